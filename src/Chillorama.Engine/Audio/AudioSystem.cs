@@ -1,0 +1,92 @@
+namespace Chillorama.Engine;
+
+/// <summary>
+/// Plays sources through the backend, keeps each source's play time, and remembers every sound started
+/// (clip, pitch, volume) so that tests and the log can tell what the player heard.
+/// </summary>
+public sealed class AudioSystem
+{
+    readonly GameRuntime _runtime;
+    readonly List<PlayedSound> _played = [];
+
+    internal AudioSystem(GameRuntime runtime, IAudioBackend backend)
+    {
+        _runtime = runtime;
+        Backend = backend;
+    }
+
+    public IAudioBackend Backend { get; set; }
+    public ClipLibrary Clips { get; } = new();
+
+    /// <summary>Silences everything (the M key); music keeps running underneath.</summary>
+    public bool MasterMute { get; set; }
+    public float MasterVolume { get; set; } = 1f;
+
+    public IReadOnlyList<PlayedSound> Played => _played;
+    public void ClearPlayed() => _played.Clear();
+
+    float EffectiveVolume(AudioSource s) => MasterMute || s.Mute ? 0f : s.Volume * MasterVolume;
+
+    internal void Play(AudioSource s)
+    {
+        Stop(s);
+        s.IsPlaying = true;
+        s.Time = 0;
+        _played.Add(new PlayedSound(s.Clip!.Name, s.Pitch, s.Volume, s.Loop, _runtime.Time.Time));
+        s.Voice = Backend.Start(s.Clip, s.Loop, EffectiveVolume(s), s.Pitch, 0);
+    }
+
+    internal void Stop(AudioSource s)
+    {
+        if (s.Voice >= 0) Backend.Stop(s.Voice);
+        s.Voice = -1;
+        s.IsPlaying = false;
+    }
+
+    internal void PlayOneShot(AudioSource s, AudioClip clip, float volumeScale)
+    {
+        _played.Add(new PlayedSound(clip.Name, s.Pitch, s.Volume * volumeScale, false, _runtime.Time.Time));
+        var v = MasterMute || s.Mute ? 0f : s.Volume * volumeScale * MasterVolume;
+        if (v > 0) Backend.PlayOnce(clip, v, s.Pitch);
+    }
+
+    /// <summary>Once a frame: starts play-on-awake sources, advances play times, passes mute and volume on.</summary>
+    internal void Update(Scene scene, float dt)
+    {
+        var sources = scene.AudioSources;
+        for (var i = 0; i < sources.Count; i++)
+        {
+            var s = sources[i];
+            if (!s.GameObject.ActiveInHierarchy) continue;
+            if (s.PlayOnAwake && !s.IsPlaying && s.Time == 0 && s.Clip is not null && !_autoStarted.Contains(s))
+            {
+                _autoStarted.Add(s);
+                Play(s);
+            }
+            if (!s.IsPlaying || s.Clip is null) continue;
+            s.Time += dt * s.Pitch;
+            if (s.Time >= s.Clip.Length && s.Clip.Length > 0)
+            {
+                if (s.Loop) s.Time %= s.Clip.Length;
+                else { s.IsPlaying = false; s.Time = 0; }
+            }
+            if (s.Voice >= 0)
+            {
+                Backend.SetVolume(s.Voice, EffectiveVolume(s));
+                Backend.SetPitch(s.Voice, s.Pitch);
+                if (!Backend.Update(s.Voice) && !s.Loop) s.Voice = -1;
+            }
+        }
+    }
+
+    readonly HashSet<AudioSource> _autoStarted = new(ReferenceEqualityComparer.Instance);
+
+    internal void SceneUnloaded(Scene scene)
+    {
+        foreach (var s in scene.AudioSources) Stop(s);
+        _autoStarted.Clear();
+    }
+}
+
+/// <summary>One sound the game started.</summary>
+public readonly record struct PlayedSound(string Clip, float Pitch, float Volume, bool Loop, float Time);

@@ -1,0 +1,32 @@
+namespace Chillorama.Engine;
+
+/// <summary>What the engine asks of a sound device. The host implements it; headless runs use
+/// <see cref="SilentAudioBackend"/>.</summary>
+public interface IAudioBackend
+{
+    bool IsAvailable { get; }
+
+    /// <summary>Starts a clip from <paramref name="startSeconds"/>; returns a voice handle.</summary>
+    int Start(AudioClip clip, bool loop, float volume, float pitch, float startSeconds);
+
+    /// <summary>Fire and forget.</summary>
+    void PlayOnce(AudioClip clip, float volume, float pitch);
+
+    void SetVolume(int voice, float volume);
+    void SetPitch(int voice, float pitch);
+    void Stop(int voice);
+
+    /// <summary>Called once a frame: keeps streams fed and returns whether the voice still plays.</summary>
+    bool Update(int voice);
+}
+
+public sealed class SilentAudioBackend : IAudioBackend
+{
+    public bool IsAvailable => false;
+    public int Start(AudioClip clip, bool loop, float volume, float pitch, float startSeconds) => -1;
+    public void PlayOnce(AudioClip clip, float volume, float pitch) { }
+    public void SetVolume(int voice, float volume) { }
+    public void SetPitch(int voice, float pitch) { }
+    public void Stop(int voice) { }
+    public bool Update(int voice) => false;
+}

@@ -1,0 +1,130 @@
+namespace Chillorama.Engine;
+
+/// <summary>
+/// The engine: owns the services (clock, input, physics, tweens, routines, scenes, preferences, audio,
+/// log, random) and runs one frame per <see cref="Step"/> in the order documented on <see cref="Behaviour"/>.
+/// Nothing here draws or plays sound itself; the host reads the scene model after each step.
+/// </summary>
+public sealed class GameRuntime
+{
+    public GameRuntime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Log = options.Log ?? new Log();
+        Random = new GameRandom(options.Seed);
+        Time = new FrameClock();
+        Input = new PointerInput();
+        Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
+        App = new AppInfo();
+        if (options.Platform is { } platform) App.Platform = platform;
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenManager(Random);
+        Routines = new RoutineManager(Time);
+        Scenes = new SceneLoader(this);
+        Audio = new AudioSystem(this, options.AudioBackend ?? new SilentAudioBackend());
+        Vibration = new DeviceVibration();
+        Data = options.DataFolder is { } folder ? new DataFolder(folder, Log) : null;
+        Prefs = options.DataFolder is { } f ? new PreferenceStore(f, Log) : new PreferenceStore(Log);
+        Analytics = options.Analytics ?? new LoggingAnalyticsSdk(Log);
+        Social = options.Social ?? new LoggingSocialSdk(Log);
+        Ui = new UiEvents(this);
+    }
+
+    public Log Log { get; }
+    public GameRandom Random { get; }
+    public FrameClock Time { get; }
+    public PointerInput Input { get; }
+    public ScreenInfo Screen { get; }
+    public AppInfo App { get; }
+    public PhysicsWorld Physics { get; }
+    public TweenManager Tweens { get; }
+    public RoutineManager Routines { get; }
+    public SceneLoader Scenes { get; }
+    public AudioSystem Audio { get; }
+    public DeviceVibration Vibration { get; }
+    public PreferenceStore Prefs { get; }
+    public IAnalyticsSdk Analytics { get; set; }
+    public ISocialSdk Social { get; set; }
+    internal UiEvents Ui { get; }
+
+    /// <summary>The data folder, when the runtime was given one.</summary>
+    public DataFolder? Data { get; }
+
+    public Scene? ActiveScene => Scenes.ActiveScene;
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (clamped to 1/3 s).</summary>
+    public void Step(float deltaTime)
+    {
+        Time.Advance(deltaTime);
+
+        Scenes.ApplyPending();
+        var scene = Scenes.ActiveScene;
+        if (scene is null) return;
+
+        scene.FlushAwakeQueue();
+        scene.RunStarts();
+
+        Input.Sample();
+        Ui.Dispatch(scene);
+        PointerEvents(scene);
+
+        scene.RunUpdates();
+        Routines.Advance();
+        Tweens.Advance(Time.DeltaTime);
+        scene.RunLateUpdates();
+        scene.ApplyDestroys();
+
+        Audio.Update(scene, Time.DeltaTime);
+        UiEvents.Layout(scene);
+    }
+
+    BoxCollider? _pressedCollider;
+
+    void PointerEvents(Scene scene)
+    {
+        if (Input.PointerPressed)
+        {
+            _pressedCollider = null;
+            var cam = scene.MainCamera;
+            if (cam is not null && Physics.Raycast(cam.ScreenPointToRay(new(Input.PointerPosition.X, Input.PointerPosition.Y)), out var hit))
+            {
+                _pressedCollider = hit.Collider;
+                Send(hit.GameObject, static b => b.OnPointerDown());
+            }
+        }
+        else if (Input.PointerDown && _pressedCollider is { } held && !held.GameObject.IsDestroyed)
+        {
+            Send(held.GameObject, static b => b.OnPointerDrag());
+        }
+        if (!Input.PointerDown) _pressedCollider = null;
+    }
+
+    static void Send(GameObject obj, Action<Behaviour> call)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true, Started: true } b) call(b);
+    }
+
+    internal void SceneUnloaded(Scene scene)
+    {
+        Tweens.Clear();
+        Audio.SceneUnloaded(scene);
+        _pressedCollider = null;
+        Ui.Reset();
+    }
+}
+
+/// <summary>How to make a runtime: where its data lives, its seed, the screen, the sound device.</summary>
+public sealed class RuntimeOptions
+{
+    public string? DataFolder { get; init; }
+    public int? Seed { get; init; }
+    public int ScreenWidth { get; init; } = 540;
+    public int ScreenHeight { get; init; } = 960;
+    public RuntimePlatform? Platform { get; init; }
+    public IAudioBackend? AudioBackend { get; init; }
+    public Log? Log { get; init; }
+    public IAnalyticsSdk? Analytics { get; init; }
+    public ISocialSdk? Social { get; init; }
+}

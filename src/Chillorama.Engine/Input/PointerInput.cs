@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Chillorama.Engine;
+
+/// <summary>
+/// The primary pointer (first mouse button or first touch) and the keys the game reads, as sampled for the
+/// current frame. The host or a test feeds one <see cref="InputSample"/> before each frame.
+/// </summary>
+public sealed class PointerInput
+{
+    InputSample _pending;
+    bool _wasDown;
+
+    /// <summary>Window pixels, origin bottom left; z is always 0.</summary>
+    public Vector3 PointerPosition { get; private set; }
+    public bool PointerDown { get; private set; }
+    public bool PointerPressed { get; private set; }
+    public bool PointerReleased { get; private set; }
+    public bool SpacePressed { get; private set; }
+
+    /// <summary>Movement of the pointer since the last frame, pixels.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>Sets what the next frame sees. A press and release within one frame's sample both count.</summary>
+    public void Feed(in InputSample sample) => _pending = sample;
+
+    internal void Sample()
+    {
+        var s = _pending;
+        var pos = new Vector3(s.Position, 0);
+        PointerDelta = new Vector2(pos.X - PointerPosition.X, pos.Y - PointerPosition.Y);
+        PointerPosition = pos;
+        PointerPressed = (s.Down && !_wasDown) || s.PressedThisFrame;
+        PointerReleased = (!s.Down && _wasDown) || s.ReleasedThisFrame;
+        PointerDown = s.Down || (s.PressedThisFrame && !s.ReleasedThisFrame);
+        SpacePressed = s.SpacePressed;
+        _wasDown = s.Down;
+        // Key presses are edges: they are seen by one frame only.
+        _pending = _pending with { SpacePressed = false, PressedThisFrame = false, ReleasedThisFrame = false };
+    }
+}
+
+/// <summary>One frame's input: the pointer position (window pixels, origin bottom left), whether it is down,
+/// and edges that happened between frames (a quick tap inside one frame).</summary>
+public readonly record struct InputSample(Vector2 Position, bool Down, bool SpacePressed = false, bool PressedThisFrame = false, bool ReleasedThisFrame = false);

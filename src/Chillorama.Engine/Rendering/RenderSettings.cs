@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Chillorama.Engine;
+
+/// <summary>Scene-wide lighting and sky.</summary>
+public sealed class RenderSettings
+{
+    /// <summary>The sky material; its "_Tint" colour tints the sky gradient.</summary>
+    public Material? Skybox { get; set; }
+
+    /// <summary>Direction the key light shines toward (world space).</summary>
+    public Vector3 LightDirection { get; set; } = Vector3.Normalize(new Vector3(-0.35f, -0.8f, 0.5f));
+    public Color LightColor { get; set; } = new(1f, 0.97f, 0.92f);
+    public Color AmbientColor { get; set; } = new(0.42f, 0.44f, 0.5f);
+}

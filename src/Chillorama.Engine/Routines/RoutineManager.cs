@@ -1,0 +1,117 @@
+namespace Chillorama.Engine;
+
+/// <summary>
+/// Runs timed routines: each is an iterator of <see cref="Wait"/>s owned by a behaviour. A routine's first
+/// step runs when it is started; later steps resume once a frame (frame step 6) when their wait is over.
+/// Routines started while others resume wait for the next pass.
+/// </summary>
+public sealed class RoutineManager
+{
+    sealed class Routine
+    {
+        public int Id;
+        public Behaviour Owner = null!;
+        public IEnumerator<Wait> Steps = null!;
+        public bool StopWhenDisabled;
+        public Wait Waiting;
+        public double ResumeAt;
+        public long StartedFrame;
+        public bool Done;
+    }
+
+    readonly List<Routine> _running = [];
+    readonly Stack<Routine> _pool = new();
+    readonly FrameClock _clock;
+    int _nextId;
+
+    internal RoutineManager(FrameClock clock) => _clock = clock;
+
+    public int Count => _running.Count;
+
+    internal RoutineHandle Start(Behaviour owner, IEnumerator<Wait> steps, bool stopWhenDisabled)
+    {
+        var r = _pool.Count > 0 ? _pool.Pop() : new Routine();
+        r.Id = ++_nextId;
+        r.Owner = owner;
+        r.Steps = steps;
+        r.StopWhenDisabled = stopWhenDisabled;
+        r.Done = false;
+        r.StartedFrame = _clock.FrameCount;
+        _running.Add(r);
+        Step(r);
+        return new RoutineHandle(this, r.Id);
+    }
+
+    internal bool IsRunning(int id)
+    {
+        foreach (var r in _running)
+            if (r.Id == id) return !r.Done;
+        return false;
+    }
+
+    internal void Stop(int id)
+    {
+        foreach (var r in _running)
+            if (r.Id == id) r.Done = true;
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        foreach (var r in _running)
+            if (r.Owner == owner) r.Done = true;
+    }
+
+    internal void OwnerDisabled(Behaviour owner)
+    {
+        foreach (var r in _running)
+            if (r.Owner == owner && r.StopWhenDisabled) r.Done = true;
+    }
+
+    /// <summary>Frame step 6: resumes every routine whose wait is over.</summary>
+    internal void Advance()
+    {
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = _running[i];
+            if (r.Done) continue;
+            if (r.Owner.GameObject.IsDestroyed) { r.Done = true; continue; }
+            if (IsDue(r)) Step(r);
+        }
+        for (var i = _running.Count - 1; i >= 0; i--)
+        {
+            var r = _running[i];
+            if (!r.Done) continue;
+            _running.RemoveAt(i);
+            r.Steps = null!;
+            r.Owner = null!;
+            _pool.Push(r);
+        }
+    }
+
+    bool IsDue(Routine r) => r.Waiting.Kind switch
+    {
+        WaitKind.Frame => _clock.FrameCount > r.StartedFrame,
+        WaitKind.Seconds => _clock.TimeAsDouble >= r.ResumeAt - 1e-6,
+        WaitKind.Tween => !r.Waiting.Tween.IsActive,
+        _ => true,
+    };
+
+    void Step(Routine r)
+    {
+        bool more;
+        try
+        {
+            more = r.Steps.MoveNext();
+        }
+        catch
+        {
+            r.Done = true;
+            throw;
+        }
+        if (!more) { r.Done = true; return; }
+        r.Waiting = r.Steps.Current;
+        r.StartedFrame = _clock.FrameCount;
+        r.ResumeAt = _clock.TimeAsDouble + r.Waiting.Seconds_;
+    }
+}

@@ -1,0 +1,113 @@
+namespace Chillorama.Engine;
+
+/// <summary>
+/// A node of a scene: a name, a tag, an active flag, a <see cref="Transform"/> and attached components.
+/// Objects made while a scene runs get their creation step at the start of the next frame.
+/// </summary>
+public sealed class GameObject
+{
+    public const string Untagged = "Untagged";
+
+    readonly List<Component> _components = [];
+    bool _activeSelf = true;
+    bool _activeInHierarchy;
+
+    public GameObject(Scene scene, string name, Transform? parent = null)
+    {
+        Scene = scene;
+        Name = name;
+        Transform = new Transform(this);
+        scene.Register(this);
+        if (parent is not null) Transform.SetParent(parent, worldPositionStays: false);
+        _activeInHierarchy = ComputeActiveInHierarchy();
+    }
+
+    public Scene Scene { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = Untagged;
+    /// <summary>Render layer, 0 to 31; cameras pick layers with their culling mask.</summary>
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy => _activeInHierarchy && !IsDestroyed;
+    public bool IsDestroyed { get; internal set; }
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        RefreshActive();
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        Attach(c);
+        return c;
+    }
+
+    /// <summary>Adds a component built elsewhere (a template copy, a configured instance).</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        Attach(component);
+        return component;
+    }
+
+    void Attach(Component c)
+    {
+        if (c.GameObject is not null) throw new InvalidOperationException($"{c.GetType().Name} is already attached to '{c.GameObject.Name}'.");
+        c.GameObject = this;
+        _components.Add(c);
+        Scene.ComponentAdded(c);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) results.Add(t);
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> on this object or the nearest parent that has one.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<T>() is { } found) return found;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        if (GetComponent<T>() is { } own) return own;
+        foreach (var child in Transform.Children)
+            if (child.GameObject.GetComponentInChildren<T>() is { } found) return found;
+        return null;
+    }
+
+    internal void OnParentChanged() => RefreshActive();
+
+    bool ComputeActiveInHierarchy() =>
+        _activeSelf && (Transform.Parent is null || Transform.Parent.GameObject._activeInHierarchy);
+
+    void RefreshActive()
+    {
+        var now = ComputeActiveInHierarchy();
+        if (now != _activeInHierarchy)
+        {
+            _activeInHierarchy = now;
+            Scene.ActiveChanged(this, now);
+        }
+        foreach (var child in Transform.Children) child.GameObject.RefreshActive();
+    }
+
+    public override string ToString() => Name;
+}

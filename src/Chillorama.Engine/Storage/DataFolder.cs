@@ -1,0 +1,95 @@
+using System.Text.Json;
+
+namespace Chillorama.Engine;
+
+/// <summary>
+/// The persistent data folder (preferences, saved files, the log) and whole-file text access in it.
+/// File operations report failures through their result and the log; they never throw.
+/// </summary>
+public sealed class DataFolder
+{
+    readonly Log _log;
+
+    public DataFolder(string path, Log log)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        _log = log;
+    }
+
+    public string Path { get; }
+
+    /// <summary>The folder named by XDG_DATA_HOME (or ~/.local/share) with "chillorama" below it.</summary>
+    public static string DefaultPath()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrWhiteSpace(xdg) ? xdg
+            : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return System.IO.Path.Combine(root, "chillorama");
+    }
+
+    public static string Combine(string a, string b) => System.IO.Path.Combine(a, b);
+
+    /// <summary>A path inside the folder; names that would leave it are refused.</summary>
+    public string PathOf(string fileName)
+    {
+        var full = System.IO.Path.GetFullPath(System.IO.Path.Combine(Path, fileName));
+        var root = Path.EndsWith(System.IO.Path.DirectorySeparatorChar) ? Path : Path + System.IO.Path.DirectorySeparatorChar;
+        if (!full.StartsWith(root, StringComparison.Ordinal))
+            throw new ArgumentException($"'{fileName}' is not a file name inside the data folder.", nameof(fileName));
+        return full;
+    }
+
+    /// <summary>Writes the whole file atomically (temporary file, then rename).</summary>
+    public bool WriteAllText(string fileName, string text)
+    {
+        try
+        {
+            var path = PathOf(fileName);
+            AtomicFile.Write(path, text);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            _log.Error($"cannot write {fileName} in {Path}: {e.Message}");
+            return false;
+        }
+    }
+
+    public bool TryReadAllText(string fileName, out string text)
+    {
+        text = "";
+        try
+        {
+            var path = PathOf(fileName);
+            if (!File.Exists(path)) return false;
+            text = File.ReadAllText(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            _log.Error($"cannot read {fileName} in {Path}: {e.Message}");
+            return false;
+        }
+    }
+
+    public bool Exists(string fileName) => File.Exists(PathOf(fileName));
+
+    public static string ToJson<T>(T value) => JsonSerializer.Serialize(value, JsonOptions);
+
+    /// <summary>Reads JSON over an existing record's values; members the text lacks keep theirs.</summary>
+    public static bool TryFromJson<T>(string json, out T? value)
+    {
+        try
+        {
+            value = JsonSerializer.Deserialize<T>(json, JsonOptions);
+            return value is not null;
+        }
+        catch (JsonException)
+        {
+            value = default;
+            return false;
+        }
+    }
+
+    static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
+}

@@ -1,0 +1,127 @@
+using System.Text.Json;
+
+namespace Chillorama.Engine;
+
+/// <summary>
+/// Integers by string key, kept in "prefs.json" in the data folder as one flat JSON object
+/// (<c>{"CurrentLevel":2,"Tutorial":1}</c>). Every change is written at once, atomically. A file that
+/// cannot be read as such an object gives the defaults and one error line, and is kept beside the new one.
+/// </summary>
+public sealed class PreferenceStore
+{
+    public const string FileName = "prefs.json";
+
+    readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
+    readonly Log _log;
+    readonly string? _path;
+    bool _writeFailed;
+    bool _keepFileAsIs;
+
+    /// <summary>A store that lives in memory only (tests, benchmarks).</summary>
+    public PreferenceStore(Log log)
+    {
+        _log = log;
+    }
+
+    public PreferenceStore(string folder, Log log)
+    {
+        _log = log;
+        _path = Path.Combine(folder, FileName);
+        Load();
+    }
+
+    public string? FilePath => _path;
+    public IReadOnlyDictionary<string, int> Values => _values;
+
+    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        if (_values.TryGetValue(key, out var old) && old == value && !_writeFailed) return;
+        _values[key] = value;
+        Save();
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) Save();
+    }
+
+    void Load()
+    {
+        if (_path is null || !File.Exists(_path)) return;
+        string text;
+        try
+        {
+            text = File.ReadAllText(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"cannot read preferences {_path}: {e.Message}; starting from defaults");
+            return;
+        }
+        if (TryParse(text, out var parsed))
+        {
+            foreach (var (k, v) in parsed) _values[k] = v;
+            return;
+        }
+        var kept = KeepBadFile();
+        // Never write over a file that could not be moved aside: play on from memory instead.
+        _keepFileAsIs = kept is null;
+        _log.Error($"preferences {_path} are not a JSON object of integers; starting from defaults" +
+                   (kept is null ? "" : $", the unreadable file is kept as {kept}"));
+    }
+
+    static bool TryParse(string text, out Dictionary<string, int> values)
+    {
+        values = [];
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var v)) return false;
+                values[p.Name] = v;
+            }
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    string? KeepBadFile()
+    {
+        var target = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+        for (var n = 1; File.Exists(target); n++) target = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss") + "-" + n;
+        try
+        {
+            File.Move(_path!, target);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    void Save()
+    {
+        if (_path is null || _keepFileAsIs) return;
+        try
+        {
+            AtomicFile.Write(_path, JsonSerializer.Serialize(_values));
+            _writeFailed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Keep playing with the values in memory; say so once, not on every change.
+            if (!_writeFailed) _log.Error($"cannot save preferences to {_path}: {e.Message}; progress is kept in memory only");
+            _writeFailed = true;
+        }
+    }
+}

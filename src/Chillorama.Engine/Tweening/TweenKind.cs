@@ -1,0 +1,21 @@
+namespace Chillorama.Engine;
+
+internal enum TweenKind
+{
+    Position,
+    LocalPosition,
+    LocalY,
+    Path,
+    Rotation,
+    LocalRotation,
+    LocalScale,
+    ShakeRotation,
+    FillAmount,
+    AnchoredX,
+    SizeDelta,
+    Int,
+    Float,
+    Interval,
+    Callback,
+    Sequence,
+}

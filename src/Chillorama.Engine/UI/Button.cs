@@ -1,0 +1,38 @@
+namespace Chillorama.Engine;
+
+/// <summary>
+/// A clickable control: a press and a release inside its rectangle while interactable clicks it and calls
+/// the bound operations in order. A button that is not interactable stays visible, drawn dimmed.
+/// </summary>
+public sealed class Button : Component
+{
+    List<Action> _onClick = [];
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Tint multiplied into the object's image while not interactable.</summary>
+    public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.55f);
+
+    /// <summary>Tint while the pointer holds it down.</summary>
+    public Color PressedTint { get; set; } = new(0.85f, 0.85f, 0.85f, 1f);
+
+    public bool IsPressed { get; internal set; }
+
+    public void AddListener(Action action) => _onClick.Add(action);
+    public void RemoveAllListeners() => _onClick.Clear();
+
+    /// <summary>Runs the bound operations as a click does (also used by tests and bots that press by code).</summary>
+    public void Click()
+    {
+        if (!Interactable) return;
+        foreach (var a in _onClick) a();
+    }
+
+    protected internal override Component CloneForCopy()
+    {
+        var copy = (Button)base.CloneForCopy();
+        // A copy starts with the same bindings, in a list of its own.
+        copy._onClick = new List<Action>(_onClick);
+        return copy;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Chillorama.Engine;
+
+/// <summary>
+/// Pointer handling for screen-space UI (frame step 4) and the layout pass that places UI objects'
+/// transforms at their rectangles. The topmost raycast-target image under the pointer takes the press;
+/// releasing over the same control clicks it.
+/// </summary>
+internal sealed class UiEvents
+{
+    readonly GameRuntime _runtime;
+    GameObject? _pressed;
+    ScrollRect? _scrolling;
+
+    public UiEvents(GameRuntime runtime) => _runtime = runtime;
+
+    /// <summary>Whether the press of the current frame landed on a UI control.</summary>
+    public bool PointerOverUi { get; private set; }
+
+    public void Reset()
+    {
+        _pressed = null;
+        _scrolling = null;
+    }
+
+    public void Dispatch(Scene scene)
+    {
+        var input = _runtime.Input;
+        var p = new Vector2(input.PointerPosition.X, input.PointerPosition.Y);
+        if (input.PointerPressed)
+        {
+            var top = TopmostTarget(scene, p);
+            _pressed = top is null ? null : ClickableFrom(top);
+            _scrolling = top?.GetComponentInParent<ScrollRect>();
+            PointerOverUi = top is not null;
+            if (_pressed?.GetComponent<Button>() is { Interactable: true } b) b.IsPressed = true;
+        }
+        else if (input.PointerDown && _scrolling is not null && input.PointerDelta != Vector2.Zero)
+        {
+            _scrolling.Scroll(input.PointerDelta);
+        }
+
+        if (!input.PointerReleased) return;
+        var pressed = _pressed;
+        _pressed = null;
+        _scrolling = null;
+        if (pressed is null || pressed.IsDestroyed) return;
+        var button = pressed.GetComponent<Button>();
+        if (button is not null) button.IsPressed = false;
+        if (!pressed.ActiveInHierarchy) return;
+        var rect = pressed.GetComponent<RectTransform>();
+        if (rect is null || !rect.Contains(p)) return;
+        if (button is not null)
+        {
+            if (!button.Interactable) return;
+            button.Click();
+        }
+        foreach (var c in pressed.Components)
+            if (c is Behaviour { IsActiveAndEnabled: true } beh) beh.OnPointerClick();
+    }
+
+    static GameObject? ClickableFrom(GameObject hit)
+    {
+        for (var t = hit.Transform; t is not null; t = t.Parent)
+        {
+            var o = t.GameObject;
+            if (o.GetComponent<Button>() is not null) return o;
+            foreach (var c in o.Components)
+                if (c is Behaviour) return o;
+            if (o.GetComponent<Canvas>() is not null) break;
+        }
+        return null;
+    }
+
+    static GameObject? TopmostTarget(Scene scene, Vector2 p)
+    {
+        GameObject? top = null;
+        var topOrder = int.MinValue;
+        foreach (var canvas in scene.Canvases)
+        {
+            if (!canvas.GameObject.ActiveInHierarchy) continue;
+            GameObject? found = null;
+            Walk(canvas.Transform, p, ref found);
+            if (found is not null && canvas.SortOrder >= topOrder)
+            {
+                top = found;
+                topOrder = canvas.SortOrder;
+            }
+        }
+        return top;
+    }
+
+    // Depth-first in drawing order: a later hit is drawn above an earlier one.
+    static void Walk(Transform t, Vector2 p, ref GameObject? found)
+    {
+        var o = t.GameObject;
+        if (!o.ActiveInHierarchy) return;
+        if (o.GetComponent<Image>() is { Enabled: true, RaycastTarget: true } && o.GetComponent<RectTransform>() is { } r && r.Contains(p))
+            found = o;
+        for (var i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), p, ref found);
+    }
+
+    /// <summary>Places every UI object's transform at its rectangle's pivot, parents first.</summary>
+    public static void Layout(Scene scene)
+    {
+        var canvases = scene.Canvases;
+        for (var i = 0; i < canvases.Count; i++) LayoutTree(canvases[i].Transform);
+    }
+
+    static void LayoutTree(Transform t)
+    {
+        t.GameObject.GetComponent<RectTransform>()?.Sync();
+        for (var i = 0; i < t.ChildCount; i++) LayoutTree(t.GetChild(i));
+    }
+}
