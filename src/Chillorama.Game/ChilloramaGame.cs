@@ -1,0 +1,16 @@
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>The game's entry point for any host: installs the build list and opens the loading scene.</summary>
+public static class ChilloramaGame
+{
+    public const string Title = "Chillorama";
+
+    /// <summary>Sets the build list (0 the loading scene, then the levels) and asks for build index 0.</summary>
+    public static void Install(GameRuntime runtime)
+    {
+        runtime.Scenes.SetBuildList(BuildList.Scenes());
+        runtime.Scenes.Load(0);
+    }
+}
