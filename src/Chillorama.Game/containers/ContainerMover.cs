@@ -30,6 +30,8 @@ public class ContainerMover : Behaviour
     const float ArrivalDistance = 0.1f;
     const float TiltSeconds = 1f;
 
+    TweenHandle _tilt;
+
     protected override void Start()
     {
         FindCameraAndHost();
@@ -58,17 +60,25 @@ public class ContainerMover : Behaviour
         MySoundManager.instance?.DrawerInOut();
         cameraDestination = cameraEndPos;
         destination = pullOutPos;
-        if (parentTransform is not null) Tweens.LocalRotate(parentTransform, OutTilt, TiltSeconds);
+        Tilt(OutTilt);
         isTransitionAcitve = true;
     }
 
     public void pullIn()
     {
         MySoundManager.instance?.DrawerInOut();
-        if (parentTransform is not null) Tweens.LocalRotate(parentTransform, Vector3.Zero, TiltSeconds);
+        Tilt(Vector3.Zero);
         cameraDestination = cameraStartPos;
         destination = startingPos;
         isTransitionAcitve = true;
+    }
+
+    // A new tilt replaces one still turning, so the two never fight over the root's rotation.
+    void Tilt(Vector3 localEuler)
+    {
+        if (parentTransform is null) return;
+        _tilt.Kill();
+        _tilt = Tweens.LocalRotate(parentTransform, localEuler, TiltSeconds);
     }
 
     public virtual bool isTransitionDone() =>
