@@ -116,7 +116,8 @@ public sealed class LevelFixture
     /// <summary>The start hold, then until the camera is home and the tray row is in.</summary>
     public void OpenLocker()
     {
-        HoldFor(1f);
+        // Sixty frames of 1/60 s add up to a hair under one second in floats: hold a few frames more.
+        HoldFor(1.05f);
         if (!Game.isDoorOpen) throw new InvalidOperationException("the start hold did not open the locker");
         RunFor(3.2f);
     }
