@@ -232,7 +232,7 @@ internal sealed class LevelSceneBuilder(LevelOptions options)
         mover.AddComponent<MeshRenderer>();
 
         var layers = new GameObject[spec.Layers.Length];
-        var rows = (spec.Layers.Max() + SlotColumns - 1) / SlotColumns;
+        var rows = Math.Max(1, (spec.Layers.DefaultIfEmpty(0).Max() + SlotColumns - 1) / SlotColumns);
         var manager = root.AddComponent<LayeredContainerManager>();
         manager.id = spec.Id;
         for (var l = 0; l < layers.Length; l++)
