@@ -3,9 +3,9 @@ using Chillorama.Engine;
 namespace Chillorama.Game.Tests;
 
 /// <summary>A container built by <see cref="LevelFixture"/>: root, mover object, counter and close-up pose.</summary>
-public sealed class LevelContainer(ContainerSpec spec, GameObject root, GameObject mover, LayeredContainerManager manager, Transform closeUp)
+public sealed class LevelContainer(ContainerPlan plan, GameObject root, GameObject mover, LayeredContainerManager manager, Transform closeUp)
 {
-    public ContainerSpec Spec { get; } = spec;
+    public ContainerPlan Plan { get; } = plan;
     public GameObject Root { get; } = root;
     /// <summary>The tappable object, carrying the mover behaviour and the container's collider.</summary>
     public GameObject Mover { get; } = mover;

@@ -53,7 +53,7 @@ public sealed class LevelFixture
     public PreferenceStore Prefs => Runtime.Prefs;
     public IReadOnlyList<string> Log => Runtime.Log.Lines;
 
-    public LevelContainer Container(string name) => _built.Containers.Single(c => c.Spec.Name == name);
+    public LevelContainer Container(string name) => _built.Containers.Single(c => c.Plan.Name == name);
 
     /// <summary>The template of a product list by its name ("Document", "Necklace", "Start", ...).</summary>
     public GameObject Template(string name) => _built.Templates[name];
@@ -127,7 +127,7 @@ public sealed class LevelFixture
     {
         Tap(container.Mover);
         if (!RunUntil(() => Game.isTrayReady, 10f))
-            throw new InvalidOperationException($"{container.Spec.Name} came out without its tray getting ready");
+            throw new InvalidOperationException($"{container.Plan.Name} came out without its tray getting ready");
     }
 
     /// <summary>Taps every slot of one layer, in child order.</summary>
@@ -152,7 +152,7 @@ public sealed class LevelFixture
         BringOut(container);
         FillAll(container);
         if (!RunUntil(() => !Game.isContainerSelected, 10f))
-            throw new InvalidOperationException($"{container.Spec.Name} did not go back once full");
+            throw new InvalidOperationException($"{container.Plan.Name} did not go back once full");
     }
 
     public void ClickUndo() => Game.UndoBtn.GetComponent<Button>()!.Click();

@@ -9,14 +9,14 @@ public enum ContainerKind { Drawer, Box, DoorShelf }
 /// One container of a test level: its kind, its id for the product table, the number of hit boxes per
 /// layer (layer 0 at the bottom) and where its root stands.
 /// </summary>
-public sealed record ContainerSpec(string Name, ContainerKind Kind, string Id, int[] Layers, Vector3 Position);
+public sealed record ContainerPlan(string Name, ContainerKind Kind, string Id, int[] Layers, Vector3 Position);
 
 /// <summary>How to build a <see cref="LevelFixture"/>; the defaults give a level 1 scene after the tutorial.</summary>
 public sealed record LevelOptions
 {
     /// <summary>A drawer, a box and a door shelf that the level 1 rows of the product table cover. The
     /// drawer's upper layer is shorter than its bottom one, as real drawers' top rows sometimes are.</summary>
-    public static readonly IReadOnlyList<ContainerSpec> StandardContainers =
+    public static readonly IReadOnlyList<ContainerPlan> StandardContainers =
     [
         new("Drawer", ContainerKind.Drawer, "Documents", [6, 3], new Vector3(0f, 0f, 0f)),
         new("Box", ContainerKind.Box, "Necklace", [8, 8], new Vector3(-2f, 2.5f, 0f)),
@@ -40,7 +40,7 @@ public sealed record LevelOptions
 
     public int RewardAmount { get; init; } = 50;
 
-    public IReadOnlyList<ContainerSpec> Containers { get; init; } = StandardContainers;
+    public IReadOnlyList<ContainerPlan> Containers { get; init; } = StandardContainers;
 
     public bool SmallDoor { get; init; } = true;
 

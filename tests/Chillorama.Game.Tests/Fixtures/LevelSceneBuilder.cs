@@ -59,7 +59,7 @@ internal sealed class LevelSceneBuilder(LevelOptions options)
         BuildTrays(scene);
         BuildUi(scene);
         BuildHands(scene);
-        foreach (var spec in options.Containers) Containers.Add(BuildContainer(scene, spec));
+        foreach (var plan in options.Containers) Containers.Add(BuildContainer(scene, plan));
         Game.offContainer = options.TutorialLockOut ? BuildLockOutList(scene) : [];
     }
 
@@ -224,23 +224,23 @@ internal sealed class LevelSceneBuilder(LevelOptions options)
         Game.TouchHandOk = Hand("Touch Hand Ok");
     }
 
-    LevelContainer BuildContainer(Scene scene, ContainerSpec spec)
+    LevelContainer BuildContainer(Scene scene, ContainerPlan plan)
     {
-        var root = Pose(scene, spec.Name, spec.Position);
-        var mover = scene.Create(spec.Name + " Mover", root.Transform);
-        mover.Tag = spec.Kind == ContainerKind.Box ? "BoxContainer" : "Container";
+        var root = Pose(scene, plan.Name, plan.Position);
+        var mover = scene.Create(plan.Name + " Mover", root.Transform);
+        mover.Tag = plan.Kind == ContainerKind.Box ? "BoxContainer" : "Container";
         mover.AddComponent<MeshRenderer>();
 
-        var layers = new GameObject[spec.Layers.Length];
-        var rows = Math.Max(1, (spec.Layers.DefaultIfEmpty(0).Max() + SlotColumns - 1) / SlotColumns);
+        var layers = new GameObject[plan.Layers.Length];
+        var rows = Math.Max(1, (plan.Layers.DefaultIfEmpty(0).Max() + SlotColumns - 1) / SlotColumns);
         var manager = root.AddComponent<LayeredContainerManager>();
-        manager.id = spec.Id;
+        manager.id = plan.Id;
         for (var l = 0; l < layers.Length; l++)
         {
-            var layer = scene.Create($"{spec.Name} Layer {l}", root.Transform);
-            for (var i = 0; i < spec.Layers[l]; i++)
+            var layer = scene.Create($"{plan.Name} Layer {l}", root.Transform);
+            for (var i = 0; i < plan.Layers[l]; i++)
             {
-                var slot = scene.Create($"{spec.Name} L{l} #{i}", layer.Transform);
+                var slot = scene.Create($"{plan.Name} L{l} #{i}", layer.Transform);
                 slot.Transform.LocalPosition = new Vector3(
                     (i % SlotColumns - (SlotColumns - 1) / 2f) * SlotSpacing,
                     0.15f + l * LayerHeight,
@@ -248,7 +248,7 @@ internal sealed class LevelSceneBuilder(LevelOptions options)
                 // Upper layers open only when the slot below is filled.
                 slot.AddComponent<BoxCollider>().Size = SlotSize;
                 slot.GetComponent<BoxCollider>()!.Enabled = l == 0;
-                slot.AddComponent<MeshRenderer>().SharedMaterials = [new Material(spec.Id, Color.White)];
+                slot.AddComponent<MeshRenderer>().SharedMaterials = [new Material(plan.Id, Color.White)];
                 var counter = slot.AddComponent<HitBoxLayeredCounter>();
                 counter.container = manager;
                 counter.layerId = l;
@@ -262,27 +262,27 @@ internal sealed class LevelSceneBuilder(LevelOptions options)
         collider.Size = new Vector3(SlotColumns * SlotSpacing + 0.3f, layers.Length * LayerHeight + 0.3f, rows * SlotSpacing + 0.3f);
 
         Transform closeUp;
-        switch (spec.Kind)
+        switch (plan.Kind)
         {
             case ContainerKind.Box:
             {
                 // Nearly straight down (not quite: a camera at exactly 90 degrees has no stable yaw).
-                closeUp = Pose(scene, spec.Name + " Close-up", spec.Position + new Vector3(0f, 4.5f, 0.8f), new Vector3(80f, 180f, 0f)).Transform;
+                closeUp = Pose(scene, plan.Name + " Close-up", plan.Position + new Vector3(0f, 4.5f, 0.8f), new Vector3(80f, 180f, 0f)).Transform;
                 mover.AddComponent<BoxContainerMover>().cameraEndPos = closeUp;
                 break;
             }
             default:
             {
                 // The mover tilts the root by 45 degrees, top toward +Z: look straight down the tilted axis.
-                var pulled = spec.Kind == ContainerKind.Drawer ? spec.Position + new Vector3(0f, 0f, 2f) : spec.Position;
+                var pulled = plan.Kind == ContainerKind.Drawer ? plan.Position + new Vector3(0f, 0f, 2f) : plan.Position;
                 var axis = Vector3.Normalize(new Vector3(0f, 1f, 1f));
-                closeUp = Pose(scene, spec.Name + " Close-up", pulled + axis * 0.3f + axis * 4.5f, new Vector3(45f, 180f, 0f)).Transform;
-                var m = spec.Kind == ContainerKind.Drawer ? mover.AddComponent<ContainerMover>() : mover.AddComponent<SideDoorContainerMover>();
+                closeUp = Pose(scene, plan.Name + " Close-up", pulled + axis * 0.3f + axis * 4.5f, new Vector3(45f, 180f, 0f)).Transform;
+                var m = plan.Kind == ContainerKind.Drawer ? mover.AddComponent<ContainerMover>() : mover.AddComponent<SideDoorContainerMover>();
                 m.cameraEndPos = closeUp;
                 break;
             }
         }
-        return new LevelContainer(spec, root, mover, manager, closeUp);
+        return new LevelContainer(plan, root, mover, manager, closeUp);
     }
 
     // Entries 0 to 6 drawers and door shelves, 7 another box, 8 the tutorial's box; stand-ins where the
@@ -296,8 +296,8 @@ internal sealed class LevelSceneBuilder(LevelOptions options)
             list[j] = scene.Create("Locked " + j, standIns.Transform);
             list[j].Tag = j == 7 || j == 8 ? "BoxContainer" : "Container";
         }
-        if (Containers.Find(c => c.Spec.Kind == ContainerKind.DoorShelf) is { } shelf) list[0] = shelf.Mover;
-        if (Containers.Find(c => c.Spec.Kind == ContainerKind.Box) is { } box) list[8] = box.Mover;
+        if (Containers.Find(c => c.Plan.Kind == ContainerKind.DoorShelf) is { } shelf) list[0] = shelf.Mover;
+        if (Containers.Find(c => c.Plan.Kind == ContainerKind.Box) is { } box) list[8] = box.Mover;
         return list;
     }
 
