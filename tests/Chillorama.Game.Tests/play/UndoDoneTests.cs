@@ -161,7 +161,8 @@ public class UndoDoneTests
     [Fact]
     public void Done_after_taking_out_a_bottom_product_reopens_that_slot_but_not_the_one_above()
     {
-        var f = Out(f => f.Drawer, (0, 0), (0, 1));
+        // Slot 4 of the bottom layer is filled too, with no slot above it in the shorter upper layer.
+        var f = Out(f => f.Drawer, (0, 0), (0, 1), (0, 4));
         f.ClickUndo();
         f.Tap(f.Drawer.HitBox(0, 0));
         f.Step();
