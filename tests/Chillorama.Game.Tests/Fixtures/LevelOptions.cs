@@ -2,15 +2,6 @@ using System.Numerics;
 
 namespace Chillorama.Game.Tests;
 
-/// <summary>What kind of mover a test container has.</summary>
-public enum ContainerKind { Drawer, Box, DoorShelf }
-
-/// <summary>
-/// One container of a test level: its kind, its id for the product table, the number of hit boxes per
-/// layer (layer 0 at the bottom) and where its root stands.
-/// </summary>
-public sealed record ContainerPlan(string Name, ContainerKind Kind, string Id, int[] Layers, Vector3 Position);
-
 /// <summary>How to build a <see cref="LevelFixture"/>; the defaults give a level 1 scene after the tutorial.</summary>
 public sealed record LevelOptions
 {
