@@ -48,34 +48,58 @@ internal static class BackgroundMusic
 
     public static float[] BGMusic()
     {
-        var loop = new float[Synth.Frames(LoopSeconds)];
-        var bar = BeatsPerBar * Beat;
-        var pad = new float[loop.Length];
-        var bass = new float[loop.Length];
-        var tune = new float[loop.Length];
-        for (var b = 0; b < Chords.Length; b++)
-        {
-            var start = Synth.Frames(b * bar);
-            var (voicing, root) = Chords[b];
-            // Each chord swells in a little early and fades under the next one.
-            foreach (var note in voicing)
-                pad.MixLooped(Instruments.Pad(note, bar + 0.9, 0.45, 0.9), start - Synth.Frames(0.15), 0.25);
-            bass.MixLooped(Instruments.Bass(root, 1.4 * Beat), start)
-                .MixLooped(Instruments.Bass(root, 0.9 * Beat), start + Synth.Frames(2 * Beat), 0.8)
-                .MixLooped(Instruments.Bass(root + 7, 0.9 * Beat), start + Synth.Frames(3 * Beat), 0.7);
-            var at = 0.0;
-            foreach (var (note, beats) in Tune[b])
-            {
-                if (note != 0)
-                    tune.MixLooped(Instruments.Mallet(note, beats * Beat + 0.5), start + Synth.Frames(at * Beat));
-                at += beats;
-            }
-        }
-        tune = Looped(tune, x => Echo(x, 0.75 * Beat, 0.3, 0.28));
+        var (pad, bass, tune) = Layers();
+        var loop = new float[pad.Length];
         loop.MixLooped(pad, 0, 0.5)
             .MixLooped(bass, 0, 0.55)
             .MixLooped(tune, 0, 0.3);
         return Looped(loop, x => x.BlockDc()).NormalizeTo(0.5);
+    }
+
+    /// <summary>The three parts, each a whole loop, before they are balanced against each other.</summary>
+    internal static (float[] Pad, float[] Bass, float[] Tune) Layers()
+    {
+        var frames = Synth.Frames(LoopSeconds);
+        var bars = new BarParts[Chords.Length];
+        // Bars render side by side and are mixed in bar order afterwards, so the sum never depends on timing.
+        Parallel.For(0, bars.Length, b => bars[b] = RenderBar(b));
+        var pad = new float[frames];
+        var bass = new float[frames];
+        var tune = new float[frames];
+        for (var b = 0; b < bars.Length; b++)
+        {
+            var start = Synth.Frames(b * Bar);
+            pad.MixLooped(bars[b].Pad, start - Synth.Frames(PadLead));
+            bass.MixLooped(bars[b].Bass, start);
+            tune.MixLooped(bars[b].Tune, start);
+        }
+        return (pad, bass, Looped(tune, x => Echo(x, 0.75 * Beat, 0.3, 0.28)));
+    }
+
+    const double Bar = BeatsPerBar * Beat;
+
+    // Each chord swells in a little before its bar and fades out under the next one.
+    const double PadLead = 0.15;
+
+    /// <summary>One bar's pad (from <see cref="PadLead"/> before the bar), bass and tune (from its first beat).</summary>
+    readonly record struct BarParts(float[] Pad, float[] Bass, float[] Tune);
+
+    static BarParts RenderBar(int b)
+    {
+        var (voicing, root) = Chords[b];
+        var pad = Instruments.Pad(voicing, Bar + 0.9, 0.45, 0.9).Gain(0.25);
+        var bass = Signal.Silence(Bar)
+            .Mix(Instruments.Bass(root, 1.4 * Beat))
+            .Mix(Instruments.Bass(root, 0.9 * Beat), 2 * Beat, 0.8)
+            .Mix(Instruments.Bass(root + 7, 0.9 * Beat), 3 * Beat, 0.7);
+        var tune = Signal.Silence(Bar + 0.5);
+        var at = 0.0;
+        foreach (var (note, beats) in Tune[b])
+        {
+            if (note != 0) tune.Mix(Instruments.Mallet(note, beats * Beat + 0.5), at * Beat);
+            at += beats;
+        }
+        return new BarParts(pad, bass, tune);
     }
 
     /// <summary>Runs a filter over the loop played twice and keeps the second pass: the filter's state at

@@ -30,7 +30,7 @@ internal static class EffectSounds
         return Signal.Silence(length)
             .Mix(tick)
             .Mix(body, gain: 0.5)
-            .Mix(thock, gain: 0.4)
+            .Mix(thock, gain: 0.2)
             .Finish(0.6, fadeOut: 0.01);
     }
 

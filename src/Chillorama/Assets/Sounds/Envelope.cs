@@ -7,16 +7,24 @@ internal static class Envelope
     public static float[] Adsr(double seconds, double attack, double decay, double sustain, double release)
     {
         var y = new float[Synth.Frames(seconds)];
-        var releaseStart = Math.Max(seconds - release, 0);
-        double Level(double t) => t < attack
-            ? t / attack
-            : sustain + (1 - sustain) * Math.Exp(-(t - attack) * 3 / Math.Max(decay, 1e-6));
-        var held = Level(releaseStart);
-        for (var i = 0; i < y.Length; i++)
+        var attackEnd = Math.Min(Synth.Frames(attack), y.Length);
+        var releaseStart = Math.Max(y.Length - Synth.Frames(release), 0);
+        // The decay falls by e^-3 (5 %) over its length; a running product, as Exp per frame is dear.
+        var fall = Math.Exp(-3.0 / Math.Max(decay * Synth.Rate, 1));
+        var over = 1.0;
+        var level = 0.0;
+        for (var i = 0; i < releaseStart; i++)
         {
-            var t = Synth.Seconds(i);
-            y[i] = (float)(t < releaseStart ? Level(t) : held * Math.Cos(Math.Min((t - releaseStart) / release, 1) * Math.PI / 2));
+            if (i < attackEnd) level = (i + 1) / (double)attackEnd;
+            else
+            {
+                level = sustain + (1 - sustain) * over;
+                over *= fall;
+            }
+            y[i] = (float)level;
         }
+        var n = y.Length - releaseStart;
+        for (var i = 0; i < n; i++) y[releaseStart + i] = (float)(level * Math.Cos((i + 1) / (double)n * Math.PI / 2));
         return y;
     }
 
@@ -24,10 +32,14 @@ internal static class Envelope
     public static float[] Hit(double seconds, double attack, double tau)
     {
         var y = new float[Synth.Frames(seconds)];
-        for (var i = 0; i < y.Length; i++)
+        var attackEnd = Math.Min(Synth.Frames(attack), y.Length);
+        for (var i = 0; i < attackEnd; i++) y[i] = (i + 1) / (float)attackEnd;
+        var fall = Math.Exp(-1.0 / (tau * Synth.Rate));
+        var v = 1.0;
+        for (var i = attackEnd; i < y.Length; i++)
         {
-            var t = Synth.Seconds(i);
-            y[i] = (float)(t < attack ? t / attack : Math.Exp(-(t - attack) / tau));
+            v *= fall;
+            y[i] = (float)v;
         }
         return y;
     }

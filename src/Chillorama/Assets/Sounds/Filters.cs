@@ -3,13 +3,13 @@ namespace Chillorama.Desktop;
 /// <summary>Filters over whole sounds, in place. The swept forms take the cutoff as a function of time.</summary>
 internal static class Filters
 {
-    public static float[] LowPass(this float[] x, double hz, double q = 0.7071) => x.Run(_ => hz, q, Biquad.LowPass);
+    public static float[] LowPass(this float[] x, double hz, double q = 0.7071) => x.Run(Biquad.LowPass(hz, q));
 
     public static float[] LowPass(this float[] x, Func<double, double> hzAt, double q = 0.7071) => x.Run(hzAt, q, Biquad.LowPass);
 
-    public static float[] HighPass(this float[] x, double hz, double q = 0.7071) => x.Run(_ => hz, q, Biquad.HighPass);
+    public static float[] HighPass(this float[] x, double hz, double q = 0.7071) => x.Run(Biquad.HighPass(hz, q));
 
-    public static float[] BandPass(this float[] x, double hz, double q) => x.Run(_ => hz, q, Biquad.BandPass);
+    public static float[] BandPass(this float[] x, double hz, double q) => x.Run(Biquad.BandPass(hz, q));
 
     public static float[] BandPass(this float[] x, Func<double, double> hzAt, double q) => x.Run(hzAt, q, Biquad.BandPass);
 
@@ -39,6 +39,12 @@ internal static class Filters
 
     // Swept filters recompute their coefficients every few frames: often enough to be smooth, cheap enough.
     const int SweepStep = 16;
+
+    static float[] Run(this float[] x, Biquad f)
+    {
+        for (var i = 0; i < x.Length; i++) x[i] = f.Next(x[i]);
+        return x;
+    }
 
     static float[] Run(this float[] x, Func<double, double> hzAt, double q, Func<double, double, Biquad> design)
     {

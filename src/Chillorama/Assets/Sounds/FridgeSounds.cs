@@ -8,19 +8,23 @@ internal static class FridgeSounds
     {
         const double length = 0.5;
         const double stopAt = 0.38;
+        const double tail = length - stopAt;
         var swoosh = Noise.White(length, 5)
-            .BandPass(t => 350 + 1100 * Math.Sin(Math.PI * Math.Clamp(t / stopAt, 0, 1)), 0.9)
+            .BandPass(t => 300 + 900 * Math.Sin(Math.PI * Math.Clamp(t / stopAt, 0, 1)), 1.2)
+            .LowPass(2500)
             .Times(Envelope.Swell(length, 0.2));
-        var rumble = Noise.Brown(length, 7).LowPass(140)
+        // The runners roll over small bumps: a low rumble that flutters.
+        var rumble = Noise.Brown(length, 7).BandPass(170, 0.8)
+            .Times(Oscillator.Sine(length, 23).Select(v => 0.65f + 0.35f * Math.Abs(v)).ToArray())
             .Times(Envelope.Swell(length, 0.22));
-        var bump = Oscillator.Sine(length - stopAt, t => 85 * (1 + 0.4 * Math.Exp(-t / 0.01)))
-            .Times(Envelope.Hit(length - stopAt, 0.002, 0.03));
-        var knock = Noise.White(length - stopAt, 9).BandPass(900, 2).Times(Envelope.Hit(length - stopAt, 0.0005, 0.006));
+        var bump = Oscillator.Sine(tail, t => 110 * (1 + 0.4 * Math.Exp(-t / 0.01)))
+            .Times(Envelope.Hit(tail, 0.002, 0.03));
+        var knock = Noise.White(tail, 9).BandPass(800, 1.5).Times(Envelope.Hit(tail, 0.0005, 0.008));
         return Signal.Silence(length)
-            .Mix(swoosh, gain: 0.6)
-            .Mix(rumble, gain: 1.2)
-            .Mix(bump, stopAt, 0.7)
-            .Mix(knock, stopAt, 0.25)
+            .Mix(swoosh.NormalizeTo(1), gain: 0.55)
+            .Mix(rumble.NormalizeTo(1), gain: 0.45)
+            .Mix(bump, stopAt, 0.6)
+            .Mix(knock.NormalizeTo(1), stopAt, 0.35)
             .Finish(0.65, fadeOut: 0.05);
     }
 
@@ -28,13 +32,14 @@ internal static class FridgeSounds
     public static float[] DoorOpen()
     {
         const double length = 0.7;
-        var creak = Creak(0.35, 6).Times(Envelope.Swell(0.35, 0.1));
-        var whoosh = Noise.White(length, 13).BandPass(t => 500 + 700 * t, 0.8).Times(Envelope.Swell(length, 0.35));
+        var creak = Creak(0.36, 6).Times(Envelope.Swell(0.36, 0.12));
+        var whoosh = Noise.White(length - 0.1, 13).BandPass(t => 400 + 600 * t, 0.9).LowPass(1800)
+            .Times(Envelope.Swell(length - 0.1, 0.3));
         return Signal.Silence(length)
             .Mix(Clack(0.12, 1.0, 31))
             .Mix(Clack(0.12, 1.18, 37), 0.055, 0.6)
-            .Mix(creak, 0.14, 0.3)
-            .Mix(whoosh, 0, 0.35)
+            .Mix(creak.NormalizeTo(1), 0.13, 0.35)
+            .Mix(whoosh.NormalizeTo(1), 0.1, 0.22)
             .Finish(0.7, fadeOut: 0.08);
     }
 
@@ -42,13 +47,16 @@ internal static class FridgeSounds
     public static float[] DoorClose()
     {
         const double length = 0.6;
-        const double hitAt = 0.05;
-        var air = Noise.White(hitAt + 0.02, 17).BandPass(t => 1400 - 9000 * t, 0.8).Times(Envelope.Swell(hitAt + 0.02, hitAt));
+        const double hitAt = 0.06;
+        var air = Noise.White(hitAt + 0.02, 17).BandPass(t => 900 - 5000 * t, 0.9).LowPass(2000)
+            .Times(Envelope.Swell(hitAt + 0.02, hitAt));
+        var suck = Noise.White(0.16, 21).BandPass(t => 250 + 5000 * t, 2.5).LowPass(1500)
+            .Times(Envelope.Swell(0.16, 0.05));
         return Signal.Silence(length)
-            .Mix(air, 0, 0.4)
-            .Mix(Thud(length - hitAt, 62, 0.09, 19), hitAt)
-            .Mix(Suck(0.18, 21), hitAt + 0.09, 0.35)
-            .Finish(0.75, fadeOut: 0.08);
+            .Mix(air.NormalizeTo(1), 0, 0.15)
+            .Mix(Thud(length - hitAt, 80, 0.09, 19), hitAt)
+            .Mix(suck.NormalizeTo(1), hitAt + 0.1, 0.12)
+            .Finish(0.75, fadeOut: 0.1);
     }
 
     /// <summary>The fridge door shutting, with the jars in its shelves clinking.</summary>
@@ -56,10 +64,10 @@ internal static class FridgeSounds
     {
         const double length = 0.5;
         return Signal.Silence(length)
-            .Mix(Thud(length, 70, 0.08, 41))
-            .Mix(Jar(0.2, 2600, 43), 0.02, 0.18)
-            .Mix(Jar(0.2, 3100, 47), 0.075, 0.12)
-            .Finish(0.75, fadeOut: 0.08);
+            .Mix(Thud(length, 88, 0.075, 41))
+            .Mix(Jar(0.2, 2600, 43), 0.02, 0.12)
+            .Mix(Jar(0.2, 3100, 47), 0.075, 0.08)
+            .Finish(0.75, fadeOut: 0.1);
     }
 
     static float[] Clack(double length, double scale, uint seed)
@@ -72,15 +80,21 @@ internal static class FridgeSounds
         return s;
     }
 
+    // A heavy panel: a low mode that bends down as it settles, a panel mode above it, the muffled mass of
+    // the blow, and a short knock where the surfaces meet. Small speakers play little below 100 Hz, so most of
+    // the weight sits between 100 and 400 Hz.
     static float[] Thud(double length, double hz, double tau, uint seed)
     {
-        var body = Oscillator.Sine(length, t => hz * (1 + 0.5 * Math.Exp(-t / 0.015))).Times(Envelope.Hit(length, 0.003, tau));
-        var mass = Noise.White(length, seed).LowPass(350).Times(Envelope.Hit(length, 0.002, tau * 0.5));
-        return body.Mix(mass, gain: 0.6);
+        var body = Oscillator.Sine(length, t => hz * (1 + 0.6 * Math.Exp(-t / 0.02))).Times(Envelope.Hit(length, 0.003, tau));
+        var panel = Oscillator.Sine(length, hz * 2.3).Times(Envelope.Hit(length, 0.002, tau * 0.6));
+        var mass = Noise.White(length, seed).LowPass(420, 0.8).Times(Envelope.Hit(length, 0.002, tau * 0.45));
+        var knock = Noise.White(length, seed + 1).BandPass(900, 1.2).Times(Envelope.Hit(length, 0.0005, 0.007));
+        return body.Gain(0.4)
+            .Mix(panel, gain: 0.6)
+            .Mix(mass.NormalizeTo(1), gain: 0.9)
+            .Mix(knock.NormalizeTo(1), gain: 0.2)
+            .LowPass(2500);
     }
-
-    static float[] Suck(double length, uint seed) =>
-        Noise.White(length, seed).BandPass(t => 300 + 1500 * t / length, 3).Times(Envelope.Swell(length, length * 0.3));
 
     static float[] Jar(double length, double hz, uint seed) =>
         Oscillator.Sine(length, hz).Times(Envelope.Hit(length, 0.0005, 0.03))

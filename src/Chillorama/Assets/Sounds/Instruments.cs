@@ -24,8 +24,8 @@ internal static class Instruments
     {
         var hz = Synth.Hz(midi);
         var saw = Oscillator.Saw(seconds, hz).LowPass(t => hz * (1.5 + brightness * Math.Exp(-t / 0.12)), 0.9);
-        var body = Oscillator.Square(seconds, hz / 2, 0.5).LowPass(hz * 2);
-        return saw.Mix(body, gain: 0.3).Times(Envelope.Adsr(seconds, 0.004, 0.25, 0.55, Math.Min(0.1, seconds / 2)));
+        var body = Oscillator.Square(seconds, hz / 2).LowPass(hz * 2);
+        return saw.Mix(body, gain: 0.3).Times(Envelope.Adsr(seconds, 0.004, 0.6, 0.3, Math.Min(0.1, seconds / 2)));
     }
 
     /// <summary>A soft electric-piano-like mallet: a sine with a little second harmonic and a short metallic
@@ -39,15 +39,18 @@ internal static class Instruments
             .Times(Envelope.Adsr(seconds, 0.006, 0.6, 0.35, Math.Min(0.15, seconds / 2)));
     }
 
-    /// <summary>A warm pad note: two slightly detuned saws, low-passed, slow in and out.</summary>
-    public static float[] Pad(double midi, double seconds, double attack, double release)
+    /// <summary>A warm pad chord: two slightly detuned saws a note, low-passed together, slow in and out.</summary>
+    public static float[] Pad(IReadOnlyList<int> chord, double seconds, double attack, double release)
     {
-        var hz = Synth.Hz(midi);
         var detune = Math.Pow(2, 7 / 1200.0);
-        return Oscillator.Saw(seconds, hz * detune, 0.13)
-            .Mix(Oscillator.Saw(seconds, hz / detune, 0.61))
-            .LowPass(Math.Min(hz * 4, 1400), 0.6)
-            .Times(Envelope.Adsr(seconds, attack, 0.5, 0.85, release));
+        var s = Signal.Silence(seconds);
+        for (var i = 0; i < chord.Count; i++)
+        {
+            var hz = Synth.Hz(chord[i]);
+            // Spread starting phases, so the saws' edges never line up into one buzz.
+            s.Mix(Oscillator.Saw(seconds, hz * detune, 0.13 + 0.29 * i)).Mix(Oscillator.Saw(seconds, hz / detune, 0.61 + 0.17 * i));
+        }
+        return s.LowPass(1200, 0.6).Times(Envelope.Adsr(seconds, attack, 0.5, 0.85, release));
     }
 
     /// <summary>A round bass: triangle plus a sine an octave up so it carries on small speakers.</summary>

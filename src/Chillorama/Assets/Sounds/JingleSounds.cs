@@ -30,9 +30,9 @@ internal static class JingleSounds
         var landing = 6 * eighth;
         foreach (var midi in new double[] { 60, 64, 67 })
             s.Mix(Instruments.Pluck(midi, length - landing, 3), landing, 0.25);
-        s.Mix(Instruments.Bass(48, 3 * eighth), 0, 0.5)
-            .Mix(Instruments.Bass(43, 3 * eighth), 3 * eighth, 0.5)
-            .Mix(Instruments.Bass(48, length - landing), landing, 0.55)
+        s.Mix(Instruments.Bass(48, 3 * eighth), 0, 0.3)
+            .Mix(Instruments.Bass(43, 3 * eighth), 3 * eighth, 0.3)
+            .Mix(Instruments.Bass(48, length - landing), landing, 0.35)
             .Mix(Instruments.Bell(96, length - landing, 0.5), landing, 0.12);
         return s.Finish(0.8, fadeOut: 0.3);
     }
