@@ -28,7 +28,7 @@ internal sealed class DesktopHost : IDisposable
         _textures = new SpriteTextures(_fonts);
         _scene = new SceneRenderer(_textures, session.Log);
         _ui = new UiRenderer(_textures, _fonts);
-        session.Runtime.Audio.Backend = PendingAudio.Open(session.Log);
+        session.Runtime.Audio.Backend = (IAudioBackend?)RaylibAudioBackend.TryOpen(session.Log) ?? new SilentAudioBackend();
     }
 
     GameRuntime Runtime => _session.Runtime;

@@ -57,7 +57,7 @@ internal sealed class GameSession : IDisposable
         });
         runtime.App.Version = typeof(GameSession).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
         runtime.Audio.MasterMute = options.Mute;
-        PendingAudio.AddClips(runtime.Audio.Clips);
+        SoundBank.AddAll(runtime.Audio.Clips);
 
         if (options.Showcase)
         {

@@ -78,13 +78,20 @@ internal static class LitShaderSource
             vec3 toLight = normalize(-lightDirection);
             vec3 toEye = normalize(viewPosition - fragPosition);
             float diffuse = max(dot(n, toLight), 0.0);
-            float hemisphere = 0.8 + 0.2 * n.y;
+            float hemisphere = 0.85 + 0.15 * n.y;
             float shininess = mix(6.0, 110.0, gloss * gloss);
             float highlight = diffuse > 0.0 ? pow(max(dot(n, normalize(toLight + toEye)), 0.0), shininess) : 0.0;
+            // A made-up surrounding to reflect, bright above and dim below, so polished metal reads as metal.
+            vec3 mirrored = reflect(-toEye, n);
+            vec3 surround = mix(ambientColor * 0.7, lightColor, smoothstep(-0.3, 0.9, mirrored.y));
             float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
-            vec3 lit = base.rgb * (ambientColor * hemisphere + lightColor * diffuse)
+            vec3 lit = base.rgb * (ambientColor * hemisphere + lightColor * diffuse) * (1.0 - 0.35 * gloss)
+                     + base.rgb * surround * 0.45 * gloss
                      + lightColor * highlight * gloss * 0.9
                      + ambientColor * rim;
+            // Roll bright values off instead of clipping them, so lit white tops keep their shading.
+            vec3 over = max(lit - 0.85, 0.0);
+            lit = min(lit, 0.85) + 0.15 * (1.0 - exp(-over / 0.15));
             finalColor = vec4(lit, base.a);
         }
         """;

@@ -78,10 +78,10 @@ internal static class ShowcaseScenes
 
         // Marks for checking orientation: blue on the engine's -X side, orange on +X.
         var left = Solid(scene, "Left Mark", box, new Material("Left", Color.FromHex(0x3A6FF2)));
-        left.Transform.Position = new Vector3(-2.7f, -0.9f, -0.5f);
+        left.Transform.Position = new Vector3(-1.7f, 2.05f, 0.4f);
         left.Transform.LocalScale = new Vector3(0.35f);
         var right = Solid(scene, "Right Mark", box, new Material("Right", Color.FromHex(0xF28C28)));
-        right.Transform.Position = new Vector3(2.7f, -0.9f, -0.5f);
+        right.Transform.Position = new Vector3(0.4f, 2.05f, 0.4f);
         right.Transform.LocalScale = new Vector3(0.35f);
 
         BuildUi(scene);

@@ -51,7 +51,7 @@ internal sealed class UiRenderer(SpriteTextures textures, FontCache fonts)
             _canvases[j + 1] = c;
         }
 
-        // Radial fills are drawn as triangle fans whose winding depends on the fill; draw UI two-sided.
+        // Images are quads of either winding (radial fills especially); draw the UI two-sided.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         foreach (var canvas in _canvases) Walk(canvas.Transform, canvas.ScaleFactor);
@@ -120,13 +120,16 @@ internal sealed class UiRenderer(SpriteTextures textures, FontCache fonts)
     {
         RadialFill.Outline(fill, _outline);
         if (_outline.Count < 2) return;
+        // Each slice of the fan goes in as a quad with its last corner doubled: Raylib's batch keeps the
+        // texture of a quad draw, while switching the batch to triangles would drop it.
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 0; i + 1 < _outline.Count; i++)
         {
             Vertex(r, RadialFill.Center);
             Vertex(r, _outline[i]);
+            Vertex(r, _outline[i + 1]);
             Vertex(r, _outline[i + 1]);
         }
         Rlgl.End();
