@@ -32,7 +32,9 @@ public class CameraTransitions : Behaviour
             Log.Error($"{GameObject.Name}: camera transitions sit on an object without a camera");
             return;
         }
-        camera.FieldOfView = FittedFieldOfView(Runtime.Screen.Width, Runtime.Screen.Height);
+        var screen = Runtime.Screen;
+        // A window minimised at start reports no size; the scene's own field of view is better than NaN.
+        if (screen.Width > 0 && screen.Height > 0) camera.FieldOfView = FittedFieldOfView(screen.Width, screen.Height);
     }
 
     protected override void Start() => currentView = Transform;

@@ -12,7 +12,9 @@ public class FakeFlareScript : Behaviour
 
     protected override void Awake()
     {
-        var factor = buildAspectRatio / ((float)Runtime.Screen.Width / Runtime.Screen.Height);
+        var screen = Runtime.Screen;
+        if (screen.Width <= 0 || screen.Height <= 0) return;
+        var factor = buildAspectRatio / ((float)screen.Width / screen.Height);
         Transform.LocalScale *= factor;
     }
 
