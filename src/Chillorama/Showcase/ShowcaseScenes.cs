@@ -178,7 +178,8 @@ internal static class ShowcaseScenes
         var sky = new Material("Sky", Color.FromHex(0xB7D9F0));
         sky.SetColor("_Tint", Color.White);
         scene.RenderSettings.Skybox = sky;
-        var camera = Camera(scene, "Main Camera", new Vector3(0, 9f, -14f), new Vector3(30, 0, 0), 55f);
+        // A wall of boxes that the camera sees whole, so that every one of them is drawn.
+        var camera = Camera(scene, "Main Camera", new Vector3(0, 10.3f, -12.5f), new Vector3(0, 0, 0), 60f);
         camera.GameObject.Tag = Engine.Camera.MainCameraTag;
 
         var mesh = ShowcaseMeshes.Box();
@@ -189,15 +190,15 @@ internal static class ShowcaseScenes
             new("Box C", Color.FromHex(0xE0685B)) { Gloss = 0.2f },
             new("Box D", Color.FromHex(0xEDEFF2)) { Gloss = 0.5f },
         ];
-        const int columns = 50;
+        const int columns = 30;
         for (var i = 0; i < BoxCount; i++)
         {
             var x = i % columns;
-            var z = i / columns;
-            var o = Solid(scene, "Box", mesh, materials[(x + z) % materials.Length]);
-            o.Transform.Position = new Vector3((x - columns / 2f) * 0.42f, 0, z * 0.42f);
+            var y = i / columns;
+            var o = Solid(scene, "Box", mesh, materials[(x + y) % materials.Length]);
+            o.Transform.Position = new Vector3((x - (columns - 1) / 2f) * 0.42f, y * 0.42f, 10);
             o.Transform.LocalScale = new Vector3(0.3f);
-            o.Transform.EulerAngles = new Vector3(0, (i * 37) % 90, 0);
+            o.Transform.EulerAngles = new Vector3((i * 23) % 90, (i * 37) % 90, 0);
         }
         BoxesLabel(scene);
     }
