@@ -64,20 +64,3 @@ public static class ProductTable
     /// <summary>The list a level falls back to for a hit box count it has no row for.</summary>
     public static GameObject[] FallbackList(GameController game, int level) => level == 1 ? game.money : game.Ring_03;
 }
-
-/// <summary>One row: level, hit box count and container id choose a product list and a tray.</summary>
-public sealed record ProductTableRow(int Level, int HitBoxCount, string Id, Func<GameController, GameObject[]> List, int TrayIndex);
-
-public enum ProductChoiceKind
-{
-    /// <summary>A level the table does not cover: nothing changes.</summary>
-    LevelNotCovered,
-    /// <summary>A row matches: its list and tray.</summary>
-    Row,
-    /// <summary>The level has rows with this hit box count, none with this id: nothing changes.</summary>
-    UnknownId,
-    /// <summary>The level has no row with this hit box count: the level's fallback list, no tray.</summary>
-    Fallback,
-}
-
-public readonly record struct ProductChoice(ProductChoiceKind Kind, ProductTableRow? Row);

@@ -33,6 +33,8 @@ public sealed partial class GameController
             LockerHold();
         }
 
+        // The undo lesson starts with the release after the tutorial box hands out its scroll, and
+        // starts again on every such release until the player presses Undo.
         if (input.PointerReleased && isTutorial && selectedProduct.Name == UndoLessonProduct && !isUndo)
         {
             UndoDoneEnable();

@@ -43,7 +43,7 @@ public sealed partial class GameController
         foreach (var mover in offContainer) mover.Tag = LockedOutTag;
     }
 
-    /// <summary>The sky material is shared by every scene: put back the tint this level found.</summary>
+    /// <summary>The sky material can outlive the scene: put back the tint this level found.</summary>
     protected override void OnDestroy() => ResetSkyTint();
 
     void ResetSkyTint()
