@@ -28,7 +28,7 @@ internal sealed class CommandLine
     readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play; quit when it is done" };
     readonly Option<string?> _scene = new("--scene") { Description = "Open this build-list scene directly, by name or index, instead of the loading scene", HelpName = "NAME|INDEX" };
     readonly Option<bool> _benchmark = new("--benchmark") { Description = "Run a fixed stretch and print frame times, allocations per frame and start-up time" };
-    readonly Option<bool> _showcase = new("--showcase") { Description = "Open the renderer's showcase scenes (\"Showcase\", \"Boxes\") instead of the game" };
+    readonly Option<bool> _showcase = new("--showcase") { Description = "Open the renderer's showcase scenes (\"Showcase\", \"Boxes\", \"Shapes\") instead of the game" };
 
     readonly VersionOption _version;
 

@@ -4,8 +4,8 @@ using Chillorama.Engine;
 namespace Chillorama.Desktop;
 
 /// <summary>
-/// Scenes for looking at the renderer (<c>--showcase</c>, <c>--scene Boxes</c>): one with a bit of everything
-/// it draws, and one with 1,500 boxes for measuring frame time.
+/// Scenes for looking at the renderer (<c>--showcase</c>, <c>--scene Boxes</c>, <c>--scene Shapes</c>): one with
+/// a bit of everything it draws, one with 1,500 boxes for measuring frame time, and the engine's meshes.
 /// </summary>
 internal static class ShowcaseScenes
 {
@@ -15,6 +15,7 @@ internal static class ShowcaseScenes
     [
         new SceneDefinition("Showcase", BuildShowcase),
         new SceneDefinition("Boxes", BuildBoxes),
+        new SceneDefinition("Shapes", ShapesScene.Build),
     ];
 
     static readonly Color Ink = Color.FromHex(0x2B3A55);
