@@ -38,6 +38,21 @@ internal static class ShowcaseScenes
         strip.Clear = CameraClear.SolidColor;
         strip.Background = Color.FromHex(0x1E2633);
 
+        // An overlay drawn over the main view without clearing it: a gem on a layer only it sees.
+        const int overlayLayer = 8;
+        main.CullingMask = ~(1u << overlayLayer);
+        strip.CullingMask = ~(1u << overlayLayer);
+        var overlay = Camera(scene, "Overlay Camera", new Vector3(40, 0, -2.2f), Vector3.Zero, 40f);
+        overlay.Viewport = new Vector4(0.6f, 0.2f, 0.4f, 0.25f);
+        overlay.Depth = 2;
+        overlay.Clear = CameraClear.DepthOnly;
+        overlay.CullingMask = 1u << overlayLayer;
+        var gem = Solid(scene, "Overlay Gem", Shapes.Gem(0.5f, 0.2f, 0.4f, 8), new Material("Ruby", Color.FromHex(0xE0457B)) { Gloss = 0.8f });
+        gem.Layer = overlayLayer;
+        gem.Transform.Position = new Vector3(40, 0, 0);
+        gem.Transform.EulerAngles = new Vector3(-70, 0, 0);
+        gem.AddComponent<Spinner>().DegreesPerSecond = new Vector3(0, 60, 0);
+
         var floor = Solid(scene, "Floor", box, new Material("Floor", Color.FromHex(0xC9CED6)) { Gloss = 0.1f });
         floor.Transform.Position = new Vector3(0, -1.2f, 0.5f);
         floor.Transform.LocalScale = new Vector3(7, 0.2f, 5);
@@ -144,6 +159,14 @@ internal static class ShowcaseScenes
         radialImage.FillAmount = 0.7f;
         var radialText = ShowcaseUi.Node(scene, radialBack, "Radial Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 80));
         ShowcaseUi.Text(radialText, "70%", 52, Color.White);
+
+        var thermoBack = ShowcaseUi.Node(scene, canvas, "Thermometer", new Vector2(1, 1), new Vector2(-60, -520), new Vector2(50, 200));
+        var tube = new Sprite("ShowcaseTube", 32, 128) { Art = new SpriteArt().Rect(0, 0, 32, 128, Color.White, 16) };
+        ShowcaseUi.Image(thermoBack, tube, Color.FromHex(0x22304A));
+        var thermo = ShowcaseUi.Node(scene, thermoBack, "Thermometer Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 200));
+        var thermoFill = ShowcaseUi.Image(thermo, tube, Color.FromHex(0x7FC8FF));
+        thermoFill.FillMethod = FillMethod.Vertical;
+        thermoFill.FillAmount = 0.4f;
 
         var barBack = ShowcaseUi.Node(scene, canvas, "Bar", top, new Vector2(0, -420), new Vector2(560, 56));
         ShowcaseUi.Image(barBack, new Sprite("ShowcaseBarBack", 256, 32) { Art = new SpriteArt().Rect(0, 0, 256, 32, Color.FromHex(0x22304A), 16) }, Color.White);
