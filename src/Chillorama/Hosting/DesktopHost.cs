@@ -18,6 +18,7 @@ internal sealed class DesktopHost : IDisposable
     readonly SpriteTextures _textures;
     readonly SceneRenderer _scene;
     readonly UiRenderer _ui;
+    readonly ScenePreloader _preloader;
 
     DesktopHost(GameSession session, HostOptions options, GameWindow window)
     {
@@ -28,6 +29,7 @@ internal sealed class DesktopHost : IDisposable
         _textures = new SpriteTextures(_fonts);
         _scene = new SceneRenderer(_textures, session.Log);
         _ui = new UiRenderer(_textures, _fonts);
+        _preloader = new ScenePreloader(_textures, _fonts);
         session.Runtime.Audio.Backend = (IAudioBackend?)RaylibAudioBackend.TryOpen(session.Log) ?? new SilentAudioBackend();
     }
 
@@ -78,6 +80,7 @@ internal sealed class DesktopHost : IDisposable
             Raylib.BeginDrawing();
             if (Runtime.ActiveScene is { } scene)
             {
+                _preloader.Preload(scene);
                 _scene.Render(scene, width, height);
                 _ui.Render(scene, width, height);
             }

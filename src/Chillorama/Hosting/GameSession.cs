@@ -55,7 +55,7 @@ internal sealed class GameSession : IDisposable
             ScreenHeight = options.Height,
             Log = log,
         });
-        runtime.App.Version = typeof(GameSession).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+        runtime.App.Version = CommandLine.Version;
         runtime.Audio.MasterMute = options.Mute;
         SoundBank.AddAll(runtime.Audio.Clips);
 

@@ -4,8 +4,8 @@ using Chillorama.Engine;
 namespace Chillorama.Desktop;
 
 /// <summary>
-/// Scenes for looking at the renderer (<c>--showcase</c>, <c>--scene Boxes</c>): one with a bit of everything
-/// it draws, and one with 1,500 boxes for measuring frame time.
+/// Scenes for looking at the renderer (<c>--showcase</c>, <c>--scene Boxes</c>, <c>--scene Shapes</c>): one with
+/// a bit of everything it draws, one with 1,500 boxes for measuring frame time, and the engine's meshes.
 /// </summary>
 internal static class ShowcaseScenes
 {
@@ -15,6 +15,7 @@ internal static class ShowcaseScenes
     [
         new SceneDefinition("Showcase", BuildShowcase),
         new SceneDefinition("Boxes", BuildBoxes),
+        new SceneDefinition("Shapes", ShapesScene.Build),
     ];
 
     static readonly Color Ink = Color.FromHex(0x2B3A55);
@@ -36,6 +37,21 @@ internal static class ShowcaseScenes
         strip.Depth = 1;
         strip.Clear = CameraClear.SolidColor;
         strip.Background = Color.FromHex(0x1E2633);
+
+        // An overlay drawn over the main view without clearing it: a gem on a layer only it sees.
+        const int overlayLayer = 8;
+        main.CullingMask = ~(1u << overlayLayer);
+        strip.CullingMask = ~(1u << overlayLayer);
+        var overlay = Camera(scene, "Overlay Camera", new Vector3(40, 0, -2.2f), Vector3.Zero, 40f);
+        overlay.Viewport = new Vector4(0.6f, 0.2f, 0.4f, 0.25f);
+        overlay.Depth = 2;
+        overlay.Clear = CameraClear.DepthOnly;
+        overlay.CullingMask = 1u << overlayLayer;
+        var gem = Solid(scene, "Overlay Gem", Shapes.Gem(0.5f, 0.2f, 0.4f, 8), new Material("Ruby", Color.FromHex(0xE0457B)) { Gloss = 0.8f });
+        gem.Layer = overlayLayer;
+        gem.Transform.Position = new Vector3(40, 0, 0);
+        gem.Transform.EulerAngles = new Vector3(-70, 0, 0);
+        gem.AddComponent<Spinner>().DegreesPerSecond = new Vector3(0, 60, 0);
 
         var floor = Solid(scene, "Floor", box, new Material("Floor", Color.FromHex(0xC9CED6)) { Gloss = 0.1f });
         floor.Transform.Position = new Vector3(0, -1.2f, 0.5f);
@@ -144,6 +160,14 @@ internal static class ShowcaseScenes
         var radialText = ShowcaseUi.Node(scene, radialBack, "Radial Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 80));
         ShowcaseUi.Text(radialText, "70%", 52, Color.White);
 
+        var thermoBack = ShowcaseUi.Node(scene, canvas, "Thermometer", new Vector2(1, 1), new Vector2(-60, -520), new Vector2(50, 200));
+        var tube = new Sprite("ShowcaseTube", 32, 128) { Art = new SpriteArt().Rect(0, 0, 32, 128, Color.White, 16) };
+        ShowcaseUi.Image(thermoBack, tube, Color.FromHex(0x22304A));
+        var thermo = ShowcaseUi.Node(scene, thermoBack, "Thermometer Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 200));
+        var thermoFill = ShowcaseUi.Image(thermo, tube, Color.FromHex(0x7FC8FF));
+        thermoFill.FillMethod = FillMethod.Vertical;
+        thermoFill.FillAmount = 0.4f;
+
         var barBack = ShowcaseUi.Node(scene, canvas, "Bar", top, new Vector2(0, -420), new Vector2(560, 56));
         ShowcaseUi.Image(barBack, new Sprite("ShowcaseBarBack", 256, 32) { Art = new SpriteArt().Rect(0, 0, 256, 32, Color.FromHex(0x22304A), 16) }, Color.White);
         var barFill = ShowcaseUi.Node(scene, barBack, "Bar Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(548, 44));
@@ -178,7 +202,8 @@ internal static class ShowcaseScenes
         var sky = new Material("Sky", Color.FromHex(0xB7D9F0));
         sky.SetColor("_Tint", Color.White);
         scene.RenderSettings.Skybox = sky;
-        var camera = Camera(scene, "Main Camera", new Vector3(0, 9f, -14f), new Vector3(30, 0, 0), 55f);
+        // A wall of boxes that the camera sees whole, so that every one of them is drawn.
+        var camera = Camera(scene, "Main Camera", new Vector3(0, 10.3f, -12.5f), new Vector3(0, 0, 0), 60f);
         camera.GameObject.Tag = Engine.Camera.MainCameraTag;
 
         var mesh = ShowcaseMeshes.Box();
@@ -189,15 +214,15 @@ internal static class ShowcaseScenes
             new("Box C", Color.FromHex(0xE0685B)) { Gloss = 0.2f },
             new("Box D", Color.FromHex(0xEDEFF2)) { Gloss = 0.5f },
         ];
-        const int columns = 50;
+        const int columns = 30;
         for (var i = 0; i < BoxCount; i++)
         {
             var x = i % columns;
-            var z = i / columns;
-            var o = Solid(scene, "Box", mesh, materials[(x + z) % materials.Length]);
-            o.Transform.Position = new Vector3((x - columns / 2f) * 0.42f, 0, z * 0.42f);
+            var y = i / columns;
+            var o = Solid(scene, "Box", mesh, materials[(x + y) % materials.Length]);
+            o.Transform.Position = new Vector3((x - (columns - 1) / 2f) * 0.42f, y * 0.42f, 10);
             o.Transform.LocalScale = new Vector3(0.3f);
-            o.Transform.EulerAngles = new Vector3(0, (i * 37) % 90, 0);
+            o.Transform.EulerAngles = new Vector3((i * 23) % 90, (i * 37) % 90, 0);
         }
         BoxesLabel(scene);
     }
