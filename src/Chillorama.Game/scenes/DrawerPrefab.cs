@@ -45,7 +45,7 @@ public static class DrawerPrefab
         var home = root.Transform.Position;
         root.Transform.Position = home + new Vector3(0, 0, Depth + 2f);
         root.Transform.LocalEulerAngles = OutTilt;
-        var area = SlotGrid.Footprint(look, spec.Slots) + new Vector2(0.3f, 0.3f);
+        var area = new Vector2(spec.Width + 0.15f, Depth + 0.1f);
         var pose = ContainerParts.CloseUpPose(kit, spec, centre.Transform.Position, root.Transform.Up, area);
         root.Transform.LocalRotation = Quaternion.Identity;
         root.Transform.Position = home;

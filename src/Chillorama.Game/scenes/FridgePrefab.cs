@@ -18,7 +18,7 @@ public static class FridgePrefab
     public const float FloorTop = Feet + 0.2f;
     public const float CeilingBottom = Height - 0.15f;
     public const float DoorThickness = 0.16f;
-    public const float OpenTurn = 150f;
+    public const float OpenTurn = 165f;
     public const float InnerWidth = Width - 2 * SideWall;
 
     public sealed record Built(GameObject Body, GameObject MainDoor, Transform MainMount, float MainDoorHeight, GameObject? FreezerDoor);
@@ -64,7 +64,7 @@ public static class FridgePrefab
         {
             (freezer, _) = Door(kit, t, "FreezerDoor", s2 + 0.02f, Height - s2 - 0.02f, enamel, doorSpeed, 0.22f);
             // The freezer door stands open a little less wide, so that the two doors do not read as one.
-            freezer.Transform.LocalEulerAngles = new Vector3(0, OpenTurn - 12f, 0);
+            freezer.Transform.LocalEulerAngles = new Vector3(0, OpenTurn - 20f, 0);
         }
         return new Built(body, mainDoor, mount, mainHeight, freezer);
     }

@@ -26,7 +26,7 @@ public static class LevelThree
             Box("Ring_03", ProductKind.Ring_03, tray: 2, columns: 3, rows: 3, layers: 2, x: -0.6f, y: 2.15f),
             Box("Money", ProductKind.Money, tray: 0, columns: 3, rows: 3, layers: 3, x: 0.5f, y: 2.15f),
             DoorShelf("EarRing_01", ProductKind.EarRings, tray: 4, columns: 8, rows: 2, layers: 2, height: 0.7f),
-            DoorShelf("PlatinumRing", ProductKind.PlatinumRing, tray: 6, columns: 12, rows: 2, layers: 2, height: 2.0f),
+            DoorShelf("PlatinumRing", ProductKind.PlatinumRing, tray: 6, columns: 8, rows: 3, layers: 2, height: 2.0f),
         ],
         FirstDrawer: "Goldbar",
         OffContainers: ["Silverbar", "Ring_01", "Necklace", "EarRing_01", "PlatinumRing", "Silverbar", "Ring_01", "Ring_03", "Money"],

@@ -108,7 +108,8 @@ public static class ProductMeshes
         return b.Build("folder");
     });
 
-    public static Mesh FolderSheets => Shapes.Card(0.24f, 0.3f, 0.012f);
+        /// <summary>The papers inside a folder, peeking out of its front edge.</summary>
+    public static Mesh FolderSheets => Shapes.Cached("product|foldersheets", () => Moved(Shapes.Card(0.23f, 0.3f, 0.012f), new Vector3(-0.01f, 0.012f, 0.05f)));
 
     /// <summary>Two covers and a spine; the pages sit between them as their own part.</summary>
     public static Mesh BookCovers => Shapes.Cached("product|bookcovers", () =>
