@@ -46,8 +46,10 @@ public static class ProductMeshes
     {
         var b = new MeshBuilder();
         var hoop = Shapes.Torus(0.03f, 0.0075f, 10, 3);
-        b.Append(hoop, Matrix4x4.CreateTranslation(0.042f, 0.0075f, -0.012f));
-        b.Append(hoop, Matrix4x4.CreateTranslation(-0.042f, 0.0075f, -0.012f));
+        // A three-sided tube reaches further than its radius at its corners: rest it on its lowest one.
+        var lift = -hoop.Bounds.Min.Y;
+        b.Append(hoop, Matrix4x4.CreateTranslation(0.042f, lift, -0.012f));
+        b.Append(hoop, Matrix4x4.CreateTranslation(-0.042f, lift, -0.012f));
         return b.Build("earhoops");
     });
 
