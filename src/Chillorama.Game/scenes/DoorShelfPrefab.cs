@@ -27,10 +27,10 @@ public static class DoorShelfPrefab
         var mover = kit.Part($"Shelf_{spec.Id}", root.Transform, Shapes.OpenBox(new Vector3(width, height, depth), Wall), m.Get("DoorBin", Color.FromHex(0xF7FBFF), 0.5f), Vector3.Zero);
         mover.Tag = GameController.ContainerTag;
         // A see-through front, as fridge door bins have, with a chrome rail along its top.
-        var lip = kit.Part("Lip", mover.Transform, Shapes.BeveledBox(new Vector3(width, height, 0.03f), 0.01f), m.Get("BinFront", Color.FromHex(0xCFEFFF, 0.45f), 0.9f),
+        var lip = kit.Part("Lip", mover.Transform, Shapes.BeveledBox(new Vector3(width, height, 0.03f), 0.01f), m.Get("BinFront", Color.FromHex(0xBFE6FF, 0.8f), 0.9f),
             new Vector3(0, height * 0.5f + 0.01f, depth * 0.5f + 0.016f));
         kit.Part("Rail", mover.Transform, Shapes.Capsule(0.018f, width - 0.04f, 6, 2), m.Chrome, new Vector3(0, height + 0.02f, depth * 0.5f + 0.02f), new Vector3(0, 0, 90));
-        ContainerParts.Label(kit, lip.Transform, spec.Product, new Vector3(0, -height * 0.15f, 0.022f), new Vector2(0.16f, 0.1f));
+        ContainerParts.Label(kit, lip.Transform, spec.Product, new Vector3(0, -height * 0.1f, 0.022f), new Vector2(0.22f, 0.14f));
         ContainerParts.Collider(mover, new Vector3(0, height * 0.5f + 0.05f, 0.01f), new Vector3(width, height + 0.1f, depth + 0.04f));
         var moverBehaviour = mover.AddComponent<SideDoorContainerMover>();
         moverBehaviour.transitionSpeed = transitionSpeed;

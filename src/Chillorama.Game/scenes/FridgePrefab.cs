@@ -87,7 +87,9 @@ public static class FridgePrefab
         var hinge = kit.Empty(name, fridge, new Vector3(Width * 0.5f, bottom, 0.01f), new Vector3(0, OpenTurn, 0));
         var h = hinge.Transform;
         kit.Part("Panel", h, Shapes.BeveledBox(new(Width, height, DoorThickness), 0.07f), enamel, new(-Width * 0.5f, height * 0.5f, DoorThickness * 0.5f));
-        kit.Part("Liner", h, Shapes.Plane(Width - 0.26f, height - 0.26f), m.FridgeLiner, new(-Width * 0.5f, height * 0.5f, -0.002f), new(-90, 0, 0));
+        // The door's inside is what the room sees of an open door: it carries the fridge's colour, softened.
+        var doorLiner = m.Get("DoorLiner", Color.Lerp(enamel.Color, Color.White, 0.3f), 0.35f);
+        kit.Part("Liner", h, Shapes.Plane(Width - 0.26f, height - 0.26f), doorLiner, new(-Width * 0.5f, height * 0.5f, -0.002f), new(-90, 0, 0));
         var gasket = m.Rubber;
         kit.Part("GasketTop", h, Shapes.Box(new(Width - 0.12f, 0.05f, 0.03f)), gasket, new(-Width * 0.5f, height - 0.06f, -0.01f));
         kit.Part("GasketBottom", h, Shapes.Box(new(Width - 0.12f, 0.05f, 0.03f)), gasket, new(-Width * 0.5f, 0.06f, -0.01f));

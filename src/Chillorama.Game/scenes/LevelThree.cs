@@ -14,8 +14,8 @@ public static class LevelThree
         SceneNames.Level3,
         "Level 3",
         Reward: 200,
-        new FridgeLook(Palette.FridgeSky, FreezerSplit: 3.55f, Shelves: [2.15f, 2.95f],
-            Decor: [new(DecorKind.MilkBottle, 0.6f, 2.95f), new(DecorKind.Eggs, -0.35f, 2.95f),
+        new FridgeLook(Palette.FridgeSky, FreezerSplit: 3.55f, Shelves: [2.15f, 3.2f],
+            Decor: [new(DecorKind.JamJar, 0.7f, 3.2f), new(DecorKind.Eggs, 0.05f, 3.2f), new(DecorKind.Cheese, -0.65f, 3.2f),
                 new(DecorKind.IceCream, 0.5f, 3.55f), new(DecorKind.IceCream, -0.1f, 3.55f), new(DecorKind.Cake, -0.62f, 3.55f)],
             CrisperAt: [new Vector2(-0.555f, 1.54f)]),
         [

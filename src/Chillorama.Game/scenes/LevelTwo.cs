@@ -16,7 +16,7 @@ public static class LevelTwo
             CrisperAt: [new Vector2(-0.555f, 1.54f)]),
         [
             Drawer("Goldbar", ProductKind.Goldbar, tray: 1, columns: 3, rows: 3, layers: 2, x: 0.555f, y: 0.4f, width: 1.06f),
-            Drawer("Ring_03", ProductKind.Ring_03, tray: 2, columns: 3, rows: 3, layers: 2, x: -0.555f, y: 0.4f, width: 1.06f),
+            Drawer("Ring_03", ProductKind.Ring_03, tray: 2, columns: 6, rows: 3, layers: 1, x: -0.555f, y: 0.4f, width: 1.06f),
             Drawer("Books", ProductKind.Book, tray: 9, columns: 7, rows: 1, layers: 2, x: 0, y: 0.97f, width: 2.16f),
             Drawer("Ring_01", ProductKind.Ring_01, tray: 7, columns: 5, rows: 5, layers: 3, x: 0.555f, y: 1.54f, width: 1.06f),
             Box("Paper", ProductKind.Paper, tray: 3, columns: 2, rows: 2, layers: 2, x: -0.6f, y: 2.15f),
