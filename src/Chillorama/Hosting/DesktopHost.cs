@@ -65,8 +65,10 @@ internal sealed class DesktopHost : IDisposable
             Runtime.Screen.Height = height;
 
             var now = clock.Elapsed;
-            // A benchmark plays the same stretch of game on any machine: fixed steps, no pacing.
-            var dt = first || bench is not null ? Simulation.DefaultFrameTime : (float)(now - last).TotalSeconds;
+            // A benchmark plays the same stretch of game on any machine (fixed steps, no pacing), and the
+            // bot plays in fixed steps too, so that a seed replays the same game in the window as headless.
+            var fixedStep = first || bench is not null || _session.Driver is not null;
+            var dt = fixedStep ? Simulation.DefaultFrameTime : (float)(now - last).TotalSeconds;
             last = now;
             // Closing the window still draws one last frame, for a screenshot of what was on screen.
             var reason = _window.CloseRequested ? QuitReason.WindowClosed : QuitReason.None;
