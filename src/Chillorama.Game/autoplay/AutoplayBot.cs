@@ -168,7 +168,9 @@ public sealed class AutoplayBot : IInputDriver
             Rest(runtime, 0.1f);
             return;
         }
-        if (done is { Interactable: true } && ScreenProbe.TryFindControl(runtime, gc.DoneBtn, out var d))
+        // Follow the lesson's hands: take a product out first; Done once the hand points at it.
+        var lessonDone = !gc.isTutorial || gc.TouchHandOk is { ActiveInHierarchy: true };
+        if (lessonDone && done is { Interactable: true } && ScreenProbe.TryFindControl(runtime, gc.DoneBtn, out var d))
         {
             Activity = "pressing Done";
             Tap(d);
