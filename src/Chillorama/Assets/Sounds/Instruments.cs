@@ -48,7 +48,7 @@ internal static class Instruments
         {
             var hz = Synth.Hz(chord[i]);
             // Spread starting phases, so the saws' edges never line up into one buzz.
-            s.Mix(Oscillator.Saw(seconds, hz * detune, 0.13 + 0.29 * i)).Mix(Oscillator.Saw(seconds, hz / detune, 0.61 + 0.17 * i));
+            s.AddSaw(hz * detune, 0.13 + 0.29 * i).AddSaw(hz / detune, 0.61 + 0.17 * i);
         }
         return s.LowPass(950, 0.6).Times(Envelope.Adsr(seconds, attack, 0.5, 0.85, release));
     }
