@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Help;
 using Chillorama.Engine;
 
@@ -27,13 +28,17 @@ internal sealed class CommandLine
     readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play; quit when it is done" };
     readonly Option<string?> _scene = new("--scene") { Description = "Open this build-list scene directly, by name or index, instead of the loading scene", HelpName = "NAME|INDEX" };
     readonly Option<bool> _benchmark = new("--benchmark") { Description = "Run a fixed stretch and print frame times, allocations per frame and start-up time" };
-    readonly Option<bool> _showcase = new("--showcase") { Description = "Open the renderer's showcase scenes (\"Showcase\", \"Boxes\") instead of the game" };
+    readonly Option<bool> _showcase = new("--showcase") { Description = "Open the renderer's showcase scenes (\"Showcase\", \"Boxes\", \"Shapes\") instead of the game" };
+
+    readonly VersionOption _version;
 
     public CommandLine()
     {
+        _version = _root.Options.OfType<VersionOption>().Single();
         _quitAfter.Validators.Add(r =>
         {
-            if (r.Tokens.Count > 0 && r.GetValueOrDefault<float>() is var s && (!float.IsFinite(s) || s < 0))
+            // Validators run even when the value did not parse; that error is reported already.
+            if (r.Tokens.Count > 0 && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && (!float.IsFinite(s) || s < 0))
                 r.AddError($"--quit-after needs a number of seconds of 0 or more, not '{Token(r)}'.");
         });
         _size.Validators.Add(r =>
@@ -77,9 +82,15 @@ internal sealed class CommandLine
             WriteUsage(error);
             return CliOutcome.Exit(CliOutcome.UsageError);
         }
+        if (result.GetResult(_version) is not null)
+        {
+            // The library's own version output names the entry assembly, which is not always this one.
+            output.WriteLine(Version);
+            return CliOutcome.Exit(0);
+        }
         if (result.Action is not null && result.Action != _root.Action)
         {
-            // --help or --version: let the library print them, to our writer.
+            // --help: let the library print it, to our writer.
             var code = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return CliOutcome.Exit(code);
         }
@@ -106,6 +117,8 @@ internal sealed class CommandLine
             Showcase = result.GetValue(_showcase),
         });
     }
+
+    public static string Version => typeof(CommandLine).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
     public void WriteUsage(TextWriter writer)
     {

@@ -21,6 +21,7 @@ internal static class MeshConversion
 
     static ushort Index(int i, int vertexCount) => (ushort)Math.Clamp(i, 0, vertexCount - 1);
 
-    /// <summary>Engine UVs start at the bottom left of a picture; textures are stored top row first.</summary>
-    public static Vector2 Uv(Vector2 engine) => new(engine.X, 1f - engine.Y);
+    /// <summary>Engine UVs are sprite coordinates from the top left, as the engine's shapes lay them out
+    /// and as textures are stored (top row first), so they pass through unchanged.</summary>
+    public static Vector2 Uv(Vector2 engine) => engine;
 }

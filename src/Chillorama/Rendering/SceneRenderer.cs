@@ -115,8 +115,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        foreach (var batch in _queue.Opaque)
+        // Index loops: the queue hands out read-only lists, whose foreach would box an enumerator a frame.
+        var opaque = _queue.Opaque;
+        for (var b = 0; b < opaque.Count; b++)
         {
+            var batch = opaque[b];
             if (!_meshes.TryGet(batch.Mesh, _frame, out var mesh)) continue;
             var models = CollectionsMarshal.AsSpan(batch.Models);
             if (models.Length >= InstancingThreshold)
@@ -136,8 +139,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // See-through surfaces test depth against the opaque ones but do not hide each other.
         Rlgl.DisableDepthMask();
-        foreach (var item in _queue.Translucent)
+        var translucent = _queue.Translucent;
+        for (var t = 0; t < translucent.Count; t++)
         {
+            var item = translucent[t];
             if (!_meshes.TryGet(item.Mesh, _frame, out var mesh)) continue;
             Surface(_plain, item.Material, item.Color);
             Raylib.DrawMesh(mesh, _plain.Material, item.Model);

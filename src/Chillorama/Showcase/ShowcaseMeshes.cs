@@ -25,15 +25,16 @@ internal static class ShowcaseMeshes
         return b.Build("ShowcaseBox");
     }
 
-    /// <summary>A flat quad in the XY plane facing −Z (toward a camera that looks along +Z), UVs upright.</summary>
+    /// <summary>A flat quad in the XY plane facing −Z (toward a camera that looks along +Z), its sprite
+    /// upright: UV (0, 0) is the sprite's top left.</summary>
     public static Mesh Quad()
     {
         var b = new MeshBuilder();
         var n = -Vector3.UnitZ;
-        var i0 = b.Add(new Vector3(-0.5f, -0.5f, 0), n, new Vector2(0, 0));
-        var i1 = b.Add(new Vector3(0.5f, -0.5f, 0), n, new Vector2(1, 0));
-        var i2 = b.Add(new Vector3(0.5f, 0.5f, 0), n, new Vector2(1, 1));
-        var i3 = b.Add(new Vector3(-0.5f, 0.5f, 0), n, new Vector2(0, 1));
+        var i0 = b.Add(new Vector3(-0.5f, -0.5f, 0), n, new Vector2(0, 1));
+        var i1 = b.Add(new Vector3(0.5f, -0.5f, 0), n, new Vector2(1, 1));
+        var i2 = b.Add(new Vector3(0.5f, 0.5f, 0), n, new Vector2(1, 0));
+        var i3 = b.Add(new Vector3(-0.5f, 0.5f, 0), n, new Vector2(0, 0));
         b.Quad(i0, i1, i2, i3, n);
         return b.Build("ShowcaseQuad");
     }

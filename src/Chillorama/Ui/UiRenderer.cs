@@ -11,7 +11,7 @@ namespace Chillorama.Desktop;
 /// Draws each canvas of the scene, in sort order, walking its objects depth first so children cover their
 /// parents: images (tinted, filled, aspect-kept), texts, and button tints. Scroll views clip their content.
 /// </summary>
-internal sealed class UiRenderer(SpriteTextures textures, FontCache fonts)
+internal sealed unsafe class UiRenderer(SpriteTextures textures, FontCache fonts)
 {
     const float LineSpacing = 1.12f;
     const float ShadowOffset = 0.06f;
@@ -20,6 +20,7 @@ internal sealed class UiRenderer(SpriteTextures textures, FontCache fonts)
     readonly List<Vector2> _outline = [];
     readonly Stack<PixelRect> _clips = new();
     readonly Dictionary<Text, TextLines> _layouts = [];
+    readonly Utf8Strings _utf8 = new();
     Scene? _scene;
     int _width, _height;
     Font _measureFont;
@@ -31,13 +32,15 @@ internal sealed class UiRenderer(SpriteTextures textures, FontCache fonts)
         if (!ReferenceEquals(scene, _scene))
         {
             _layouts.Clear();
+            _utf8.Clear();
             _scene = scene;
         }
         _width = width;
         _height = height;
         _canvases.Clear();
-        foreach (var c in scene.Canvases)
-            if (c.GameObject.ActiveInHierarchy) _canvases.Add(c);
+        var all = scene.Canvases;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i].GameObject.ActiveInHierarchy) _canvases.Add(all[i]);
         // Stable by sort order: canvases of equal order keep the scene's order.
         for (var i = 1; i < _canvases.Count; i++)
         {
@@ -168,8 +171,11 @@ internal sealed class UiRenderer(SpriteTextures textures, FontCache fonts)
             };
             // Whole pixels keep the glyphs as sharp as they were rasterised.
             var pos = new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight));
-            if (text.Shadow is not null) Raylib.DrawTextEx(font, line, pos + new Vector2(offset), size, 0, shadow);
-            Raylib.DrawTextEx(font, line, pos, size, 0, color);
+            fixed (byte* utf8 = _utf8.Get(line))
+            {
+                if (text.Shadow is not null) Raylib.DrawTextEx(font, (sbyte*)utf8, pos + new Vector2(offset), size, 0, shadow);
+                Raylib.DrawTextEx(font, (sbyte*)utf8, pos, size, 0, color);
+            }
         }
     }
 
