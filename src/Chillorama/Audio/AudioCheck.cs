@@ -7,8 +7,8 @@ namespace Chillorama.Desktop;
 /// (<see cref="AlsaFileCapture"/>), plays every clip and a few test tones through
 /// <see cref="RaylibAudioBackend"/> while feeding streams once a frame as the game does, reads back what came
 /// out and checks lengths, pitch, volume, overlapping one-shots, and music that streams without a gap
-/// through a slow frame, keeps its place while muted, wraps round its loop and stops. About twenty seconds;
-/// run it as the only audio user of its process. Returns 0 when every check passes.
+/// through a slow frame, keeps its place while muted, wraps round its loop and stops. About half a minute;
+/// Linux (ALSA) only; run it as the only audio user of its process. Returns 0 when every check passes.
 /// </summary>
 internal static class AudioCheck
 {
