@@ -57,7 +57,8 @@ public sealed class AutoplayBot : IInputDriver
 
         if (!gc.isContainerSelected)
         {
-            if (gc.containerCount > 0 && TapContainer(runtime)) return;
+            // Wait for the view to settle, as a person would, before reaching for the next container.
+            if (gc.containerCount > 0 && CameraIsHome(gc) && TapContainer(runtime)) return;
             Activity = gc.containerCount > 0 ? "waiting for a container to be reachable" : "watching the fridge close";
             Rest(runtime, 0.2f);
             return;
@@ -99,6 +100,10 @@ public sealed class AutoplayBot : IInputDriver
         }
         return false;
     }
+
+    static bool CameraIsHome(GameController gc) =>
+        gc.mainCamera is { } cam && gc.cameraStartPos is { } home &&
+        Vector3.Distance(cam.Transform.Position, home.Position) < 0.05f;
 
     static readonly string[] ContainerTags = ["Container", "BoxContainer"];
     readonly List<GameObject> _candidates = [];
