@@ -103,7 +103,7 @@ public sealed class AutoplayBot : IInputDriver
 
     static bool CameraIsHome(GameController gc) =>
         gc.mainCamera is { } cam && gc.cameraStartPos is { } home &&
-        Vector3.Distance(cam.Transform.Position, home.Position) < 0.05f;
+        Vector3.Distance(cam.Transform.Position, home.Position) < 0.15f; // movers stop within 0.1 of home
 
     static readonly string[] ContainerTags = ["Container", "BoxContainer"];
     readonly List<GameObject> _candidates = [];
