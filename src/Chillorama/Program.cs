@@ -7,6 +7,8 @@ internal static class Program
         var commandLine = new CommandLine();
         var outcome = commandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options) return outcome.ExitCode;
+        if (options.ExportSounds is { } folder) return ExportSounds(folder);
+        if (options.AudioCheck) return AudioCheck.Run(ConsoleLog(), Console.Out);
         using var session = GameSession.Create(options, Console.Error, out var exitCode);
         if (session is null)
         {
@@ -18,5 +20,27 @@ internal static class Program
         return options.Headless
             ? HeadlessHost.Run(session, Console.Out)
             : DesktopHost.Run(session, options, Console.Out, Console.Error);
+    }
+
+    static int ExportSounds(string folder)
+    {
+        try
+        {
+            SoundBank.ExportWavs(folder);
+            Console.Out.WriteLine($"sounds written to {folder}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"chillorama: cannot write the sounds to {folder}: {e.Message}");
+            return 1;
+        }
+    }
+
+    static Engine.Log ConsoleLog()
+    {
+        var log = new Engine.Log { KeepLines = false };
+        log.AddSink(new Engine.ConsoleLogSink());
+        return log;
     }
 }

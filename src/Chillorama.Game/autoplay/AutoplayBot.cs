@@ -57,7 +57,8 @@ public sealed class AutoplayBot : IInputDriver
 
         if (!gc.isContainerSelected)
         {
-            if (gc.containerCount > 0 && TapContainer(runtime)) return;
+            // Wait for the view to settle, as a person would, before reaching for the next container.
+            if (gc.containerCount > 0 && CameraIsHome(gc) && TapContainer(runtime)) return;
             Activity = gc.containerCount > 0 ? "waiting for a container to be reachable" : "watching the fridge close";
             Rest(runtime, 0.2f);
             return;
@@ -99,6 +100,10 @@ public sealed class AutoplayBot : IInputDriver
         }
         return false;
     }
+
+    static bool CameraIsHome(GameController gc) =>
+        gc.mainCamera is { } cam && gc.cameraStartPos is { } home &&
+        Vector3.Distance(cam.Transform.Position, home.Position) < 0.15f; // movers stop within 0.1 of home
 
     static readonly string[] ContainerTags = ["Container", "BoxContainer"];
     readonly List<GameObject> _candidates = [];
@@ -168,7 +173,9 @@ public sealed class AutoplayBot : IInputDriver
             Rest(runtime, 0.1f);
             return;
         }
-        if (done is { Interactable: true } && ScreenProbe.TryFindControl(runtime, gc.DoneBtn, out var d))
+        // Follow the lesson's hands: take a product out first; Done once the hand points at it.
+        var lessonDone = !gc.isTutorial || gc.TouchHandOk is { ActiveInHierarchy: true };
+        if (lessonDone && done is { Interactable: true } && ScreenProbe.TryFindControl(runtime, gc.DoneBtn, out var d))
         {
             Activity = "pressing Done";
             Tap(d);

@@ -1,28 +1,20 @@
-using System.Runtime.InteropServices;
 using Chillorama.Engine;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Chillorama.Desktop;
 
 /// <summary>
 /// The engine's sound device on raylib. One-shots come from a small pool of aliases per clip, so a clip can
-/// overlap itself; voices (music, looping or not) are raylib music streams decoded from an in-memory WAV and
-/// fed from <see cref="Update"/> once a frame. Muting is volume 0: a stream is never stopped or restarted for
-/// it, so music keeps its place.
+/// overlap itself. Looping voices (the music) are raylib music streams read from an in-memory WAV and fed from
+/// <see cref="Update"/> once a frame; a voice that plays once is a sound of its own, since raylib stops a
+/// music stream that does not loop before its last buffers have played. Muting is volume 0: nothing is
+/// stopped or restarted for it, so music keeps its place.
 /// </summary>
-public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
+public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    /// <summary>How many copies of one clip may sound at once; a further one-shot cuts the oldest.</summary>
-    internal const int VoicesPerClip = 8;
-
-    /// <summary>Frames per half of a stream's double buffer. Slow software-rendered frames (100 ms and more)
-    /// must not starve the music, so this is far above raylib's default of one device period.</summary>
-    internal const int StreamBufferFrames = 8192;
-
     readonly Dictionary<AudioClip, OneShotPool> _pools = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<AudioClip, NativeWav> _wavs = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<int, Music> _voices = [];
+    readonly Dictionary<int, Voice> _voices = [];
     int _nextVoice;
     bool _disposed;
 
@@ -51,71 +43,51 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public void PlayOnce(AudioClip clip, float volume, float pitch)
     {
         if (_disposed || clip.Samples.Length == 0 || volume <= 0) return;
-        if (!_pools.TryGetValue(clip, out var pool))
-        {
-            pool = OneShotPool.Load(clip);
-            _pools[clip] = pool;
-        }
-        pool.Play(volume, pitch);
+        Pool(clip).Play(volume, pitch);
     }
 
     public int Start(AudioClip clip, bool loop, float volume, float pitch, float startSeconds)
     {
         if (_disposed || clip.Samples.Length == 0) return -1;
-        if (!_wavs.TryGetValue(clip, out var wav))
-        {
-            wav = NativeWav.Encode(clip);
-            _wavs[clip] = wav;
-        }
-        Music music;
-        SetAudioStreamBufferSizeDefault(StreamBufferFrames);
-        try
-        {
-            fixed (byte* ext = ".wav\0"u8)
-                music = LoadMusicStreamFromMemory((sbyte*)ext, wav.Data, wav.Size);
-        }
-        finally
-        {
-            SetAudioStreamBufferSizeDefault(0);
-        }
-        if (!IsMusicValid(music)) return -1;
-        music.Looping = loop;
-        SetMusicVolume(music, volume);
-        SetMusicPitch(music, pitch);
-        PlayMusicStream(music);
-        if (startSeconds > 0) SeekMusicStream(music, startSeconds);
-        UpdateMusicStream(music);
-        var voice = _nextVoice++;
-        _voices[voice] = music;
-        return voice;
+        Voice? voice;
+        if (loop) voice = MusicVoice.Open(Wav(clip), startSeconds);
+        else if (startSeconds <= 0) voice = SoundVoice.Alias(Pool(clip));
+        else voice = SoundVoice.From(clip, (int)(startSeconds * clip.SampleRate));
+        if (voice is null) return -1;
+        voice.SetVolume(volume);
+        voice.SetPitch(pitch);
+        voice.Play();
+        var id = _nextVoice++;
+        _voices[id] = voice;
+        return id;
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (_voices.TryGetValue(voice, out var music)) SetMusicVolume(music, volume);
+        if (_voices.TryGetValue(voice, out var v)) v.SetVolume(volume);
     }
 
     public void SetPitch(int voice, float pitch)
     {
-        if (_voices.TryGetValue(voice, out var music)) SetMusicPitch(music, pitch);
+        if (_voices.TryGetValue(voice, out var v)) v.SetPitch(pitch);
     }
 
     public void Stop(int voice)
     {
-        if (!_voices.Remove(voice, out var music)) return;
-        StopMusicStream(music);
-        UnloadMusicStream(music);
+        if (_voices.Remove(voice, out var v)) v.Unload();
     }
 
     public bool Update(int voice)
     {
-        if (!_voices.TryGetValue(voice, out var music)) return false;
-        UpdateMusicStream(music);
-        if (IsMusicStreamPlaying(music)) return true;
+        if (!_voices.TryGetValue(voice, out var v)) return false;
+        if (v.Update()) return true;
         // A voice that ran out is done for good: free it here, as nobody stops a finished one-off.
         Stop(voice);
         return false;
     }
+
+    /// <summary>How far a voice has played, in seconds into its clip (music only).</summary>
+    internal float PlayedSeconds(int voice) => _voices.TryGetValue(voice, out var v) && v is MusicVoice m ? m.PlayedSeconds : -1;
 
     public void Dispose()
     {
@@ -124,75 +96,21 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         foreach (var voice in _voices.Keys.ToArray()) Stop(voice);
         foreach (var pool in _pools.Values) pool.Unload();
         _pools.Clear();
-        // The streams read their WAV in place, so the memory goes only after every stream is unloaded.
+        // Streams read their WAV in place, so the memory goes only after every stream is unloaded.
         foreach (var wav in _wavs.Values) wav.Free();
         _wavs.Clear();
         CloseAudioDevice();
     }
 
-    /// <summary>A clip loaded once, plus aliases that share its samples and play independently.</summary>
-    sealed class OneShotPool
+    OneShotPool Pool(AudioClip clip)
     {
-        readonly Sound[] _sounds;
-        int _next;
-
-        OneShotPool(Sound[] sounds) => _sounds = sounds;
-
-        public static OneShotPool Load(AudioClip clip)
-        {
-            var wave = LoadWaveFromMemory(".wav", WavFile.Encode(clip.Samples, clip.SampleRate));
-            var sounds = new Sound[VoicesPerClip];
-            sounds[0] = LoadSoundFromWave(wave);
-            UnloadWave(wave);
-            for (var i = 1; i < sounds.Length; i++) sounds[i] = LoadSoundAlias(sounds[0]);
-            return new OneShotPool(sounds);
-        }
-
-        public void Play(float volume, float pitch)
-        {
-            // A free copy if there is one; otherwise the one started longest ago gives way.
-            var pick = -1;
-            for (var i = 0; i < _sounds.Length; i++)
-            {
-                var k = (_next + i) % _sounds.Length;
-                if (!IsSoundPlaying(_sounds[k])) { pick = k; break; }
-            }
-            if (pick < 0) pick = _next;
-            _next = (pick + 1) % _sounds.Length;
-            var sound = _sounds[pick];
-            StopSound(sound);
-            SetSoundVolume(sound, volume);
-            SetSoundPitch(sound, pitch);
-            PlaySound(sound);
-        }
-
-        public void Unload()
-        {
-            for (var i = _sounds.Length - 1; i > 0; i--) UnloadSoundAlias(_sounds[i]);
-            UnloadSound(_sounds[0]);
-        }
+        if (!_pools.TryGetValue(clip, out var pool)) _pools[clip] = pool = OneShotPool.Load(clip);
+        return pool;
     }
 
-    /// <summary>A clip as WAV bytes in native memory, which raylib's music decoder reads without copying.</summary>
-    sealed class NativeWav
+    NativeWav Wav(AudioClip clip)
     {
-        public byte* Data { get; private set; }
-        public int Size { get; }
-
-        NativeWav(byte* data, int size) { Data = data; Size = size; }
-
-        public static NativeWav Encode(AudioClip clip)
-        {
-            var size = WavFile.EncodedSize(clip.Samples.Length);
-            var data = (byte*)NativeMemory.Alloc((nuint)size);
-            WavFile.Encode(clip.Samples, clip.SampleRate, new Span<byte>(data, size));
-            return new NativeWav(data, size);
-        }
-
-        public void Free()
-        {
-            NativeMemory.Free(Data);
-            Data = null;
-        }
+        if (!_wavs.TryGetValue(clip, out var wav)) _wavs[clip] = wav = NativeWav.Encode(clip);
+        return wav;
     }
 }

@@ -28,6 +28,8 @@ internal sealed class CommandLine
     readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play; quit when it is done" };
     readonly Option<string?> _scene = new("--scene") { Description = "Open this build-list scene directly, by name or index, instead of the loading scene", HelpName = "NAME|INDEX" };
     readonly Option<bool> _benchmark = new("--benchmark") { Description = "Run a fixed stretch and print frame times, allocations per frame and start-up time" };
+    readonly Option<string?> _exportSounds = new("--export-sounds") { Description = "Write every synthesised sound as a WAV file into DIR, then quit", HelpName = "DIR" };
+    readonly Option<bool> _audioCheck = new("--audio-check") { Description = "Play every sound through a file-backed sound device and check what came out (Linux, about 30 s), then quit" };
     readonly Option<bool> _showcase = new("--showcase") { Description = "Open the renderer's showcase scenes (\"Showcase\", \"Boxes\", \"Shapes\") instead of the game" };
 
     readonly VersionOption _version;
@@ -56,12 +58,17 @@ internal sealed class CommandLine
             if (r.GetValueOrDefault<string?>() is { } f && !IsUsablePath(f))
                 r.AddError($"--screenshot needs a file path, not '{f}'.");
         });
+        _exportSounds.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } d && !IsUsablePath(d))
+                r.AddError($"--export-sounds needs a folder path, not '{d}'.");
+        });
         _scene.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string?>() is { } s && string.IsNullOrWhiteSpace(s))
                 r.AddError("--scene needs a scene name or build index.");
         });
-        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _size, _fullscreen, _mute, _autoplay, _scene, _benchmark, _showcase })
+        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _size, _fullscreen, _mute, _autoplay, _scene, _benchmark, _showcase, _exportSounds, _audioCheck })
             _root.Options.Add(o);
         _root.Validators.Add(r =>
         {
@@ -115,6 +122,8 @@ internal sealed class CommandLine
             Scene = result.GetValue(_scene)?.Trim(),
             Benchmark = result.GetValue(_benchmark),
             Showcase = result.GetValue(_showcase),
+            ExportSounds = result.GetValue(_exportSounds) is { } sounds ? Path.GetFullPath(sounds) : null,
+            AudioCheck = result.GetValue(_audioCheck),
         });
     }
 

@@ -22,4 +22,8 @@ internal sealed record HostOptions
     public string? Scene { get; init; }
     public bool Benchmark { get; init; }
     public bool Showcase { get; init; }
+    /// <summary>A folder to write the synthesised sounds to, as WAV files, instead of playing.</summary>
+    public string? ExportSounds { get; init; }
+    /// <summary>Check the audio backend against a file-backed device instead of playing.</summary>
+    public bool AudioCheck { get; init; }
 }

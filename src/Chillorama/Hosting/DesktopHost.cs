@@ -56,11 +56,6 @@ internal sealed class DesktopHost : IDisposable
         var exitCode = 0;
         while (true)
         {
-            if (_window.CloseRequested)
-            {
-                _session.Log.Info($"quitting: {QuitReason.WindowClosed}");
-                break;
-            }
             var frameStart = Stopwatch.GetTimestamp();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             HandleKeys();
@@ -70,36 +65,23 @@ internal sealed class DesktopHost : IDisposable
             Runtime.Screen.Height = height;
 
             var now = clock.Elapsed;
-            // A benchmark plays the same stretch of game on any machine: fixed steps, no pacing.
-            var dt = first || bench is not null ? Simulation.DefaultFrameTime : (float)(now - last).TotalSeconds;
+            // A benchmark plays the same stretch of game on any machine (fixed steps, no pacing), and the
+            // bot plays in fixed steps too, so that a seed replays the same game in the window as headless.
+            var fixedStep = first || bench is not null || _session.Driver is not null;
+            var dt = fixedStep ? Simulation.DefaultFrameTime : (float)(now - last).TotalSeconds;
             last = now;
-            _session.Frame(_input.Sample(width, height), dt);
-            _window.SetTargetFrameRate(bench is null ? Runtime.Time.TargetFrameRate : 0);
-            var reason = _session.CheckQuit();
+            // Closing the window still draws one last frame, for a screenshot of what was on screen.
+            var reason = _window.CloseRequested ? QuitReason.WindowClosed : QuitReason.None;
+            if (reason == QuitReason.None)
+            {
+                _session.Frame(_input.Sample(width, height), dt);
+                _window.SetTargetFrameRate(bench is null ? Runtime.Time.TargetFrameRate : 0);
+                reason = _session.CheckQuit();
+            }
 
-            Raylib.BeginDrawing();
-            if (Runtime.ActiveScene is { } scene)
-            {
-                _preloader.Preload(scene);
-                _scene.Render(scene, width, height);
-                _ui.Render(scene, width, height);
-            }
-            else
-            {
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
-            }
-            if (reason != QuitReason.None && _options.Screenshot is { } path)
-            {
-                if (_window.SaveScreenshot(path)) _session.Log.Info($"screenshot written to {path}");
-                else
-                {
-                    error.WriteLine($"chillorama: could not write the screenshot {path}");
-                    exitCode = 1;
-                }
-            }
-            Raylib.EndDrawing();
+            if (!Draw(width, height, reason != QuitReason.None ? _options.Screenshot : null, error)) exitCode = 1;
 
-            if (bench is not null)
+            if (bench is not null && reason != QuitReason.WindowClosed)
             {
                 var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
@@ -119,6 +101,31 @@ internal sealed class DesktopHost : IDisposable
             bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
         }
         return exitCode;
+    }
+
+    /// <summary>Draws the frame, and writes it to <paramref name="screenshot"/> if given; false if that failed.</summary>
+    bool Draw(int width, int height, string? screenshot, TextWriter error)
+    {
+        var ok = true;
+        Raylib.BeginDrawing();
+        if (Runtime.ActiveScene is { } scene)
+        {
+            _preloader.Preload(scene);
+            _scene.Render(scene, width, height);
+            _ui.Render(scene, width, height);
+        }
+        else
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+        if (screenshot is not null)
+        {
+            ok = _window.SaveScreenshot(screenshot);
+            if (ok) _session.Log.Info($"screenshot written to {screenshot}");
+            else error.WriteLine($"chillorama: could not write the screenshot {screenshot}");
+        }
+        Raylib.EndDrawing();
+        return ok;
     }
 
     void HandleKeys()

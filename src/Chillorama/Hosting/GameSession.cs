@@ -21,7 +21,8 @@ internal sealed class GameSession : IDisposable
         Runtime = runtime;
         _fileLog = fileLog;
         Driver = driver;
-        QuitAfter = options.QuitAfter ?? (options.Benchmark ? DefaultBenchmarkSeconds : null);
+        // A benchmark with the bot measures the whole level it plays; without it, a fixed stretch.
+        QuitAfter = options.QuitAfter ?? (options.Benchmark && !options.Autoplay ? DefaultBenchmarkSeconds : null);
     }
 
     public GameRuntime Runtime { get; }
@@ -98,7 +99,7 @@ internal sealed class GameSession : IDisposable
 
     public string Describe(string host) =>
         $"{host} {Runtime.Screen.Width}x{Runtime.Screen.Height}, scene '{Runtime.ActiveScene?.Name}'" +
-        (Driver is null ? "" : ", autoplay") + $", {QuitAfter ?? 0:F1} s of game time";
+        (Driver is null ? "" : ", autoplay") + $", {Runtime.Time.Time:F1} s of game time";
 
     public void Dispose()
     {

@@ -3,7 +3,7 @@ using Chillorama.Engine;
 
 namespace Chillorama.Desktop;
 
-/// <summary>Opaque draws that share a mesh and a material: drawn with one material bind, instanced.</summary>
+/// <summary>Opaque draws that share a mesh and a look (see <see cref="SurfaceKey"/>): one material bind, instanced.</summary>
 internal sealed class RenderBatch(Mesh mesh, Material material)
 {
     public Mesh Mesh { get; } = mesh;

@@ -4,7 +4,7 @@ using Chillorama.Engine;
 namespace Chillorama.Desktop;
 
 /// <summary>
-/// Sorts one camera's view of a scene into draws: opaque renderers grouped by mesh and material, then
+/// Sorts one camera's view of a scene into draws: opaque renderers grouped by mesh and look, then
 /// see-through ones (translucent materials and slot ghosts) back to front. Renderers outside the view
 /// volume, on layers the camera does not see, disabled or inactive, are left out. The lists are reused
 /// from frame to frame so that building them allocates nothing once warm.
@@ -17,7 +17,7 @@ internal sealed class RenderQueue
         return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
     };
 
-    readonly Dictionary<(int MeshId, Material Material), RenderBatch> _batchByKey = [];
+    readonly Dictionary<SurfaceKey, RenderBatch> _batchByKey = [];
     readonly List<RenderBatch> _opaque = [];
     readonly List<DrawItem> _translucent = [];
     Scene? _scene;
@@ -59,7 +59,7 @@ internal sealed class RenderQueue
             var model = SpaceConversion.ToRaylib(SpaceConversion.ToRender(r.Transform.LocalToWorldMatrix));
             if (kind == DrawKind.Opaque)
             {
-                var key = (mesh.Id, material);
+                var key = SurfaceKey.Of(mesh, material);
                 if (!_batchByKey.TryGetValue(key, out var batch))
                 {
                     batch = new RenderBatch(mesh, material);

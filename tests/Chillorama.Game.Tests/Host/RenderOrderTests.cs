@@ -56,6 +56,21 @@ public sealed class RenderOrderTests
     }
 
     [Fact]
+    public void Copies_of_a_material_with_the_same_values_batch_together_and_a_changed_copy_does_not()
+    {
+        var s = new RenderScene();
+        var gold = new Material("Gold", new Color(0.9f, 0.7f, 0.2f)) { Gloss = 0.9f };
+        s.Add("Bar 1", new Vector3(-1, 0, 6), gold);
+        s.Add("Bar 2", new Vector3(0, 0, 6), gold.Clone());
+        var duller = s.Add("Bar 3", new Vector3(1, 0, 6), gold);
+        duller.Materials[0].Gloss = 0.1f;
+
+        var counts = s.Queue().Opaque.Select(b => b.Models.Count).Order().ToArray();
+
+        Assert.Equal([1, 2], counts);
+    }
+
+    [Fact]
     public void A_rebuilt_queue_starts_empty_and_drops_groups_that_are_gone()
     {
         var s = new RenderScene();

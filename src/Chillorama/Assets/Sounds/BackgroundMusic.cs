@@ -53,7 +53,7 @@ internal static class BackgroundMusic
         loop.MixLooped(pad, 0, 0.5)
             .MixLooped(bass, 0, 0.55)
             .MixLooped(tune, 0, 0.3);
-        return Looped(loop, x => x.BlockDc()).NormalizeTo(0.5);
+        return Looped(loop, x => x.BlockDc()).NormalizeTo(0.42);
     }
 
     /// <summary>The three parts, each a whole loop, before they are balanced against each other.</summary>

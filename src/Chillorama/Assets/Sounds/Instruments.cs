@@ -48,9 +48,9 @@ internal static class Instruments
         {
             var hz = Synth.Hz(chord[i]);
             // Spread starting phases, so the saws' edges never line up into one buzz.
-            s.Mix(Oscillator.Saw(seconds, hz * detune, 0.13 + 0.29 * i)).Mix(Oscillator.Saw(seconds, hz / detune, 0.61 + 0.17 * i));
+            s.AddSaw(hz * detune, 0.13 + 0.29 * i).AddSaw(hz / detune, 0.61 + 0.17 * i);
         }
-        return s.LowPass(1200, 0.6).Times(Envelope.Adsr(seconds, attack, 0.5, 0.85, release));
+        return s.LowPass(950, 0.6).Times(Envelope.Adsr(seconds, attack, 0.5, 0.85, release));
     }
 
     /// <summary>A round bass: triangle plus a sine an octave up so it carries on small speakers.</summary>

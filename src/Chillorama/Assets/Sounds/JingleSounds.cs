@@ -14,7 +14,7 @@ internal static class JingleSounds
             var at = i * 0.085;
             s.Mix(Instruments.Bell(notes[i], length - at, 0.4), at, 1 - 0.1 * i);
         }
-        return s.Finish(0.75, fadeOut: 0.15);
+        return s.Finish(0.6, fadeOut: 0.15);
     }
 
     /// <summary>"Ta-da-da-daa": a rising fanfare in C major landing on a held chord.</summary>
@@ -34,6 +34,6 @@ internal static class JingleSounds
             .Mix(Instruments.Bass(43, 3 * eighth), 3 * eighth, 0.3)
             .Mix(Instruments.Bass(48, length - landing), landing, 0.35)
             .Mix(Instruments.Bell(96, length - landing, 0.5), landing, 0.12);
-        return s.Finish(0.8, fadeOut: 0.3);
+        return s.Finish(0.68, fadeOut: 0.3);
     }
 }

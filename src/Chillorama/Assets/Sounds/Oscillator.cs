@@ -48,14 +48,16 @@ internal static class Oscillator
         return y;
     }
 
-    public static float[] Saw(double seconds, double hz, double phase = 0)
+    public static float[] Saw(double seconds, double hz, double phase = 0) => new float[Synth.Frames(seconds)].AddSaw(hz, phase);
+
+    /// <summary>Adds a saw into a sound in place: the pads stack many, and a buffer each would be waste.</summary>
+    public static float[] AddSaw(this float[] y, double hz, double phase = 0)
     {
-        var y = new float[Synth.Frames(seconds)];
         var p = Wrap(phase);
         var dp = hz / Synth.Rate;
         for (var i = 0; i < y.Length; i++)
         {
-            y[i] = (float)(2 * p - 1 - PolyBlep(p, dp));
+            y[i] += (float)(2 * p - 1 - PolyBlep(p, dp));
             p = Wrap(p + dp);
         }
         return y;

@@ -37,11 +37,14 @@ internal static class Signal
     /// <summary>Like <see cref="Mix"/>, but what runs past the end comes back in at the start: for a loop.</summary>
     public static float[] MixLooped(this float[] dest, float[] src, int atFrame, double gain = 1)
     {
-        for (var i = 0; i < src.Length; i++)
+        var g = (float)gain;
+        var k = ((atFrame % dest.Length) + dest.Length) % dest.Length;
+        for (var i = 0; i < src.Length;)
         {
-            var k = (atFrame + i) % dest.Length;
-            if (k < 0) k += dest.Length;
-            dest[k] += (float)(src[i] * gain);
+            var n = Math.Min(src.Length - i, dest.Length - k);
+            for (var j = 0; j < n; j++) dest[k + j] += src[i + j] * g;
+            i += n;
+            k = 0;
         }
         return dest;
     }

@@ -1,0 +1,28 @@
+#!/usr/bin/env bash
+# Takes the screenshots of a played level 1 under a virtual display: the bot plays with a fixed seed in
+# fixed 1/60 s steps, so each moment below is the same game state on every run.
+# Usage: tools/screenshots.sh [OUT_DIR]   (default: ./screenshots)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=${1:-screenshots}
+mkdir -p "$out"
+dotnet build src/Chillorama -c Release -v q -nologo >/dev/null
+
+# name:game-seconds for seed 1 (the bot's timeline of level 1)
+moments=(
+  "1-locked-fridge:5.0"
+  "2-open-locker:6.3"
+  "3-drawer-out-tray-up:9.0"
+  "4-undo-mode:23.6"
+  "5-half-filled-box:148.0"
+  "6-level-complete:161.5"
+)
+for m in "${moments[@]}"; do
+  name=${m%%:*}
+  at=${m##*:}
+  data=$(mktemp -d)
+  xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --no-build --project src/Chillorama -c Release -- \
+    --data-dir "$data" --seed 1 --autoplay --mute --quit-after "$at" --screenshot "$out/$name.png" >/dev/null 2>&1 &
+done
+wait
+ls -1 "$out"/*.png
