@@ -14,6 +14,4 @@ public static class BuildList
         new SceneDefinition(SceneNames.Level3, static s => LevelBuilder.Build(s, LevelThree.Spec)),
     ];
 
-    /// <summary>The level specs by build index (1 to 3).</summary>
-    public static readonly IReadOnlyList<LevelSpec> Levels = [LevelOne.Spec, LevelTwo.Spec, LevelThree.Spec];
 }

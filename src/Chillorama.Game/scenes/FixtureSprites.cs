@@ -55,12 +55,6 @@ public static class FixtureSprites
         return art.Circle(128, 128, 26, Color.FromHex(0xFFFFFF, 0.85f));
     }
 
-    /// <summary>A rounded label plate with a thin frame, for fridge shelf lips.</summary>
-    public static readonly Sprite Plate = new("Plate", 128, 64)
-    {
-        Art = new SpriteArt().Rect(0, 0, 128, 64, Palette.DrawerFront).Rect(4, 4, 120, 56, Color.FromHex(0xF0F4F8), 14),
-    };
-
     /// <summary>The maker's badge on the door.</summary>
     public static readonly Sprite Badge = new("Badge", 250, 70)
     {

@@ -19,6 +19,4 @@ public sealed record LevelSpec(
     ProductKind? RolledKind = null)
 {
     public int TrayCount => Containers.Max(c => c.TrayIndex) + 1;
-
-    public ContainerSpec Container(string id) => Containers.Single(c => c.Id == id);
 }

@@ -18,8 +18,6 @@ public sealed class MaterialLibrary
         return m;
     }
 
-    public IReadOnlyCollection<Material> All => _materials.Values;
-
     // Fixtures shared by every level.
     public Material Chrome => Get("Chrome", Palette.Chrome, 0.8f);
     public Material Rubber => Get("Rubber", Palette.Rubber, 0.1f);
@@ -35,7 +33,6 @@ public sealed class MaterialLibrary
     public Material Brass => Get("Brass", Palette.Brass, 0.85f);
     public Material Lamp => Get("Lamp", Palette.Lamp, unlit: true);
     public Material PriceTag => Get("PriceTag", Palette.TagYellow, 0.2f, ProductSprites.PriceTag);
-    public Material TagString => Get("TagString", Palette.Ribbon, 0.1f);
 
     /// <summary>The fridge's own enamel in the level's colour.</summary>
     public Material Enamel(Color color) => Get("Enamel", color, 0.55f);

@@ -24,9 +24,9 @@ public static class ProductCatalog
     public static readonly IReadOnlyDictionary<ProductKind, ProductLook> Looks = new Dictionary<ProductKind, ProductLook>
     {
         [ProductKind.Goldbar] = new(ProductKind.Goldbar, "GoldBar", Palette.Gold, 0.9f, ProductSprites.GoldStamp,
-            new(0.33f, 0.18f), 0.09f, 1.6f, [new("Goldbar_", ProductMeshes.GoldBar, [])]),
+            new(0.33f, 0.18f), 0.09f, 1.6f, [new("Goldbar_", ProductMeshes.Bar, [])]),
         [ProductKind.SilverBar] = new(ProductKind.SilverBar, "SilverBar", Palette.Silver, 0.95f, ProductSprites.SilverStamp,
-            new(0.33f, 0.18f), 0.09f, 1.6f, [new("SilverBar_", ProductMeshes.GoldBar, [])]),
+            new(0.33f, 0.18f), 0.09f, 1.6f, [new("SilverBar_", ProductMeshes.Bar, [])]),
         [ProductKind.Money] = new(ProductKind.Money, "Money", Palette.Money, 0.1f, ProductSprites.Banknote,
             new(0.35f, 0.18f), 0.06f, 1.5f, [new("Money_", ProductMeshes.Bundle, [Band])]),
         [ProductKind.Ring_01] = new(ProductKind.Ring_01, "RingGold", Palette.Gold, 0.95f, null,

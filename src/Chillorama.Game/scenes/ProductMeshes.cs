@@ -10,7 +10,8 @@ namespace Chillorama.Game;
 /// </summary>
 public static class ProductMeshes
 {
-    public static Mesh GoldBar => Shapes.Ingot(new Vector3(0.30f, 0.085f, 0.15f), new Vector2(0.25f, 0.105f), 0.012f);
+    /// <summary>A cast bar, gold or silver by its material.</summary>
+    public static Mesh Bar => Shapes.Ingot(new Vector3(0.30f, 0.085f, 0.15f), new Vector2(0.25f, 0.105f), 0.012f);
 
     public static Mesh Bundle => Shapes.Card(0.32f, 0.15f, 0.055f);
     public static Mesh BundleBand => Shapes.Box(new Vector3(0.07f, 0.059f, 0.154f), MeshPivot.Bottom);

@@ -4,7 +4,6 @@ namespace Chillorama.Game;
 /// camera sees them, and the main camera never does.</summary>
 public static class RenderLayers
 {
-    public const int World = 0;
     public const int Tray = 8;
 
     public const uint TrayMask = 1u << Tray;
