@@ -17,54 +17,6 @@ public static class GameSprites
             .Ellipse(44, 36, 16, 9, Color.White.WithAlpha(0.45f)),
     };
 
-    /// <summary>A pointing hand, finger up; its fingertip is at (120, 16) of 256.</summary>
-    public static readonly Sprite Hand = new("Hand", 256, 256) { Art = HandArt(p => p, false) };
-
-    /// <summary>The same hand turned to point right; its fingertip is at (240, 120).</summary>
-    public static readonly Sprite HandRight = new("HandRight", 256, 256) { Art = HandArt(p => new Vector2(256 - p.Y, p.X), true) };
-
-    /// <summary>
-    /// The hand from rounded rectangles and ellipses. <paramref name="map"/> turns the picture by quarter
-    /// turns only, so rectangles stay rectangles (<paramref name="turned"/> swaps their sides).
-    /// </summary>
-    static SpriteArt HandArt(Func<Vector2, Vector2> map, bool turned)
-    {
-        var art = new SpriteArt();
-        void Box(float x, float y, float w, float h, Color c, float r)
-        {
-            var a = map(new Vector2(x, y));
-            var b = map(new Vector2(x + w, y + h));
-            art.Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y), c, r);
-        }
-        void Oval(float cx, float cy, float rx, float ry, Color c)
-        {
-            var p = map(new Vector2(cx, cy));
-            art.Ellipse(p.X, p.Y, turned ? ry : rx, turned ? rx : ry, c);
-        }
-        void Stroke(float x1, float y1, float x2, float y2, float w, Color c)
-        {
-            var a = map(new Vector2(x1, y1));
-            var b = map(new Vector2(x2, y2));
-            art.Line(a.X, a.Y, b.X, b.Y, w, c);
-        }
-        void Shape(float grow, Color palm, Color cuff)
-        {
-            Box(98 - grow, 16 - grow, 44 + grow * 2, 140 + grow * 2, palm, 22 + grow);      // index finger
-            Box(62 - grow, 110 - grow, 132 + grow * 2, 100 + grow * 2, palm, 40 + grow);   // fist
-            Box(138 - grow, 104 - grow, 34 + grow * 2, 54 + grow * 2, palm, 17 + grow);    // middle knuckle
-            Box(164 - grow, 114 - grow, 30 + grow * 2, 52 + grow * 2, palm, 15 + grow);    // ring knuckle
-            Oval(66, 150, 30 + grow, 20 + grow, palm);                                    // thumb
-            Box(72 - grow, 200 - grow, 112 + grow * 2, 44 + grow * 2, cuff, 12 + grow);    // cuff
-        }
-        Shape(9, Palette.Outline, Palette.Outline);
-        Shape(0, Palette.Skin, Palette.UiBlue);
-        Box(104, 24, 14, 60, Color.White.WithAlpha(0.35f), 7);
-        Stroke(142, 118, 142, 150, 4, Palette.SkinShade);
-        Stroke(168, 126, 168, 158, 4, Palette.SkinShade);
-        Box(82, 208, 92, 10, Color.White.WithAlpha(0.3f), 5);
-        return art;
-    }
-
     // Undo and Done slide 200 units out past the right edge, so they are narrower than that; the
     // transparent strip on their right keeps them off the edge when in.
     public static readonly Sprite UndoButton = new("UndoButton", 196, 200)
@@ -148,35 +100,6 @@ public static class GameSprites
         Art = new SpriteArt().Gradient(0, 0, 800, 70, Color.FromHex(0xFFD25E), Palette.UiOrange, 35).Rect(20, 10, 760, 16, Color.White.WithAlpha(0.4f), 8),
     };
 
-    /// <summary>The title of the game: big, round letters with a cold blue edge and a snowflake.</summary>
-    public static readonly Sprite Logo = new("Logo", 1000, 360) { Art = LogoArt() };
-
-    static SpriteArt LogoArt()
-    {
-        var art = new SpriteArt();
-        art.Ellipse(500, 200, 470, 130, Color.White.WithAlpha(0.35f));
-        art.OutlinedText("Chillorama", 500, 190, 170, Color.White, Palette.UiBlueDark, 10);
-        art.Text("Chillorama", 500, 178, 170, Color.FromHex(0xEAF6FF));
-        // A small snowflake above the i.
-        for (var i = 0; i < 3; i++)
-        {
-            var a = i * MathF.PI / 3f;
-            var (dx, dy) = (MathF.Cos(a) * 34, MathF.Sin(a) * 34);
-            art.Line(862 - dx, 70 - dy, 862 + dx, 70 + dy, 9, Palette.UiBlue);
-        }
-        art.Circle(862, 70, 10, Color.White);
-        art.Text("fill the fridge, lock the loot", 500, 318, 44, Palette.UiText);
-        return art;
-    }
-
-    /// <summary>A soft vertical wash for full-screen backdrops.</summary>
-    public static readonly Sprite Backdrop = new("Backdrop", 270, 480)
-    {
-        Art = new SpriteArt().Gradient(0, 0, 270, 480, Color.FromHex(0x9FD8FF), Color.FromHex(0xFFD2B0))
-            .Circle(40, 60, 30, Color.White.WithAlpha(0.25f)).Circle(230, 130, 44, Color.White.WithAlpha(0.2f))
-            .Circle(70, 400, 56, Color.White.WithAlpha(0.18f)).Circle(220, 430, 24, Color.White.WithAlpha(0.25f)),
-    };
-
     /// <summary>The shelf rail drawn along the top of the tray strip once the first container is out.</summary>
     public static readonly Sprite TrayRail = new("TrayRail", 1080, 60)
     {
@@ -192,29 +115,4 @@ public static class GameSprites
 
     /// <summary>A confetti piece; the burst tints copies of it.</summary>
     public static readonly Sprite Confetti = new("Confetti", 32, 48) { Art = new SpriteArt().Rect(0, 0, 32, 48, Color.White, 6) };
-
-    /// <summary>The loading screen's mascot: a smiling fridge with a gold bar on top and a sparkle.</summary>
-    public static readonly Sprite LoadingFridge = new("LoadingFridge", 420, 620) { Art = MascotArt() };
-
-    static SpriteArt MascotArt()
-    {
-        var art = new SpriteArt();
-        art.Ellipse(210, 600, 170, 18, Palette.UiShadow);
-        art.Rect(42, 96, 336, 500, Palette.Outline, 70);
-        art.Gradient(52, 106, 316, 480, Color.FromHex(0xFFFDF8), Palette.FridgeCream, 62);
-        art.Rect(52, 250, 316, 10, Palette.Outline.WithAlpha(0.55f));
-        art.Rect(310, 140, 22, 80, Palette.Chrome, 11).Rect(310, 300, 22, 140, Palette.Chrome, 11);
-        // The face on the lower door.
-        art.Circle(150, 360, 26, Palette.Outline).Circle(260, 360, 26, Palette.Outline);
-        art.Circle(158, 350, 9, Color.White).Circle(268, 350, 9, Color.White);
-        art.Ellipse(118, 410, 24, 14, Color.FromHex(0xFF9EAF, 0.7f)).Ellipse(292, 410, 24, 14, Color.FromHex(0xFF9EAF, 0.7f));
-        art.Arc(205, 392, 44, 105, 255, 12, Palette.Outline, 12);
-        // A gold bar and a ring on the roof.
-        art.Polygon(Palette.GoldDeep, new Vector2(110, 100), new Vector2(250, 100), new Vector2(228, 52), new Vector2(132, 52));
-        art.Polygon(Palette.Gold, new Vector2(118, 96), new Vector2(242, 96), new Vector2(222, 58), new Vector2(138, 58));
-        art.Ring(312, 70, 20, 30, Palette.GoldDeep).Ring(312, 68, 21, 28, Palette.Gold);
-        art.Polygon(Palette.Ruby, new Vector2(300, 30), new Vector2(324, 30), new Vector2(330, 38), new Vector2(312, 52), new Vector2(294, 38));
-        art.Star(70, 60, 26, Color.White).Star(372, 170, 18, Color.White);
-        return art;
-    }
 }

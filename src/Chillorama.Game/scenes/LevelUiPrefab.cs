@@ -81,7 +81,7 @@ public static class LevelUiPrefab
         var panel = Ui.Stretch(scene, "LevelCompletePanel", canvas);
         Ui.Picture(panel, null, new Color(0.12f, 0.08f, 0.06f, 0.55f), catchesPointer: true);
         var card = Ui.Image(scene, "Card", panel.Transform, GameSprites.CompletePanel, Ui.Centre, Ui.Centre, new(0, 60), new(880, 980));
-        Ui.Label(scene, "Caption", card.Transform, "Coins earned", 52, Palette.UiText, Ui.Centre, Ui.Centre, new(0, -80), new(700, 80));
+        Ui.Label(scene, "Caption", card.Transform, "Coins earned", 52, Palette.UiText, Ui.Centre, Ui.Centre, new(0, -52), new(700, 80));
         var coin = Ui.Image(scene, "EarnedCoin", card.Transform, GameSprites.Coin, Ui.Centre, Ui.Centre, new(-120, -190), new(130, 130));
         var reward = Ui.Label(scene, "RewardText", card.Transform, "0", 104, Palette.UiOrangeDark, Ui.Centre, Ui.Left, new(-40, -186), new(360, 140), TextAlign.Left);
         reward.Shadow = null;
@@ -109,7 +109,7 @@ public static class LevelUiPrefab
     static GameObject WorldHand(SceneKit kit, Transform canvas, string name, Transform target, Vector3 offset, bool tap)
     {
         var anchor = Ui.Rect(kit.Scene, name, canvas, Ui.BottomLeft, Ui.Centre, Vector2.Zero, Vector2.Zero);
-        var hand = Ui.Image(kit.Scene, "Hand", anchor.Transform, GameSprites.Hand, Ui.Centre, new(0.47f, 0.94f), new(0, -30), new(HandSize, HandSize));
+        var hand = Ui.Image(kit.Scene, "Hand", anchor.Transform, HandSprites.Hand, Ui.Centre, new(0.47f, 0.94f), new(0, -30), new(HandSize, HandSize));
         var image = hand.GetComponent<Image>()!;
         image.Enabled = false;
         var follow = anchor.AddComponent<ScreenAnchor>();
@@ -134,7 +134,7 @@ public static class LevelUiPrefab
     static GameObject ButtonHand(SceneKit kit, Transform button, string name)
     {
         var anchor = Ui.Rect(kit.Scene, name, button, Ui.Left, Ui.Centre, new(6, 0), Vector2.Zero);
-        var hand = Ui.Image(kit.Scene, "Hand", anchor.Transform, GameSprites.HandRight, Ui.Centre, new(0.94f, 0.53f), new(-20, 0), new(HandSize, HandSize));
+        var hand = Ui.Image(kit.Scene, "Hand", anchor.Transform, HandSprites.HandRight, Ui.Centre, new(0.94f, 0.53f), new(-20, 0), new(HandSize, HandSize));
         var pulse = hand.AddComponent<HintPulse>();
         pulse.rest = new Vector2(-40, 0);
         pulse.press = new Vector2(34, 0);

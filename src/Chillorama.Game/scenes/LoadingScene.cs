@@ -24,9 +24,9 @@ public static class LoadingScene
 
         var canvas = Ui.Canvas(scene);
         var c = canvas.Transform;
-        Ui.Picture(Ui.Stretch(scene, "Backdrop", c), GameSprites.Backdrop);
-        Ui.Image(scene, "Fridge", c, GameSprites.LoadingFridge, Ui.Centre, Ui.Centre, new(0, 330), new(420, 620));
-        Ui.Image(scene, "Logo", c, GameSprites.Logo, Ui.Centre, Ui.Centre, new(0, -180), new(1000, 360));
+        Ui.Picture(Ui.Stretch(scene, "Backdrop", c), TitleSprites.Backdrop);
+        Ui.Image(scene, "Fridge", c, TitleSprites.LoadingFridge, Ui.Centre, Ui.Centre, new(0, 330), new(420, 620));
+        Ui.Image(scene, "Logo", c, TitleSprites.Logo, Ui.Centre, Ui.Centre, new(0, -180), new(1000, 360));
 
         var bar = Ui.Image(scene, "ProgressBar", c, GameSprites.BarBack, Ui.Bottom, Ui.Centre, new(0, 380), new(820, 90));
         var fill = Ui.Image(scene, "Fill", bar.Transform, GameSprites.BarFill, Ui.Centre, Ui.Centre, new(0, 2), new(800, 70));

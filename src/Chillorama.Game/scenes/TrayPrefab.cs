@@ -36,7 +36,7 @@ public static class TrayPrefab
         var parent = kit.Empty("TrayParent", root.Transform, OutLocal);
         var trays = new GameObject[count];
         var board = Shapes.BeveledBox(new Vector3(Area.X + 0.3f, 0.06f, Area.Y + 0.22f), 0.03f, MeshPivot.Bottom);
-        var boardMaterial = kit.Materials.Get("TrayBoard", Color.FromHex(0xFFE7C7), 0.15f);
+        var boardMaterial = kit.Materials.Get("TrayBoard", Color.White, 0.15f, FixtureSprites.CrateWood);
         for (var i = 0; i < count; i++)
         {
             var tray = kit.Empty($"Tray_{i}", parent.Transform, new Vector3(i * Spacing, 0, 0));
