@@ -58,7 +58,7 @@ public sealed class GameObject
 
     void Attach(Component c)
     {
-        if (c.GameObject is not null) throw new InvalidOperationException($"{c.GetType().Name} is already attached to '{c.GameObject.Name}'.");
+        if (c.IsAttached) throw new InvalidOperationException($"{c.GetType().Name} is already attached to '{c.GameObject.Name}'.");
         c.GameObject = this;
         _components.Add(c);
         Scene.ComponentAdded(c);
