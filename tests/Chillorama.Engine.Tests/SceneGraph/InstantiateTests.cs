@@ -129,15 +129,15 @@ public class InstantiateTests
     {
         var game = TestGame.Started();
         var template = game.Scene.Create("Template");
-        var journal = new List<string>();
-        Probe.On(template, journal);
         template.SetActive(false);
+        var journal = new Journal();
+        Probe.On(template, journal);
 
         var copy = game.Scene.Instantiate(template);
         Assert.False(copy.ActiveSelf);
-        Assert.Empty(journal);
+        Assert.Empty(journal.Entries);
 
         copy.SetActive(true);
-        Assert.Equal(["Template.Awake", "Template.OnEnable"], journal);
+        Assert.Equal(["Template.Awake", "Template.OnEnable"], journal.Entries);
     }
 }

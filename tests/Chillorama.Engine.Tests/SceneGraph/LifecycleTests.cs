@@ -2,14 +2,9 @@ namespace Chillorama.Engine.Tests;
 
 public class LifecycleTests
 {
-    readonly List<string> _journal = [];
+    readonly Journal _journal = new();
 
-    List<string> Drain()
-    {
-        var copy = _journal.ToList();
-        _journal.Clear();
-        return copy;
-    }
+    List<string> Drain() => _journal.Drain();
 
     [Fact]
     public void A_scene_runs_every_creation_step_before_any_first_frame_step_and_those_before_updates()
@@ -141,7 +136,7 @@ public class LifecycleTests
     /// <summary>Writes what runs between its own update and after-frame step, one frame after it starts.</summary>
     sealed class StepOrderProbe : Behaviour
     {
-        public List<string> Journal = null!;
+        public Journal Journal = null!;
         bool _watch;
 
         protected internal override void Start()
@@ -269,7 +264,7 @@ public class LifecycleTests
                 sleeper.SetActive(true);
                 _journal.Add("activated");
                 var added = m.GameObject.AddComponent<Probe>();
-                _journal.Add("added: " + string.Join(", ", added.Journal));
+                _journal.Add("added: " + string.Join(", ", added.Journal.Entries));
             };
         });
         Drain();

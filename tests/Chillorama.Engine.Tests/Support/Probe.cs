@@ -6,7 +6,7 @@ namespace Chillorama.Engine.Tests;
 /// </summary>
 internal sealed class Probe : Behaviour
 {
-    public List<string> Journal = [];
+    public Journal Journal = new();
     public string Label = "";
     public Action<Probe>? OnAwakeHook;
     public Action<Probe>? OnUpdateHook;
@@ -29,7 +29,7 @@ internal sealed class Probe : Behaviour
     protected internal override void OnPointerClick() => Note("OnPointerClick");
 
     /// <summary>Adds a probe to <paramref name="obj"/> writing into <paramref name="journal"/>.</summary>
-    public static Probe On(GameObject obj, List<string> journal, string? label = null)
+    public static Probe On(GameObject obj, Journal journal, string? label = null)
     {
         var p = obj.AddComponent<Probe>();
         p.Journal = journal;
