@@ -8,28 +8,34 @@ namespace Chillorama.Engine;
 /// </summary>
 internal sealed class Tween
 {
+    // The fields every frame touches come first.
     public int Id;
     public TweenKind Kind;
     public bool Active;
     public bool Started;
     public bool InSequence;
-    public bool Fresh;
-
+    public Ease Ease = Ease.OutQuad;
     public float Duration;
     public float Delay;
     public float Elapsed;
-    public Ease Ease = Ease.OutQuad;
-    public Action? OnStart;
-    public Action? OnComplete;
-
-    // Targets: a transform or a control; Link ties a target-less tween (an integer) to an object's life.
     public Transform? Transform;
     public Component? Control;
     public GameObject? Link;
-
-    // Values. Vectors carry floats in X; rotations use the quaternions.
     public Vector3 From;
     public Vector3 To;
+
+    /// <summary>The frame the tween was made in: it plays from its start in that frame's tween step.</summary>
+    public long BornFrame;
+
+    /// <summary>Ended because its target went away; a sequence holding it ends with it.</summary>
+    public bool Vanished;
+
+    /// <summary>Back in the pool; a stale entry of the manager's list must not release it twice.</summary>
+    public bool Pooled;
+
+    public Action? OnStart;
+    public Action? OnComplete;
+
     public Quaternion FromRotation;
     public Quaternion ToRotation;
     public Func<int>? IntGetter;
@@ -40,15 +46,19 @@ internal sealed class Tween
     // Path waypoints (start point first, filled at start) and shake key rotations; buffers are reused.
     public Vector3[] Points = [];
     public int PointCount;
-    public int Resolution;
+    public int Resolution = 10;
+    // Path: arc length at each of Resolution samples per segment, so the path is walked at an even speed.
+    public float[] Lengths = [];
+    public int LengthCount;
     public Vector3 ShakeStrength;
     public int Vibrato;
     public float Randomness;
     public bool FadeOut;
 
-    // Sequence children, in insertion order, with their start times.
+    // Sequence children, in insertion order, with their start times, and how far playback has got.
     public readonly List<Tween> Children = [];
     public readonly List<float> ChildStart = [];
+    public float Cursor;
 
     public GameObject? Owner => Transform?.GameObject ?? (Control is { IsAttached: true } c ? c.GameObject : null) ?? Link;
 
@@ -57,7 +67,7 @@ internal sealed class Tween
     public void Reset()
     {
         Kind = TweenKind.Interval;
-        Active = Started = InSequence = Fresh = false;
+        Active = Started = InSequence = Vanished = false;
         Duration = Delay = Elapsed = 0;
         Ease = Ease.OutQuad;
         OnStart = OnComplete = null;
@@ -69,13 +79,23 @@ internal sealed class Tween
         FloatGetter = null;
         FloatSetter = null;
         PointCount = 0;
+        LengthCount = 0;
         Resolution = 10;
-        Children.Clear();
-        ChildStart.Clear();
+        Cursor = 0;
+        if (Children.Count > 0)
+        {
+            Children.Clear();
+            ChildStart.Clear();
+        }
     }
 
     public void EnsurePoints(int n)
     {
         if (Points.Length < n) Points = new Vector3[Math.Max(n, Points.Length * 2)];
+    }
+
+    public void EnsureLengths(int n)
+    {
+        if (Lengths.Length < n) Lengths = new float[Math.Max(n, Lengths.Length * 2)];
     }
 }

@@ -86,7 +86,14 @@ public readonly struct TweenHandle
         return this;
     }
 
-    public TweenHandle AppendInterval(float seconds) => Append(_manager is null ? default : _manager.Interval(seconds));
+    // A stale handle must not make the interval or callback at all: a callback made and never added would
+    // run on its own.
+    public TweenHandle AppendInterval(float seconds) => IsSequence ? Append(_manager!.Interval(seconds)) : this;
 
-    public TweenHandle AppendCallback(Action action) => Append(_manager is null ? default : _manager.Callback(action));
+    public TweenHandle AppendCallback(Action action) => IsSequence ? Append(_manager!.Callback(action)) : this;
+
+    /// <summary>Runs <paramref name="action"/> when playback reaches <paramref name="atSeconds"/>.</summary>
+    public TweenHandle InsertCallback(float atSeconds, Action action) => IsSequence ? Insert(atSeconds, _manager!.Callback(action)) : this;
+
+    bool IsSequence => Live is { Kind: TweenKind.Sequence };
 }

@@ -6,6 +6,7 @@ internal enum TweenKind
     LocalPosition,
     LocalY,
     Path,
+    LocalPath,
     Rotation,
     LocalRotation,
     LocalScale,
