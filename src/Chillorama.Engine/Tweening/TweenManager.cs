@@ -310,6 +310,8 @@ public sealed class TweenManager
     {
         var target = s.Elapsed - s.Delay;
         var now = s.Cursor;
+        // First whatever is due right where playback stands (the children at 0 on the first pass).
+        if (!PlayChildrenTo(s, now)) return;
         while (true)
         {
             var next = target;
