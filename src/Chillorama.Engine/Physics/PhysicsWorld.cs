@@ -48,6 +48,9 @@ public sealed class PhysicsWorld
         var toLocal = c.Transform.WorldToLocalMatrix;
         var o = Vector3.Transform(ray.Origin, toLocal);
         var d = Vector3.TransformNormal(ray.Direction, toLocal);
+        // An object scaled to nothing on some axis has no inverse (all NaN); every slab test would then pass
+        // and the flat box would swallow every tap at distance 0, as a product does while it grows in.
+        if (float.IsNaN(o.X + o.Y + o.Z + d.X + d.Y + d.Z)) return false;
         var min = c.Center - c.Size * 0.5f;
         var max = c.Center + c.Size * 0.5f;
         var tMin = float.NegativeInfinity;
