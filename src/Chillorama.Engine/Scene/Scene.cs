@@ -383,6 +383,8 @@ public sealed class Scene
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
+            // A destroyed player falls silent; the device would otherwise play its voice on, unowned.
+            if (components[i] is AudioSource source) Runtime.Audio.Stop(source);
             if (components[i] is not Behaviour b || !b.Awoken) continue;
             if (b.EnableSent) { b.EnableSent = false; b.OnDisable(); }
             b.OnDestroy();
