@@ -43,7 +43,7 @@ internal sealed class Tween
     public Func<float>? FloatGetter;
     public Action<float>? FloatSetter;
 
-    // Path waypoints (start point first, filled at start) and shake key rotations; buffers are reused.
+    // Path waypoints (start point first, filled at start) and shake key rotations, in pooled arrays.
     public Vector3[] Points = [];
     public int PointCount;
     public int Resolution = 10;
@@ -55,9 +55,12 @@ internal sealed class Tween
     public float Randomness;
     public bool FadeOut;
 
-    // Sequence children, in insertion order, with their start times, and how far playback has got.
-    public readonly List<Tween> Children = [];
-    public readonly List<float> ChildStart = [];
+    // Sequence children, in insertion order, with their start times, and how far playback has got. Only a
+    // sequence has lists of its own (pooled by the manager); every other tween shares the empty ones.
+    public static readonly List<Tween> NoChildren = [];
+    public static readonly List<float> NoStarts = [];
+    public List<Tween> Children = NoChildren;
+    public List<float> ChildStart = NoStarts;
     public float Cursor;
 
     public GameObject? Owner => Transform?.GameObject ?? (Control is { IsAttached: true } c ? c.GameObject : null) ?? Link;
@@ -82,20 +85,28 @@ internal sealed class Tween
         LengthCount = 0;
         Resolution = 10;
         Cursor = 0;
-        if (Children.Count > 0)
-        {
-            Children.Clear();
-            ChildStart.Clear();
-        }
     }
 
-    public void EnsurePoints(int n)
+    public void EnsurePoints(int n, BufferPool<Vector3> pool)
     {
-        if (Points.Length < n) Points = new Vector3[Math.Max(n, Points.Length * 2)];
+        if (Points.Length >= n) return;
+        pool.Return(Points);
+        Points = pool.Rent(n);
     }
 
-    public void EnsureLengths(int n)
+    public void EnsureLengths(int n, BufferPool<float> pool)
     {
-        if (Lengths.Length < n) Lengths = new float[Math.Max(n, Lengths.Length * 2)];
+        if (Lengths.Length >= n) return;
+        pool.Return(Lengths);
+        Lengths = pool.Rent(n);
+    }
+
+    /// <summary>Hands the arrays back, so a pooled tween object stays small whatever it was last.</summary>
+    public void ReturnBuffers(BufferPool<Vector3> points, BufferPool<float> lengths)
+    {
+        points.Return(Points);
+        Points = [];
+        lengths.Return(Lengths);
+        Lengths = [];
     }
 }

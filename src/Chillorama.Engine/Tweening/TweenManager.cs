@@ -13,6 +13,10 @@ public sealed class TweenManager
 {
     readonly List<Tween> _active = new(256);
     readonly Stack<Tween> _pool = new(256);
+    readonly BufferPool<Vector3> _points = new();
+    readonly BufferPool<float> _lengths = new();
+    readonly Stack<List<Tween>> _childLists = new();
+    readonly Stack<List<float>> _startLists = new();
     readonly GameRandom _random;
     readonly FrameClock _clock;
     int _nextId;
@@ -74,7 +78,7 @@ public sealed class TweenManager
         var tw = Rent(kind, duration);
         tw.Transform = t;
         tw.Resolution = Math.Max(1, resolution);
-        tw.EnsurePoints(waypoints.Length + 1);
+        tw.EnsurePoints(waypoints.Length + 1, _points);
         waypoints.CopyTo(tw.Points.AsSpan(1));
         tw.PointCount = waypoints.Length + 1;
         return new TweenHandle(this, tw);
@@ -147,7 +151,13 @@ public sealed class TweenManager
     // ---- sequences ----
 
     /// <summary>An empty sequence; it plays by itself and completes when its last child does.</summary>
-    public TweenHandle Sequence() => new(this, Rent(TweenKind.Sequence, 0));
+    public TweenHandle Sequence()
+    {
+        var s = Rent(TweenKind.Sequence, 0);
+        s.Children = _childLists.Count > 0 ? _childLists.Pop() : new List<Tween>(8);
+        s.ChildStart = _startLists.Count > 0 ? _startLists.Pop() : new List<float>(8);
+        return new(this, s);
+    }
 
     internal TweenHandle Interval(float seconds) => new(this, Rent(TweenKind.Interval, seconds));
 
@@ -417,11 +427,11 @@ public sealed class TweenManager
     }
 
     /// <summary>Samples the curve and keeps the running length at each sample.</summary>
-    static void MeasurePath(Tween t)
+    void MeasurePath(Tween t)
     {
         var points = t.Points.AsSpan(0, t.PointCount);
         var samples = Math.Max(1, (t.PointCount - 1) * t.Resolution);
-        t.EnsureLengths(samples + 1);
+        t.EnsureLengths(samples + 1, _lengths);
         t.LengthCount = samples + 1;
         var length = 0f;
         var previous = CatmullRom.Evaluate(points, 0f);
@@ -463,7 +473,7 @@ public sealed class TweenManager
         // into it instead of jumping there at the end. FromRotation is the rest pose.
         t.FromRotation = t.Transform!.LocalRotation;
         var keys = Math.Max(2, (int)MathF.Round(t.Vibrato * t.Duration));
-        t.EnsurePoints(keys + 1);
+        t.EnsurePoints(keys + 1, _points);
         t.PointCount = keys + 1;
         var angle = _random.Range(0f, 360f);
         for (var k = 0; k < keys; k++)
@@ -528,7 +538,17 @@ public sealed class TweenManager
             c.Active = false;
             Release(c);
         }
+        if (t.Children != Tween.NoChildren)
+        {
+            t.Children.Clear();
+            t.ChildStart.Clear();
+            _childLists.Push(t.Children);
+            _startLists.Push(t.ChildStart);
+            t.Children = Tween.NoChildren;
+            t.ChildStart = Tween.NoStarts;
+        }
         t.Reset();
+        if (t.Points.Length > 0 || t.Lengths.Length > 0) t.ReturnBuffers(_points, _lengths);
         t.Id = ++_nextId;
         t.Pooled = true;
         _pool.Push(t);
