@@ -12,6 +12,7 @@ public sealed class GameObject
     readonly List<Component> _components = [];
     bool _activeSelf = true;
     bool _activeInHierarchy;
+    bool _destroyed;
 
     public GameObject(Scene scene, string name, Transform? parent = null)
     {
@@ -31,7 +32,11 @@ public sealed class GameObject
     public Transform Transform { get; }
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeInHierarchy && !IsDestroyed;
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _destroyed;
+        internal set => _destroyed = Transform.Destroyed = value;
+    }
     public IReadOnlyList<Component> Components => _components;
 
     // The list itself, for walks that must not allocate an enumerator.

@@ -22,6 +22,9 @@ public sealed class Transform
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
+
+    // Kept here rather than on the object so that a tween checking on its target reads one object, not two.
+    internal bool Destroyed;
     public Transform? Parent { get; private set; }
     public int ChildCount => _children.Count;
 

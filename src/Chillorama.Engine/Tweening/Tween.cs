@@ -5,27 +5,16 @@ namespace Chillorama.Engine;
 /// <summary>
 /// One pooled tween or sequence. Game code holds a <see cref="TweenHandle"/>, never this object, because the
 /// object is reused once the tween has ended.
+/// The object is kept small, because every frame walks all of them: what only paths, shakes and sequences
+/// need lives in pooled side objects, and rotations share the value slots with vectors.
 /// </summary>
 internal sealed class Tween
 {
-    // The fields every frame touches come first.
     public int Id;
     public TweenKind Kind;
     public bool Active;
     public bool Started;
     public bool InSequence;
-    public Ease Ease = Ease.OutQuad;
-    public float Duration;
-    public float Delay;
-    public float Elapsed;
-    public Transform? Transform;
-    public Component? Control;
-    public GameObject? Link;
-    public Vector3 From;
-    public Vector3 To;
-
-    /// <summary>The frame the tween was made in: it plays from its start in that frame's tween step.</summary>
-    public long BornFrame;
 
     /// <summary>Ended because its target went away; a sequence holding it ends with it.</summary>
     public bool Vanished;
@@ -33,40 +22,56 @@ internal sealed class Tween
     /// <summary>Back in the pool; a stale entry of the manager's list must not release it twice.</summary>
     public bool Pooled;
 
+    public Ease Ease = Ease.OutQuad;
+    public float Duration;
+    public float Delay;
+    public float Elapsed;
+
+    /// <summary>The frame the tween was made in: it plays from its start in that frame's tween step.</summary>
+    public long BornFrame;
+
+    // Targets: a transform or a control; Link ties a target-less tween (an integer) to an object's life.
+    public Transform? Transform;
+    public Component? Control;
+    public GameObject? Link;
+
+    // Start and end values: a vector in X, Y, Z, a single value in X, a rotation as a quaternion's X, Y, Z, W.
+    public Vector4 From;
+    public Vector4 To;
+
     public Action? OnStart;
     public Action? OnComplete;
 
-    public Quaternion FromRotation;
-    public Quaternion ToRotation;
-    public Func<int>? IntGetter;
-    public Action<int>? IntSetter;
-    public Func<float>? FloatGetter;
-    public Action<float>? FloatSetter;
+    // A value tween's getter and setter: Func<int> and Action<int>, or Func<float> and Action<float>, by Kind.
+    public Delegate? Getter;
+    public Delegate? Setter;
 
-    // Path waypoints (start point first, filled at start) and shake key rotations, in pooled arrays.
-    public Vector3[] Points = [];
-    public int PointCount;
-    public int Resolution = 10;
-    // Path: arc length at each of Resolution samples per segment, so the path is walked at an even speed.
-    public float[] Lengths = [];
-    public int LengthCount;
-    public Vector3 ShakeStrength;
-    public int Vibrato;
-    public float Randomness;
-    public bool FadeOut;
+    public TweenShape? Shape;
+    public SequenceData? Sequence;
 
-    // Sequence children, in insertion order, with their start times, and how far playback has got. Only a
-    // sequence has lists of its own (pooled by the manager); every other tween shares the empty ones.
-    public static readonly List<Tween> NoChildren = [];
-    public static readonly List<float> NoStarts = [];
-    public List<Tween> Children = NoChildren;
-    public List<float> ChildStart = NoStarts;
-    public float Cursor;
+    public Vector3 From3 => new(From.X, From.Y, From.Z);
+    public Vector3 To3 => new(To.X, To.Y, To.Z);
+
+    public Quaternion FromRotation
+    {
+        get => new(From.X, From.Y, From.Z, From.W);
+        set => From = new Vector4(value.X, value.Y, value.Z, value.W);
+    }
+
+    public Quaternion ToRotation
+    {
+        get => new(To.X, To.Y, To.Z, To.W);
+        set => To = new Vector4(value.X, value.Y, value.Z, value.W);
+    }
+
+    /// <summary>A sequence's children, in insertion order; none for any other tween.</summary>
+    public List<Tween> Children => Sequence?.Children ?? SequenceData.NoChildren;
 
     public GameObject? Owner => Transform?.GameObject ?? (Control is { IsAttached: true } c ? c.GameObject : null) ?? Link;
 
     public bool TargetGone => Owner is { IsDestroyed: true } || (Control is { IsAttached: false });
 
+    /// <summary>Back to a blank tween; the side objects have been handed back by then.</summary>
     public void Reset()
     {
         Kind = TweenKind.Interval;
@@ -77,36 +82,34 @@ internal sealed class Tween
         Transform = null;
         Control = null;
         Link = null;
-        IntGetter = null;
-        IntSetter = null;
-        FloatGetter = null;
-        FloatSetter = null;
-        PointCount = 0;
-        LengthCount = 0;
-        Resolution = 10;
-        Cursor = 0;
+        Getter = null;
+        Setter = null;
+        Shape = null;
+        Sequence = null;
     }
+}
 
-    public void EnsurePoints(int n, BufferPool<Vector3> pool)
-    {
-        if (Points.Length >= n) return;
-        pool.Return(Points);
-        Points = pool.Rent(n);
-    }
+/// <summary>What a path or a shake keeps beyond a plain tween: its points (path waypoints with the start
+/// first, or shake keys), the path's running lengths, the shake's settings.</summary>
+internal sealed class TweenShape
+{
+    public Vector3[] Points = [];
+    public int PointCount;
+    public int Resolution = 10;
+    public float[] Lengths = [];
+    public int LengthCount;
+    public Vector3 Strength;
+    public int Vibrato;
+    public float Randomness;
+    public bool FadeOut;
+}
 
-    public void EnsureLengths(int n, BufferPool<float> pool)
-    {
-        if (Lengths.Length >= n) return;
-        pool.Return(Lengths);
-        Lengths = pool.Rent(n);
-    }
+/// <summary>A sequence's children with their start times, and how far playback has got.</summary>
+internal sealed class SequenceData
+{
+    public static readonly List<Tween> NoChildren = [];
 
-    /// <summary>Hands the arrays back, so a pooled tween object stays small whatever it was last.</summary>
-    public void ReturnBuffers(BufferPool<Vector3> points, BufferPool<float> lengths)
-    {
-        points.Return(Points);
-        Points = [];
-        lengths.Return(Lengths);
-        Lengths = [];
-    }
+    public readonly List<Tween> Children = new(8);
+    public readonly List<float> Starts = new(8);
+    public float Cursor;
 }

@@ -60,7 +60,7 @@ public readonly struct TweenHandle
     /// <summary>For the catmull-rom path: points computed per segment.</summary>
     public TweenHandle SetResolution(int pointsPerSegment)
     {
-        if (Live is { } t) t.Resolution = Math.Max(1, pointsPerSegment);
+        if (Live is { Shape: { } shape, Started: false }) shape.Resolution = Math.Max(1, pointsPerSegment);
         return this;
     }
 

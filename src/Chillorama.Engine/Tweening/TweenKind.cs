@@ -1,6 +1,6 @@
 namespace Chillorama.Engine;
 
-internal enum TweenKind
+internal enum TweenKind : byte
 {
     Position,
     LocalPosition,
