@@ -41,6 +41,7 @@ public sealed class Scene
     public IReadOnlyList<GameObject> Objects => _objects;
     public IReadOnlyList<Transform> Roots => _roots;
     public IReadOnlyList<BoxCollider> Colliders => _colliders;
+    internal List<BoxCollider> ColliderList => _colliders;
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<AudioSource> AudioSources => _audioSources;
