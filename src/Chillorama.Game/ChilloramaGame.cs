@@ -15,12 +15,5 @@ public static class ChilloramaGame
     }
 
     /// <summary>The built-in player for --autoplay; it plays through the pointer only.</summary>
-    public static IInputDriver CreateAutoplay(GameRuntime runtime) => new IdleDriver();
-
-    // Stands in until the bot lands: holds the pointer still and is never done.
-    sealed class IdleDriver : IInputDriver
-    {
-        public InputSample Next(GameRuntime runtime) => new(new System.Numerics.Vector2(runtime.Screen.Width / 2f, runtime.Screen.Height / 2f), false);
-        public bool Finished => false;
-    }
+    public static IInputDriver CreateAutoplay(GameRuntime runtime) => new AutoplayBot(runtime);
 }

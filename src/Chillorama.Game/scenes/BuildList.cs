@@ -2,13 +2,18 @@ using Chillorama.Engine;
 
 namespace Chillorama.Game;
 
-/// <summary>The scenes of the game in build order.</summary>
+/// <summary>The scenes of the game in build order: the loading screen, then the levels. Level n is build
+/// index n, which is how the stored level number finds its scene.</summary>
 public static class BuildList
 {
-    // Placeholder scenes until the scene builders land; replaced by the real loading scene and levels.
     public static IEnumerable<SceneDefinition> Scenes() =>
     [
-        new SceneDefinition("Loading", static _ => { }),
-        new SceneDefinition("Chillorama", static _ => { }),
+        new SceneDefinition(SceneNames.Loading, LoadingScene.Build),
+        new SceneDefinition(SceneNames.Level1, static s => LevelBuilder.Build(s, LevelOne.Spec)),
+        new SceneDefinition(SceneNames.Level2, static s => LevelBuilder.Build(s, LevelTwo.Spec)),
+        new SceneDefinition(SceneNames.Level3, static s => LevelBuilder.Build(s, LevelThree.Spec)),
     ];
+
+    /// <summary>The level specs by build index (1 to 3).</summary>
+    public static readonly IReadOnlyList<LevelSpec> Levels = [LevelOne.Spec, LevelTwo.Spec, LevelThree.Spec];
 }

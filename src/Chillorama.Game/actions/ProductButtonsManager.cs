@@ -1,0 +1,19 @@
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>The products panel: puts its buttons back to the first one selected.</summary>
+public class ProductButtonsManager : Behaviour
+{
+    public void setProductButtonsToDefaultState()
+    {
+        var panel = Transform;
+        for (var i = 0; i < panel.ChildCount; i++)
+        {
+            var button = panel.GetChild(i).GameObject.GetComponent<OnProductUIClick>();
+            if (button is null) continue;
+            if (i == 0) button.enableProductButton();
+            else button.disableProductButton();
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>A player of two named clips from the app's resources, reachable from anywhere.</summary>
+public class SoundManager : Behaviour
+{
+    public static AudioClip? stackingSound;
+    public static AudioClip? fridgeClose;
+    public static AudioSource? audioSrc;
+
+    protected override void Start()
+    {
+        audioSrc = GameObject.GetComponent<AudioSource>();
+        stackingSound = Runtime.Audio.Clips.Load("stackingSound");
+        fridgeClose = Runtime.Audio.Clips.Load("fridgeClose");
+    }
+
+    /// <summary>Plays "stackingSound" or "fridgeClose" once; any other name, letter case included, plays nothing.</summary>
+    public static void PlaySound(string clip)
+    {
+        var sound = clip switch
+        {
+            "stackingSound" => stackingSound,
+            "fridgeClose" => fridgeClose,
+            _ => null,
+        };
+        if (sound is not null && audioSrc is { IsAttached: true, GameObject.IsDestroyed: false }) audioSrc.PlayOneShot(sound);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+public sealed partial class GameController
+{
+    static readonly Vector3 LockerDoorOpenEuler = new(0f, -167.2f, 0f);
+    const float LockerTurnTime = 1f;
+    const float CameraHomeTime = 0.5f;
+
+    /// <summary>One frame: the level flow, then the full-container closings while a container is out,
+    /// then the pointer.</summary>
+    protected override void Update()
+    {
+        if (addRewardCoin)
+        {
+            totalRewardText.Value = TotalReward.ToString();
+            rewardText.Value = rewardAmount.ToString();
+        }
+
+        if (isFridgeDoorClosingTransition) ClosingStep();
+
+        if (isCameraToGameOverTransition && CameraTransitionsOf(mainCamera).cameraReachedDestination())
+        {
+            fridgeHinges.GetComponent<FridgeDoorTransition>()!.transitionDoorToClose();
+            smallDoor?.GetComponent<FridgeDoorTransition>()?.transitionDoorToClose();
+            isCameraToGameOverTransition = false;
+            isFridgeDoorClosingTransition = true;
+        }
+
+        if (!isContainerSelected)
+        {
+            if (containerCount == 0) LevelEndStep();
+        }
+        else
+        {
+            BoxFullTest();
+            DrawerFullTest();
+        }
+
+        HandlePointer();
+    }
+
+    static CameraTransitions CameraTransitionsOf(Camera camera) => camera.GameObject.GetComponent<CameraTransitions>()!;
+
+    // Runs on every frame once the level is over. The camera call and the phase flag are harmless to
+    // repeat; the latches keep the sound and the level number to once per scene.
+    void LevelEndStep()
+    {
+        Log.Info("Game Over");
+        CameraTransitionsOf(mainCamera).transitionCameraToGameOver();
+        if (!isDone)
+        {
+            isDone = true;
+            Sound?.LevelDone();
+            if (!isLevelUpgrade)
+            {
+                isLevelUpgrade = true;
+                var next = Prefs.GetInt("CurrentLevel", 1) + 1;
+                Prefs.SetInt("CurrentLevel", next);
+                Log.Info("currentLevel : " + next);
+            }
+        }
+        isCameraToGameOverTransition = true;
+        BottomTrayDisable();
+    }
+
+    // Runs on every frame once the camera has reached its closing view. A fresh door tween each frame
+    // keeps pulling the locker door shut from wherever it is; the first one to finish ends the phase.
+    void ClosingStep()
+    {
+        Log.Info("CLOSING DOOR");
+        if (!isCloseDoor)
+        {
+            isCloseDoor = true;
+            Sound?.DoorClose();
+            WinParticle.SetActive(true);
+            closeText.SetActive(true);
+        }
+        if (LockerLock.GetComponent<BoxCollider>() is { } lockCollider) lockCollider.Enabled = true;
+        Tweens.Rotate(LockerDoor.Transform, Vector3.Zero, LockerTurnTime).OnComplete(_lockerDoorShut ??= () => isGameOver = true);
+    }
+
+    Action? _lockerDoorShut;
+
+    void LockOpened()
+    {
+        Sound?.DoorOpen();
+        Tweens.Rotate(LockerDoor.Transform, LockerDoorOpenEuler, LockerTurnTime).OnComplete(LockerDoorOpened);
+    }
+
+    void LockerDoorOpened() =>
+        Tweens.Move(mainCamera.Transform, cameraStartPos.Position, CameraHomeTime).SetEase(Ease.Linear).OnComplete(CameraHome);
+
+    void CameraHome()
+    {
+        BottomTrayEnable();
+        if (isTutorial) TouchHand.SetActive(true);
+    }
+
+    void LockShut()
+    {
+        Log.Info("LevelPanel");
+        Sound?.StopBGMusic();
+        Sound?.VictorySound();
+        LevelCompletePanel.SetActive(true);
+        closeText.SetActive(false);
+    }
+}

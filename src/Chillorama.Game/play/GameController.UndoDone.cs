@@ -1,0 +1,109 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+public sealed partial class GameController
+{
+    const float ShakeTime = 0.5f;
+    static readonly Vector3 ShakeStrength = new(3f, 3f, 3f);
+    const int ShakeVibrato = 100;
+    const float ShakeRandomness = 90f;
+
+    /// <summary>The Undo button: placing stops, empty hit boxes close, a box's filled ones wobble.</summary>
+    public void UndoActionActivate()
+    {
+        Sound?.ButtonClick();
+        if (isTutorial)
+        {
+            TouchHandUndo.SetActive(false);
+            SetInteractable(DoneBtn, false);
+            StartRoutine(WaitForRightHand());
+        }
+        if (isUndo) return;
+
+        isUndo = true;
+        SetInteractable(UndoBtn, false);
+        SetInteractable(DoneBtn, true);
+
+        if (selectedBoxContainerMover is not null && ContainerOf(selectedBoxContainerMover.GameObject) is { } box)
+            CloseEmptyHitBoxes(box, shakeFilled: true);
+        // Drawer and door shelf slots do not wobble.
+        if (selectedContainerMover is not null && ContainerOf(selectedContainerMover.GameObject) is { } drawer)
+            CloseEmptyHitBoxes(drawer, shakeFilled: false);
+    }
+
+    void CloseEmptyHitBoxes(LayeredContainerManager lcm, bool shakeFilled)
+    {
+        for (var i = 0; i < lcm.layers.Length; i++)
+        {
+            var layer = lcm.layers[i].Transform;
+            for (var j = 0; j < layer.ChildCount; j++)
+            {
+                var hitBox = layer.GetChild(j);
+                if (hitBox.ChildCount == 0)
+                {
+                    Log.Info("UNDOOO");
+                    DisableCollider(hitBox);
+                }
+                else if (shakeFilled)
+                {
+                    ShakeObject(lcm, i, j);
+                }
+            }
+        }
+    }
+
+    /// <summary>Wobbles hit box <paramref name="j"/> of layer <paramref name="i"/> again and again while undo mode lasts.</summary>
+    public void ShakeObject(LayeredContainerManager lcm, int i, int j)
+    {
+        var hitBox = lcm.layers[i].Transform.GetChild(j);
+        Tweens.ShakeRotation(hitBox, ShakeTime, ShakeStrength, ShakeVibrato, ShakeRandomness, fadeOut: true)
+            .OnComplete(() =>
+            {
+                if (isUndo) ShakeObject(lcm, i, j);
+            });
+    }
+
+    /// <summary>The Done button: ends the tutorial if it runs, leaves undo mode and re-opens the slots.</summary>
+    public void DoneActionActivate()
+    {
+        Sound?.ButtonClick();
+        if (isTutorial)
+        {
+            TouchHandOk.SetActive(false);
+            isTutorial = false;
+            isUndoTutorial = false;
+            Prefs.SetInt("Tutorial", 1);
+        }
+        if (!isUndo) return;
+
+        isUndo = false;
+        isUndoEnable = false;
+        UndoDoneDisable();
+
+        if (selectedBoxContainerMover is not null && ContainerOf(selectedBoxContainerMover.GameObject) is { } box) ReopenHitBoxes(box);
+        if (selectedContainerMover is not null && ContainerOf(selectedContainerMover.GameObject) is { } drawer) ReopenHitBoxes(drawer);
+    }
+
+    // Every empty slot resting on a filled one, and every empty bottom slot, answers again; empty slots
+    // over empty ones stay shut. Tags are left as they are.
+    static void ReopenHitBoxes(LayeredContainerManager lcm)
+    {
+        for (var i = 0; i < lcm.layers.Length - 1; i++)
+        {
+            var layer = lcm.layers[i].Transform;
+            for (var j = 0; j < layer.ChildCount; j++)
+                if (layer.GetChild(j).ChildCount > 0 && HitBoxAt(lcm, i + 1, j) is { } above)
+                    EnableCollider(above);
+        }
+        if (lcm.layers.Length == 0) return;
+        foreach (var hitBox in lcm.layers[0].Transform.Children)
+            if (hitBox.ChildCount == 0) EnableCollider(hitBox);
+    }
+
+    static void EnableCollider(Transform hitBox)
+    {
+        if (hitBox.GameObject.GetComponent<BoxCollider>() is { } collider) collider.Enabled = true;
+    }
+}

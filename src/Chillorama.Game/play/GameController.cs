@@ -1,0 +1,159 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// The hub of a standard fridge level, on the object tagged "GameController". It holds what the level
+/// drives (camera, locker, doors, trays, buttons, texts, hand hints), where the level stands, and the
+/// pointer's working state. Its steps live in the partial files beside this one: set-up and clean-up,
+/// the level flow, closing a full container, the pointer and placements, the tutorial hints, the
+/// product list, and Undo and Done.
+/// </summary>
+public sealed partial class GameController : Behaviour, IContainerHost
+{
+    public const string HitboxTag = "Hitbox";
+    public const string FilledTag = "Untagged";
+    public const string ContainerTag = "Container";
+    public const string BoxContainerTag = "BoxContainer";
+    public const string LockedOutTag = "NA";
+
+    // ---- scene references: the level flow and the pointer ----
+
+    public Camera mainCamera = null!;
+    public GameObject scrollUI = null!;
+    public GameObject fridgeHinges = null!;
+    /// <summary>A second fridge door; levels without one leave it empty.</summary>
+    public GameObject? smallDoor;
+    public GameObject LockerLock = null!;
+    public GameObject LockerDoor = null!;
+    public GameObject openText = null!;
+    public GameObject closeText = null!;
+    public GameObject WinParticle = null!;
+    public GameObject LevelCompletePanel = null!;
+    /// <summary>Mover objects the tutorial locks out. Entry 7 is a box's, entry 8 the box the tutorial opens second.</summary>
+    public GameObject[] offContainer = [];
+    public GameObject HoldHand = null!;
+    public GameObject TouchHand = null!;
+    public GameObject TouchHand1 = null!;
+    public GameObject DownHand = null!;
+    public GameObject RightHand = null!;
+    public GameObject TouchHandUndo = null!;
+    public GameObject TouchHandOk = null!;
+
+    // ---- scene references: product list, buttons, trays, rewards ----
+
+    public GameObject orderUI = null!;
+    public GameObject[] BottomTray = [];
+    public Camera TrayCamera = null!;
+    public GameObject[] productList8 = [];
+    public GameObject[] Goldbar = [];
+    public GameObject[] SilverBar = [];
+    public GameObject[] money = [];
+    public GameObject[] earRings = [];
+    public GameObject[] Ring_01 = [];
+    public GameObject[] Ring_02 = [];
+    public GameObject[] Ring_03 = [];
+    public GameObject[] files = [];
+    public GameObject[] document = [];
+    public GameObject[] book = [];
+    public GameObject[] paper = [];
+    public GameObject[] necklace = [];
+    public GameObject[] platinumRing = [];
+    public GameObject UndoBtn = null!;
+    public GameObject DoneBtn = null!;
+    public GameObject TrayParent = null!;
+    public GameObject NextBtn = null!;
+    public Text rewardText = null!;
+    public Text totalRewardText = null!;
+    public int rewardAmount;
+    public Sprite? CoinSprite;
+    public Transform? Earned_Coin_Pos;
+    public Transform? Total_Coin_Pos;
+
+    // ---- captured at set-up ----
+
+    public Transform cameraStartPos = null!;
+    public Color skyBoxDefaultColor;
+    public int TotalReward;
+    public GameObject[] selectedProductList = [];
+    public GameObject selectedProduct = null!;
+
+    // ---- level state ----
+
+    public int containerCount;
+    public bool isContainerSelected;
+    public ContainerMover? selectedContainerMover;
+    public BoxContainerMover? selectedBoxContainerMover;
+    public ContainerManager? containerManager;
+    public GameObject? SelectedTray;
+    public bool isTrayReady;
+    public bool isDoorOpen;
+    public bool isGameOver;
+    public bool isCameraToGameOverTransition;
+    public bool isFridgeDoorClosingTransition;
+    public bool isDone;
+    public bool isLevelUpgrade;
+    public bool isCloseDoor;
+    public bool HoldOnDoor;
+    public float timer;
+    public bool isUndo;
+    public bool isUndoEnable;
+    /// <summary>May be preset in the scene to force the tutorial.</summary>
+    public bool isTutorial;
+    public bool isUndoTutorial;
+    public bool addRewardCoin;
+    public int coinHighScore;
+
+    // ---- pointer and placement working state ----
+
+    public GameObject? hitObject;
+    public readonly List<GameObject> hitObjectList = [];
+    public Vector3 lastmouse;
+    public int TrayObjCounter;
+    public int currentLayer;
+    public Transform? nextTransform;
+
+    // Nothing reads these two; they are kept for the level designers' tools.
+    public float fadeOutSpeed = 2f;
+    public static int maxProductN = 8;
+
+    // ---- what the containers hand over ----
+
+    public bool IsContainerSelected
+    {
+        get => isContainerSelected;
+        set => isContainerSelected = value;
+    }
+
+    public GameObject ScrollUI
+    {
+        get => scrollUI;
+        set => scrollUI = value;
+    }
+
+    int IContainerHost.containerCount
+    {
+        get => containerCount;
+        set => containerCount = value;
+    }
+
+    public void incContainerCount() => containerCount++;
+
+    public void decContainerCount() => containerCount--;
+
+    public void setOrderImage(Sprite? img)
+    {
+        if (img is null) return;
+        if (orderUI.GetComponent<Image>() is { } image) image.Sprite = img;
+        orderUI.SetActive(true);
+    }
+
+    public void disableOrderImage()
+    {
+        orderUI.SetActive(false);
+        if (orderUI.GetComponent<Image>() is { } image) image.Sprite = null;
+    }
+
+    static MySoundManager? Sound => MySoundManager.instance;
+}

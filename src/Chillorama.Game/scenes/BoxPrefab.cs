@@ -1,0 +1,47 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// A crate on a fridge shelf. It never moves: tapping it zooms the camera in over it. Its walls stand a
+/// little above its highest layer so the stacks read as packed inside.
+/// </summary>
+public static class BoxPrefab
+{
+    const float Wall = 0.035f;
+    const float Margin = 0.05f;
+
+    /// <summary>How the close-up looks into a box: from the front, 58° down.</summary>
+    static readonly Vector3 ViewFrom = Vector3.Normalize(new Vector3(0, 1.6f, 1f));
+
+    public static Vector2 OuterSize(ContainerSpec spec)
+    {
+        var look = ProductCatalog.Look(spec.Product);
+        return SlotGrid.Footprint(look, spec.Slots) + new Vector2(2 * (Wall + Margin), 2 * (Wall + Margin));
+    }
+
+    public static BuiltContainer Build(SceneKit kit, Transform fridge, ContainerSpec spec, Vector3 localPosition, float transitionSpeed)
+    {
+        var look = ProductCatalog.Look(spec.Product);
+        var m = kit.Materials;
+        var (root, manager) = ContainerParts.Root(kit, fridge, spec, localPosition);
+        var size2 = OuterSize(spec);
+        var height = SlotGrid.StackHeight(look, spec.Slots) + Wall + 0.06f;
+
+        var mover = kit.Part($"Box_{spec.Id}", root.Transform, Shapes.OpenBox(new Vector3(size2.X, height, size2.Y), Wall), m.Crate, Vector3.Zero);
+        mover.Tag = GameController.BoxContainerTag;
+        ContainerParts.Label(kit, mover.Transform, spec.Product, new Vector3(0, height * 0.5f, size2.Y * 0.5f + 0.007f), new Vector2(0.2f, MathF.Min(0.16f, height * 0.8f)));
+        ContainerParts.Collider(mover, new Vector3(0, height * 0.5f + 0.05f, 0), new Vector3(size2.X + 0.02f, height + 0.1f, size2.Y + 0.02f));
+        var moverBehaviour = mover.AddComponent<BoxContainerMover>();
+        moverBehaviour.transitionSpeed = transitionSpeed;
+
+        var floor = new Vector3(0, Wall + 0.004f, 0);
+        SlotGrid.Build(kit, root.Transform, manager, look, spec.Slots, floor);
+        var centre = ContainerParts.Marker(kit, "SlotCentre", root.Transform, floor + new Vector3(0, SlotGrid.StackHeight(look, spec.Slots) * 0.5f, 0));
+        var area = size2 + new Vector2(0.25f, 0.25f);
+        var pose = ContainerParts.CloseUpPose(kit, spec, centre.Transform.Position, ViewFrom, area);
+        moverBehaviour.cameraEndPos = pose.Transform;
+        return new BuiltContainer(spec, root, manager, mover, pose.Transform, centre.Transform, mover.Transform);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// A bin on the inside of the fridge door. It stays on the door and only tilts toward the viewer when
+/// tapped; it hangs from a mount turned to face out of the door, so that the tilt about its own X axis
+/// leans its opening toward the room.
+/// </summary>
+public static class DoorShelfPrefab
+{
+    public const float MinDepth = 0.3f;
+    const float Wall = 0.03f;
+    const float BinHeight = 0.17f;
+    static readonly Vector3 OutTilt = new(45, 0, 0);
+
+    public static BuiltContainer Build(SceneKit kit, Transform mount, ContainerSpec spec, float width, float transitionSpeed)
+    {
+        var look = ProductCatalog.Look(spec.Product);
+        var m = kit.Materials;
+        var depth = MathF.Max(MinDepth, spec.Slots.Rows * look.Pitch.Y + 2 * Wall + 0.03f);
+        var (root, manager) = ContainerParts.Root(kit, mount, spec, new Vector3(0, spec.At.Y, depth * 0.5f + 0.015f));
+        var height = MathF.Max(BinHeight, SlotGrid.StackHeight(look, spec.Slots) + Wall + 0.04f);
+
+        var mover = kit.Part($"Shelf_{spec.Id}", root.Transform, Shapes.OpenBox(new Vector3(width, height, depth), Wall), m.DrawerTub, Vector3.Zero);
+        mover.Tag = GameController.ContainerTag;
+        var lip = kit.Part("Lip", mover.Transform, Shapes.BeveledBox(new Vector3(width, height * 0.7f, 0.03f), 0.01f), m.Get("ShelfLip", Color.FromHex(0xFFFFFF, 0.8f), 0.7f),
+            new Vector3(0, height * 0.4f, depth * 0.5f + 0.016f));
+        ContainerParts.Label(kit, lip.Transform, spec.Product, new Vector3(0, 0, 0.022f), new Vector2(0.16f, 0.1f));
+        ContainerParts.Collider(mover, new Vector3(0, height * 0.5f + 0.05f, 0.01f), new Vector3(width, height + 0.1f, depth + 0.04f));
+        var moverBehaviour = mover.AddComponent<SideDoorContainerMover>();
+        moverBehaviour.transitionSpeed = transitionSpeed;
+
+        var floor = new Vector3(0, Wall + 0.004f, 0);
+        SlotGrid.Build(kit, root.Transform, manager, look, spec.Slots, floor);
+        var centre = ContainerParts.Marker(kit, "SlotCentre", root.Transform, floor + new Vector3(0, SlotGrid.StackHeight(look, spec.Slots) * 0.5f, 0));
+
+        root.Transform.LocalEulerAngles = OutTilt;
+        var area = SlotGrid.Footprint(look, spec.Slots) + new Vector2(0.35f, 0.35f);
+        var pose = ContainerParts.CloseUpPose(kit, spec, centre.Transform.Position, root.Transform.Up, area);
+        root.Transform.LocalRotation = Quaternion.Identity;
+
+        moverBehaviour.cameraEndPos = pose.Transform;
+        return new BuiltContainer(spec, root, manager, mover, pose.Transform, centre.Transform, lip.Transform);
+    }
+}

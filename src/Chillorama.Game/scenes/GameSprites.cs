@@ -1,0 +1,220 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>The interface pictures: panels, buttons, icons, the coin, the hand and the logo, painted from
+/// vector shapes. Each sprite is sized to the aspect of the rectangle that shows it, so nothing stretches.</summary>
+public static class GameSprites
+{
+    public static readonly Sprite Coin = new("Coin", 128, 128)
+    {
+        Art = new SpriteArt()
+            .Circle(64, 66, 60, Palette.CoinDark)
+            .Circle(64, 62, 58, Palette.Coin)
+            .Ring(64, 62, 40, 46, Palette.CoinDark.WithAlpha(0.7f))
+            .Star(64, 63, 26, Color.FromHex(0xFFF0A8))
+            .Ellipse(44, 36, 16, 9, Color.White.WithAlpha(0.45f)),
+    };
+
+    /// <summary>A pointing hand, finger up; its fingertip is at (120, 16) of 256.</summary>
+    public static readonly Sprite Hand = new("Hand", 256, 256) { Art = HandArt(p => p, false) };
+
+    /// <summary>The same hand turned to point right; its fingertip is at (240, 120).</summary>
+    public static readonly Sprite HandRight = new("HandRight", 256, 256) { Art = HandArt(p => new Vector2(256 - p.Y, p.X), true) };
+
+    /// <summary>
+    /// The hand from rounded rectangles and ellipses. <paramref name="map"/> turns the picture by quarter
+    /// turns only, so rectangles stay rectangles (<paramref name="turned"/> swaps their sides).
+    /// </summary>
+    static SpriteArt HandArt(Func<Vector2, Vector2> map, bool turned)
+    {
+        var art = new SpriteArt();
+        void Box(float x, float y, float w, float h, Color c, float r)
+        {
+            var a = map(new Vector2(x, y));
+            var b = map(new Vector2(x + w, y + h));
+            art.Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y), c, r);
+        }
+        void Oval(float cx, float cy, float rx, float ry, Color c)
+        {
+            var p = map(new Vector2(cx, cy));
+            art.Ellipse(p.X, p.Y, turned ? ry : rx, turned ? rx : ry, c);
+        }
+        void Stroke(float x1, float y1, float x2, float y2, float w, Color c)
+        {
+            var a = map(new Vector2(x1, y1));
+            var b = map(new Vector2(x2, y2));
+            art.Line(a.X, a.Y, b.X, b.Y, w, c);
+        }
+        void Shape(float grow, Color palm, Color cuff)
+        {
+            Box(98 - grow, 16 - grow, 44 + grow * 2, 140 + grow * 2, palm, 22 + grow);      // index finger
+            Box(62 - grow, 110 - grow, 132 + grow * 2, 100 + grow * 2, palm, 40 + grow);   // fist
+            Box(138 - grow, 104 - grow, 34 + grow * 2, 54 + grow * 2, palm, 17 + grow);    // middle knuckle
+            Box(164 - grow, 114 - grow, 30 + grow * 2, 52 + grow * 2, palm, 15 + grow);    // ring knuckle
+            Oval(66, 150, 30 + grow, 20 + grow, palm);                                    // thumb
+            Box(72 - grow, 200 - grow, 112 + grow * 2, 44 + grow * 2, cuff, 12 + grow);    // cuff
+        }
+        Shape(9, Palette.Outline, Palette.Outline);
+        Shape(0, Palette.Skin, Palette.UiBlue);
+        Box(104, 24, 14, 60, Color.White.WithAlpha(0.35f), 7);
+        Stroke(142, 118, 142, 150, 4, Palette.SkinShade);
+        Stroke(168, 126, 168, 158, 4, Palette.SkinShade);
+        Box(82, 208, 92, 10, Color.White.WithAlpha(0.3f), 5);
+        return art;
+    }
+
+    // Undo and Done slide 200 units out past the right edge, so they are narrower than that; the
+    // transparent strip on their right keeps them off the edge when in.
+    public static readonly Sprite UndoButton = new("UndoButton", 196, 200)
+    {
+        Art = new SpriteArt().ButtonFace(170, 196, Palette.UiOrange, Palette.UiOrangeDark, 44).UndoIcon(85, 72, 0.95f).Text("Undo", 85, 150, 40, Color.White),
+    };
+
+    public static readonly Sprite DoneButton = new("DoneButton", 196, 200)
+    {
+        Art = new SpriteArt().ButtonFace(170, 196, Palette.UiGreen, Palette.UiGreenDark, 44).CheckIcon(85, 72, 1f).Text("Done", 85, 150, 40, Color.White),
+    };
+
+    public static readonly Sprite NextButton = new("NextButton", 520, 180)
+    {
+        Art = new SpriteArt().ButtonFace(520, 180, Palette.UiGreen, Palette.UiGreenDark, 60).OutlinedText("NEXT", 236, 78, 78, Color.White, Palette.UiGreenDark, 4)
+            .Polygon(Color.White, new Vector2(370, 52), new Vector2(420, 80), new Vector2(370, 108)),
+    };
+
+    static SpriteArt UndoIcon(this SpriteArt art, float cx, float cy, float k)
+    {
+        // A U-turn arrow: back along the top, round the right, along the bottom.
+        art.Polygon(Color.White, new Vector2(cx - 44 * k, cy - 20 * k), new Vector2(cx - 16 * k, cy - 44 * k), new Vector2(cx - 16 * k, cy + 4 * k));
+        art.Line(cx - 20 * k, cy - 20 * k, cx + 10 * k, cy - 20 * k, 16 * k, Color.White);
+        art.Arc(cx + 10 * k, cy + 6 * k, 26 * k, 0, 180, 16 * k, Color.White, 10);
+        return art.Line(cx + 10 * k, cy + 32 * k, cx - 24 * k, cy + 32 * k, 16 * k, Color.White);
+    }
+
+    static SpriteArt CheckIcon(this SpriteArt art, float cx, float cy, float k)
+    {
+        art.Line(cx - 34 * k, cy, cx - 10 * k, cy + 26 * k, 18 * k, Color.White);
+        art.Circle(cx - 10 * k, cy + 26 * k, 9 * k, Color.White);
+        return art.Line(cx - 10 * k, cy + 26 * k, cx + 36 * k, cy - 28 * k, 18 * k, Color.White);
+    }
+
+    /// <summary>The level-complete card: a cream card with a soft edge and an orange ribbon across its top.</summary>
+    public static readonly Sprite CompletePanel = new("CompletePanel", 880, 980)
+    {
+        Art = new SpriteArt()
+            .Rect(10, 40, 860, 930, Palette.UiShadow, 70)
+            .Rect(0, 20, 860, 930, Palette.UiPanelEdge, 70)
+            .Gradient(18, 36, 824, 890, Color.FromHex(0xFFFDF8), Palette.UiPanel, 56)
+            .Polygon(Palette.UiOrangeDark, new Vector2(30, 110), new Vector2(110, 110), new Vector2(110, 230), new Vector2(70, 200), new Vector2(30, 230))
+            .Polygon(Palette.UiOrangeDark, new Vector2(750, 110), new Vector2(830, 110), new Vector2(830, 230), new Vector2(790, 200), new Vector2(750, 230))
+            .ButtonFace(700, 170, Palette.UiOrange, Palette.UiOrangeDark, 30)
+            .Rect(80, 80, 700, 150, Palette.UiOrange, 30)
+            .Gradient(80, 80, 700, 130, Color.FromHex(0xFFB766), Palette.UiOrange, 30)
+            .OutlinedText("LEVEL COMPLETE!", 430, 152, 64, Color.White, Palette.UiOrangeDark, 4)
+            .Star(250, 330, 70, Palette.CoinDark).Star(250, 322, 62, Palette.Coin)
+            .Star(430, 300, 90, Palette.CoinDark).Star(430, 290, 80, Palette.Coin)
+            .Star(610, 330, 70, Palette.CoinDark).Star(610, 322, 62, Palette.Coin)
+            .Rect(170, 470, 520, 140, Color.FromHex(0xF7E6D2), 70),
+    };
+
+    /// <summary>The dark pill behind the coin total at the top of the screen.</summary>
+    public static readonly Sprite CoinPill = new("CoinPill", 380, 120)
+    {
+        Art = new SpriteArt().Rect(4, 10, 372, 106, Palette.UiShadow, 53).Rect(0, 4, 372, 106, Color.FromHex(0x6B4A3A, 0.78f), 53)
+            .Rect(12, 14, 348, 30, Color.White.WithAlpha(0.12f), 15),
+    };
+
+    /// <summary>The bubble behind the hold prompts.</summary>
+    public static readonly Sprite PromptBubble = new("PromptBubble", 760, 150)
+    {
+        Art = new SpriteArt().Rect(6, 14, 748, 130, Palette.UiShadow, 65).Rect(0, 6, 748, 130, Palette.UiPanel, 65)
+            .Frame(0, 6, 748, 130, 8, Palette.UiPanelEdge, 65),
+    };
+
+    public static readonly Sprite LevelBadge = new("LevelBadge", 360, 120)
+    {
+        Art = new SpriteArt().Rect(4, 10, 352, 106, Palette.UiShadow, 53).Rect(0, 4, 352, 106, Palette.UiBlue, 53)
+            .Rect(12, 14, 328, 30, Color.White.WithAlpha(0.22f), 15),
+    };
+
+    public static readonly Sprite BarBack = new("BarBack", 820, 90)
+    {
+        Art = new SpriteArt().Rect(0, 4, 820, 86, Color.FromHex(0x8A5A3C, 0.35f), 43).Rect(0, 0, 820, 82, Color.FromHex(0xFFFFFF, 0.75f), 41),
+    };
+
+    public static readonly Sprite BarFill = new("BarFill", 800, 70)
+    {
+        Art = new SpriteArt().Gradient(0, 0, 800, 70, Color.FromHex(0xFFD25E), Palette.UiOrange, 35).Rect(20, 10, 760, 16, Color.White.WithAlpha(0.4f), 8),
+    };
+
+    /// <summary>The title of the game: big, round letters with a cold blue edge and a snowflake.</summary>
+    public static readonly Sprite Logo = new("Logo", 1000, 360) { Art = LogoArt() };
+
+    static SpriteArt LogoArt()
+    {
+        var art = new SpriteArt();
+        art.Ellipse(500, 200, 470, 130, Color.White.WithAlpha(0.35f));
+        art.OutlinedText("Chillorama", 500, 190, 170, Color.White, Palette.UiBlueDark, 10);
+        art.Text("Chillorama", 500, 178, 170, Color.FromHex(0xEAF6FF));
+        // A small snowflake above the i.
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * MathF.PI / 3f;
+            var (dx, dy) = (MathF.Cos(a) * 34, MathF.Sin(a) * 34);
+            art.Line(862 - dx, 70 - dy, 862 + dx, 70 + dy, 9, Palette.UiBlue);
+        }
+        art.Circle(862, 70, 10, Color.White);
+        art.Text("fill the fridge, lock the loot", 500, 318, 44, Palette.UiText);
+        return art;
+    }
+
+    /// <summary>A soft vertical wash for full-screen backdrops.</summary>
+    public static readonly Sprite Backdrop = new("Backdrop", 270, 480)
+    {
+        Art = new SpriteArt().Gradient(0, 0, 270, 480, Color.FromHex(0x9FD8FF), Color.FromHex(0xFFD2B0))
+            .Circle(40, 60, 30, Color.White.WithAlpha(0.25f)).Circle(230, 130, 44, Color.White.WithAlpha(0.2f))
+            .Circle(70, 400, 56, Color.White.WithAlpha(0.18f)).Circle(220, 430, 24, Color.White.WithAlpha(0.25f)),
+    };
+
+    /// <summary>The shelf rail drawn along the top of the tray strip once the first container is out.</summary>
+    public static readonly Sprite TrayRail = new("TrayRail", 1080, 60)
+    {
+        Art = new SpriteArt().Rect(0, 14, 1080, 46, Color.FromHex(0x8A5A3C, 0.35f)).Gradient(0, 0, 1080, 48, Color.FromHex(0xF4C58E), Color.FromHex(0xD9955A))
+            .Rect(0, 6, 1080, 8, Color.White.WithAlpha(0.35f)),
+    };
+
+    /// <summary>A frame laid over the order picture: border and caption only, the picture shows through.</summary>
+    public static readonly Sprite OrderFrame = new("OrderFrame", 260, 300)
+    {
+        Art = new SpriteArt().Frame(0, 0, 260, 300, 16, Color.White, 24).Rect(0, 236, 260, 64, Color.White, 24).Text("ORDER", 130, 268, 38, Palette.UiText),
+    };
+
+    /// <summary>A confetti piece; the burst tints copies of it.</summary>
+    public static readonly Sprite Confetti = new("Confetti", 32, 48) { Art = new SpriteArt().Rect(0, 0, 32, 48, Color.White, 6) };
+
+    /// <summary>The loading screen's mascot: a smiling fridge with a gold bar on top and a sparkle.</summary>
+    public static readonly Sprite LoadingFridge = new("LoadingFridge", 420, 620) { Art = MascotArt() };
+
+    static SpriteArt MascotArt()
+    {
+        var art = new SpriteArt();
+        art.Ellipse(210, 600, 170, 18, Palette.UiShadow);
+        art.Rect(42, 96, 336, 500, Palette.Outline, 70);
+        art.Gradient(52, 106, 316, 480, Color.FromHex(0xFFFDF8), Palette.FridgeCream, 62);
+        art.Rect(52, 250, 316, 10, Palette.Outline.WithAlpha(0.55f));
+        art.Rect(310, 140, 22, 80, Palette.Chrome, 11).Rect(310, 300, 22, 140, Palette.Chrome, 11);
+        // The face on the lower door.
+        art.Circle(150, 360, 26, Palette.Outline).Circle(260, 360, 26, Palette.Outline);
+        art.Circle(158, 350, 9, Color.White).Circle(268, 350, 9, Color.White);
+        art.Ellipse(118, 410, 24, 14, Color.FromHex(0xFF9EAF, 0.7f)).Ellipse(292, 410, 24, 14, Color.FromHex(0xFF9EAF, 0.7f));
+        art.Arc(205, 392, 44, 105, 255, 12, Palette.Outline, 12);
+        // A gold bar and a ring on the roof.
+        art.Polygon(Palette.GoldDeep, new Vector2(110, 100), new Vector2(250, 100), new Vector2(228, 52), new Vector2(132, 52));
+        art.Polygon(Palette.Gold, new Vector2(118, 96), new Vector2(242, 96), new Vector2(222, 58), new Vector2(138, 58));
+        art.Ring(312, 70, 20, 30, Palette.GoldDeep).Ring(312, 68, 21, 28, Palette.Gold);
+        art.Polygon(Palette.Ruby, new Vector2(300, 30), new Vector2(324, 30), new Vector2(330, 38), new Vector2(312, 52), new Vector2(294, 38));
+        art.Star(70, 60, 26, Color.White).Star(372, 170, 18, Color.White);
+        return art;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// Builds a standard level scene from its <see cref="LevelSpec"/>: the room, the sound objects (before the
+/// level controller, whose set-up needs the sound manager registered), the cameras, the fridge and its
+/// containers, the locker, the product templates, the trays, the interface, and the level controller
+/// with every scene value it reads.
+/// </summary>
+public static class LevelBuilder
+{
+    public static readonly Vector3 FridgeOrigin = new(0, 0.1f, 0);
+
+    /// <summary>The locker's cage: from just right of the fridge (as seen from the room) to past the open door.</summary>
+    public static readonly LockerPrefab.Spec Locker = new(Left: -1.6f, Right: 3.75f, Front: 1.75f, Back: -1.75f, Height: 5.95f, Dial: new Vector2(1.05f, 2.75f));
+
+    public static readonly Vector3 CameraHome = new(1.05f, 3.3f, 10.7f);
+    public static readonly Vector3 CameraAtLock = new(1.05f, 2.75f, 7.2f);
+    public static readonly Vector3 CameraGameOver = new(1.05f, 2.95f, 7.7f);
+    public static readonly Vector3 CameraTurn = new(5f, 180f, 0f);
+
+    const float ContainerSpeed = 3f;
+    const float CameraSpeed = 2.5f;
+    const float DoorSpeed = 2.2f;
+
+    public static void Build(Scene scene, LevelSpec spec)
+    {
+        var kit = new SceneKit(scene);
+        EnvironmentPrefab.Build(kit, Palette.SkyTint);
+        SoundRig.Build(kit);
+
+        var cameraObject = scene.Create("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.Position = CameraAtLock;
+        cameraObject.Transform.EulerAngles = CameraTurn;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.CullingMask = RenderLayers.WorldMask;
+        var cameraMoves = cameraObject.AddComponent<CameraTransitions>();
+        cameraMoves.transitionSpeed = CameraSpeed;
+        cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", CameraGameOver, CameraTurn).Transform;
+        Poses.Marker(scene, SceneLookup.CameraHomeName, CameraHome, CameraTurn);
+
+        var fridge = FridgePrefab.Build(kit, spec.Fridge, FridgeOrigin, DoorSpeed);
+        var locker = LockerPrefab.Build(kit, Locker);
+        var lists = ProductPrefab.Templates(kit, Enum.GetValues<ProductKind>(), spec.RolledKind);
+
+        var containers = new Dictionary<string, BuiltContainer>(StringComparer.Ordinal);
+        foreach (var c in spec.Containers) containers.Add(c.Id, BuildContainer(kit, fridge, c));
+
+        var trays = TrayPrefab.Build(kit, spec.TrayCount, spec.Containers.ToDictionary(c => c.TrayIndex));
+        var first = containers[spec.FirstDrawer];
+        var tutorialBox = containers[spec.OffContainers[8]];
+        var ui = LevelUiPrefab.Build(kit, spec.Label, new HandTargets(locker.Lock.Transform, first.Front, first.SlotCentre, tutorialBox.Front, tutorialBox.SlotCentre));
+        cameraMoves.orderUI = ui.OrderUI;
+
+        var controllerObject = scene.Create("GameController");
+        controllerObject.Tag = SceneLookup.GameControllerTag;
+        var game = controllerObject.AddComponent<GameController>();
+        game.mainCamera = camera;
+        game.scrollUI = ui.ScrollUI;
+        game.fridgeHinges = fridge.MainDoor;
+        game.smallDoor = fridge.FreezerDoor;
+        game.LockerLock = locker.Lock;
+        game.LockerDoor = locker.Door;
+        game.openText = ui.OpenText;
+        game.closeText = ui.CloseText;
+        game.WinParticle = ui.WinParticle;
+        game.LevelCompletePanel = ui.LevelCompletePanel;
+        game.offContainer = [.. spec.OffContainers.Select(id => containers[id].Mover)];
+        game.HoldHand = ui.Hands.Hold;
+        game.TouchHand = ui.Hands.Touch;
+        game.TouchHand1 = ui.Hands.Touch1;
+        game.DownHand = ui.Hands.Down;
+        game.RightHand = ui.Hands.Right;
+        game.TouchHandUndo = ui.Hands.Undo;
+        game.TouchHandOk = ui.Hands.Ok;
+        game.orderUI = ui.OrderUI;
+        game.BottomTray = trays.Trays;
+        game.TrayCamera = trays.Camera;
+        game.TrayParent = trays.Parent;
+        foreach (var (kind, list) in lists) ProductCatalog.SetList(game, kind, list);
+        game.productList8 = lists[spec.StartList];
+        game.UndoBtn = ui.UndoBtn;
+        game.DoneBtn = ui.DoneBtn;
+        ui.UndoBtn.GetComponent<Button>()!.AddListener(game.UndoActionActivate);
+        ui.DoneBtn.GetComponent<Button>()!.AddListener(game.DoneActionActivate);
+        game.NextBtn = ui.NextBtn;
+        game.rewardText = ui.RewardText;
+        game.totalRewardText = ui.TotalRewardText;
+        game.rewardAmount = spec.Reward;
+        game.CoinSprite = GameSprites.Coin;
+        game.Earned_Coin_Pos = ui.EarnedCoin;
+        game.Total_Coin_Pos = ui.TotalCoin;
+    }
+
+    static BuiltContainer BuildContainer(SceneKit kit, FridgePrefab.Built fridge, ContainerSpec c)
+    {
+        var body = fridge.Body.Transform;
+        switch (c.Style)
+        {
+            case ContainerStyle.Drawer:
+                return DrawerPrefab.Build(kit, body, c, new Vector3(c.At.X, c.At.Y, DrawerPrefab.HomeZ), ContainerSpeed);
+            case ContainerStyle.Box:
+                // Boxes stand back from the shelf's front edge, clear of the door shelves when the door shuts.
+                var depth = BoxPrefab.OuterSize(c).Y;
+                return BoxPrefab.Build(kit, body, c, new Vector3(c.At.X, c.At.Y, -0.46f - depth * 0.5f), ContainerSpeed);
+            default:
+                return DoorShelfPrefab.Build(kit, fridge.MainMount, c, FridgePrefab.InnerWidth - 0.1f, ContainerSpeed);
+        }
+    }
+}

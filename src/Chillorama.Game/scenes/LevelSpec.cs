@@ -1,0 +1,24 @@
+namespace Chillorama.Game;
+
+/// <summary>
+/// A standard level as data. <see cref="FirstDrawer"/> is the container the tutorial has the player fill
+/// first; <see cref="OffContainers"/> lists, by id, the containers the tutorial keeps shut, in the order
+/// the level controller reads them: entry 7 a box, entry 8 the box the tutorial opens second.
+/// <see cref="RolledKind"/> names the kind whose list gains a rolled "Scroll_" variant when the tutorial
+/// box's own goods have none.
+/// </summary>
+public sealed record LevelSpec(
+    string SceneName,
+    string Label,
+    int Reward,
+    FridgeLook Fridge,
+    IReadOnlyList<ContainerSpec> Containers,
+    string FirstDrawer,
+    IReadOnlyList<string> OffContainers,
+    ProductKind StartList,
+    ProductKind? RolledKind = null)
+{
+    public int TrayCount => Containers.Max(c => c.TrayIndex) + 1;
+
+    public ContainerSpec Container(string id) => Containers.Single(c => c.Id == id);
+}

@@ -1,0 +1,15 @@
+namespace Chillorama.Game;
+
+/// <summary>Names the scene data shares with the game's rules.</summary>
+public static class SceneNames
+{
+    /// <summary>The product whose placement in the tutorial starts the undo lesson.</summary>
+    public const string ScrollProduct = "Scroll_";
+
+    public const string Templates = "Templates";
+
+    public const string Loading = "Loading";
+    public const string Level1 = "Chillorama";
+    public const string Level2 = "Chillorama2";
+    public const string Level3 = "Chillorama3";
+}

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Desktop;
+
+/// <summary>
+/// Paints a sprite's vector art into pixels, anti-aliased by signed distance, at <see cref="Scale"/>
+/// canvas pixels per sprite pixel. Rows run from the top, as in image files and as the art is written.
+/// Colours are kept premultiplied while painting, so layered edges blend without dark fringes.
+/// </summary>
+internal sealed class SpriteCanvas
+{
+    readonly float[] _rgba;
+
+    public SpriteCanvas(int width, int height, float scale = 1f)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        Scale = scale;
+        _rgba = new float[Width * Height * 4];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public float Scale { get; }
+
+    public void Paint(SpriteArt art, ITextMaskSource? text)
+    {
+        foreach (var shape in art.Shapes) Paint(shape, text);
+    }
+
+    public void Paint(SpriteShape s, ITextMaskSource? text)
+    {
+        var k = Scale;
+        switch (s.Kind)
+        {
+            case SpriteShapeKind.Rect:
+            case SpriteShapeKind.Gradient:
+            {
+                var center = new Vector2(s.X + s.W * 0.5f, s.Y + s.H * 0.5f) * k;
+                var half = new Vector2(MathF.Abs(s.W), MathF.Abs(s.H)) * 0.5f * k;
+                var r = s.Radius * k;
+                var top = s.Y * k;
+                var height = s.H * k;
+                Fill(center - half, center + half, s.Color,
+                    p => ShapeDistance.RoundedBox(p, center, half, r),
+                    s.Kind == SpriteShapeKind.Gradient ? p => Color.Lerp(s.Color, s.Color2, height == 0 ? 0 : Math.Clamp((p.Y - top) / height, 0, 1)) : null);
+                break;
+            }
+            case SpriteShapeKind.Frame:
+            {
+                var center = new Vector2(s.X + s.W * 0.5f, s.Y + s.H * 0.5f) * k;
+                var half = new Vector2(MathF.Abs(s.W), MathF.Abs(s.H)) * 0.5f * k;
+                var t = s.Thickness * k;
+                var r = s.Radius * k;
+                var innerHalf = Vector2.Max(half - new Vector2(t), Vector2.Zero);
+                var innerR = MathF.Max(r - t, 0);
+                Fill(center - half, center + half, s.Color, p =>
+                    MathF.Max(ShapeDistance.RoundedBox(p, center, half, r), -ShapeDistance.RoundedBox(p, center, innerHalf, innerR)));
+                break;
+            }
+            case SpriteShapeKind.Circle:
+            {
+                var c = new Vector2(s.X, s.Y) * k;
+                var r = s.Radius * k;
+                Fill(c - new Vector2(r), c + new Vector2(r), s.Color, p => ShapeDistance.Circle(p, c, r));
+                break;
+            }
+            case SpriteShapeKind.Ring:
+            {
+                var c = new Vector2(s.X, s.Y) * k;
+                var outer = s.Radius * k;
+                var inner = (s.Radius - s.Thickness) * k;
+                Fill(c - new Vector2(outer), c + new Vector2(outer), s.Color, p =>
+                {
+                    var d = Vector2.Distance(p, c);
+                    return MathF.Max(d - outer, inner - d);
+                });
+                break;
+            }
+            case SpriteShapeKind.Ellipse:
+            {
+                var c = new Vector2(s.X, s.Y) * k;
+                var radii = new Vector2(MathF.Abs(s.W), MathF.Abs(s.H)) * k;
+                Fill(c - radii, c + radii, s.Color, p => ShapeDistance.Ellipse(p, c, radii));
+                break;
+            }
+            case SpriteShapeKind.Line:
+            {
+                var a = new Vector2(s.X, s.Y) * k;
+                var b = new Vector2(s.W, s.H) * k;
+                var t = s.Thickness * k;
+                var pad = new Vector2(t);
+                Fill(Vector2.Min(a, b) - pad, Vector2.Max(a, b) + pad, s.Color, p => ShapeDistance.Segment(p, a, b, t));
+                break;
+            }
+            case SpriteShapeKind.Polygon:
+            {
+                if (s.Points.Length < 3) break;
+                var pts = new Vector2[s.Points.Length];
+                var min = new Vector2(float.MaxValue);
+                var max = new Vector2(float.MinValue);
+                for (var i = 0; i < pts.Length; i++)
+                {
+                    pts[i] = s.Points[i] * k;
+                    min = Vector2.Min(min, pts[i]);
+                    max = Vector2.Max(max, pts[i]);
+                }
+                Fill(min, max, s.Color, p => ShapeDistance.ConvexPolygon(p, pts));
+                break;
+            }
+            case SpriteShapeKind.Text:
+                if (text is not null && s.Content.Length > 0) Stamp(text.Render(s.Content, s.H * k), new Vector2(s.X, s.Y) * k, s.Color);
+                break;
+        }
+    }
+
+    /// <summary>Blends a colour over every pixel whose centre the distance function puts inside (with an
+    /// anti-aliased rim), looking only at the pixels of the bounding box.</summary>
+    void Fill(Vector2 min, Vector2 max, Color color, Func<Vector2, float> distance, Func<Vector2, Color>? shade = null)
+    {
+        var x0 = Math.Max(0, (int)MathF.Floor(min.X) - 1);
+        var y0 = Math.Max(0, (int)MathF.Floor(min.Y) - 1);
+        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(max.X) + 1);
+        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(max.Y) + 1);
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var coverage = ShapeDistance.Coverage(distance(p));
+                if (coverage <= 0) continue;
+                Blend(x, y, shade?.Invoke(p) ?? color, coverage);
+            }
+        }
+    }
+
+    void Stamp(TextMask mask, Vector2 center, Color color)
+    {
+        var left = (int)MathF.Round(center.X - mask.Width * 0.5f);
+        var top = (int)MathF.Round(center.Y - mask.Height * 0.5f);
+        for (var my = 0; my < mask.Height; my++)
+        {
+            var y = top + my;
+            if (y < 0 || y >= Height) continue;
+            for (var mx = 0; mx < mask.Width; mx++)
+            {
+                var x = left + mx;
+                if (x < 0 || x >= Width) continue;
+                var a = mask.Alpha[my * mask.Width + mx];
+                if (a > 0) Blend(x, y, color, a / 255f);
+            }
+        }
+    }
+
+    void Blend(int x, int y, Color c, float coverage)
+    {
+        var a = Math.Clamp(c.A, 0, 1) * coverage;
+        if (a <= 0) return;
+        var i = (y * Width + x) * 4;
+        var keep = 1f - a;
+        _rgba[i] = c.R * a + _rgba[i] * keep;
+        _rgba[i + 1] = c.G * a + _rgba[i + 1] * keep;
+        _rgba[i + 2] = c.B * a + _rgba[i + 2] * keep;
+        _rgba[i + 3] = a + _rgba[i + 3] * keep;
+    }
+
+    /// <summary>The straight (not premultiplied) colour of a pixel.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var i = (y * Width + x) * 4;
+        var a = _rgba[i + 3];
+        return a <= 0 ? Color.Clear : new Color(_rgba[i] / a, _rgba[i + 1] / a, _rgba[i + 2] / a, a);
+    }
+
+    /// <summary>
+    /// Straight-alpha RGBA bytes. Fully transparent pixels take the colour of their painted neighbours, so
+    /// that filtering a shrunk or magnified sprite does not drag black into its edges.
+    /// </summary>
+    public byte[] ToRgba(int bleedPasses = 4)
+    {
+        var n = Width * Height;
+        var rgb = new Vector3[n];
+        var known = new bool[n];
+        var bytes = new byte[n * 4];
+        for (var i = 0; i < n; i++)
+        {
+            var a = _rgba[i * 4 + 3];
+            if (a <= 0) continue;
+            rgb[i] = new Vector3(_rgba[i * 4], _rgba[i * 4 + 1], _rgba[i * 4 + 2]) / a;
+            known[i] = true;
+            bytes[i * 4 + 3] = ColorConversion.ToByte(a);
+        }
+        var next = new List<int>();
+        for (var pass = 0; pass < bleedPasses; pass++)
+        {
+            next.Clear();
+            for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+            {
+                var i = y * Width + x;
+                if (known[i]) continue;
+                var sum = Vector3.Zero;
+                var count = 0;
+                if (x > 0 && known[i - 1]) { sum += rgb[i - 1]; count++; }
+                if (x < Width - 1 && known[i + 1]) { sum += rgb[i + 1]; count++; }
+                if (y > 0 && known[i - Width]) { sum += rgb[i - Width]; count++; }
+                if (y < Height - 1 && known[i + Width]) { sum += rgb[i + Width]; count++; }
+                if (count == 0) continue;
+                rgb[i] = sum / count;
+                next.Add(i);
+            }
+            if (next.Count == 0) break;
+            foreach (var i in next) known[i] = true;
+        }
+        for (var i = 0; i < n; i++)
+        {
+            bytes[i * 4] = ColorConversion.ToByte(rgb[i].X);
+            bytes[i * 4 + 1] = ColorConversion.ToByte(rgb[i].Y);
+            bytes[i * 4 + 2] = ColorConversion.ToByte(rgb[i].Z);
+        }
+        return bytes;
+    }
+}

@@ -1,0 +1,144 @@
+using System.CommandLine;
+using System.Globalization;
+using System.CommandLine.Help;
+using Chillorama.Engine;
+
+namespace Chillorama.Desktop;
+
+/// <summary>
+/// The command line. Reading it never touches the window or the sound device, so it can be checked
+/// anywhere. A wrong flag or value prints one line naming it, then the usage, and exits with 2.
+/// </summary>
+internal sealed class CommandLine
+{
+    readonly RootCommand _root = new("Chillorama: open the fridge, fill its drawers, boxes and shelves with valuables.");
+
+    readonly Option<string> _dataDir = new("--data-dir")
+    {
+        Description = "Folder for preferences, \"HighScore.dat\" and the log \"chillorama.log\" (default: $XDG_DATA_HOME/chillorama or ~/.local/share/chillorama)",
+        HelpName = "DIR",
+    };
+    readonly Option<bool> _headless = new("--headless") { Description = "Run without a window or sound, fixed 1/60 s frames as fast as the CPU allows" };
+    readonly Option<int> _seed = new("--seed") { Description = "Seed of the game's random numbers, so a run repeats exactly", HelpName = "N" };
+    readonly Option<float> _quitAfter = new("--quit-after") { Description = "Quit after this many seconds of game time (exit code 0)", HelpName = "SECONDS" };
+    readonly Option<string?> _screenshot = new("--screenshot") { Description = "Write the last frame as a PNG to FILE when quitting (window only)", HelpName = "FILE" };
+    readonly Option<string?> _size = new("--size") { Description = $"Window size (default {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})", HelpName = "WxH" };
+    readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start full screen (F11 toggles)" };
+    readonly Option<bool> _mute = new("--mute") { Description = "Start with all sound muted (M toggles)" };
+    readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the built-in player play; quit when it is done" };
+    readonly Option<string?> _scene = new("--scene") { Description = "Open this build-list scene directly, by name or index, instead of the loading scene", HelpName = "NAME|INDEX" };
+    readonly Option<bool> _benchmark = new("--benchmark") { Description = "Run a fixed stretch and print frame times, allocations per frame and start-up time" };
+    readonly Option<bool> _showcase = new("--showcase") { Description = "Open the renderer's showcase scenes (\"Showcase\", \"Boxes\", \"Shapes\") instead of the game" };
+
+    readonly VersionOption _version;
+
+    public CommandLine()
+    {
+        _version = _root.Options.OfType<VersionOption>().Single();
+        _quitAfter.Validators.Add(r =>
+        {
+            // Validators run even when the value did not parse; that error is reported already.
+            if (r.Tokens.Count > 0 && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && (!float.IsFinite(s) || s < 0))
+                r.AddError($"--quit-after needs a number of seconds of 0 or more, not '{Token(r)}'.");
+        });
+        _size.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } s && !SizeValue.TryParse(s, out _, out _))
+                r.AddError($"--size needs WIDTHxHEIGHT between {SizeValue.Min} and {SizeValue.Max} pixels, such as 540x960, not '{s}'.");
+        });
+        _dataDir.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string>() is { } d && !IsUsablePath(d))
+                r.AddError($"--data-dir needs a folder path, not '{d}'.");
+        });
+        _screenshot.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } f && !IsUsablePath(f))
+                r.AddError($"--screenshot needs a file path, not '{f}'.");
+        });
+        _scene.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } s && string.IsNullOrWhiteSpace(s))
+                r.AddError("--scene needs a scene name or build index.");
+        });
+        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _size, _fullscreen, _mute, _autoplay, _scene, _benchmark, _showcase })
+            _root.Options.Add(o);
+        _root.Validators.Add(r =>
+        {
+            if (r.GetResult(_headless) is not null && r.GetValue(_headless) && r.GetResult(_screenshot) is not null)
+                r.AddError("--screenshot needs a window; it cannot be combined with --headless.");
+        });
+    }
+
+    /// <summary>Reads <paramref name="args"/>; help and version are written to <paramref name="output"/>,
+    /// mistakes and the usage to <paramref name="error"/>.</summary>
+    public CliOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var result = _root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            error.WriteLine($"chillorama: {result.Errors[0].Message}");
+            error.WriteLine();
+            WriteUsage(error);
+            return CliOutcome.Exit(CliOutcome.UsageError);
+        }
+        if (result.GetResult(_version) is not null)
+        {
+            // The library's own version output names the entry assembly, which is not always this one.
+            output.WriteLine(Version);
+            return CliOutcome.Exit(0);
+        }
+        if (result.Action is not null && result.Action != _root.Action)
+        {
+            // --help: let the library print it, to our writer.
+            var code = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return CliOutcome.Exit(code);
+        }
+
+        var width = HostOptions.DefaultWidth;
+        var height = HostOptions.DefaultHeight;
+        if (result.GetValue(_size) is { } size) SizeValue.TryParse(size, out width, out height);
+        var screenshot = result.GetValue(_screenshot);
+
+        return CliOutcome.Run(new HostOptions
+        {
+            DataDir = Path.GetFullPath(result.GetValue(_dataDir) ?? DataFolder.DefaultPath()),
+            Headless = result.GetValue(_headless),
+            Seed = result.GetResult(_seed) is null ? null : result.GetValue(_seed),
+            QuitAfter = result.GetResult(_quitAfter) is null ? null : result.GetValue(_quitAfter),
+            Screenshot = screenshot is null ? null : Path.GetFullPath(screenshot),
+            Width = width,
+            Height = height,
+            Fullscreen = result.GetValue(_fullscreen),
+            Mute = result.GetValue(_mute),
+            Autoplay = result.GetValue(_autoplay),
+            Scene = result.GetValue(_scene)?.Trim(),
+            Benchmark = result.GetValue(_benchmark),
+            Showcase = result.GetValue(_showcase),
+        });
+    }
+
+    public static string Version => typeof(CommandLine).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
+    public void WriteUsage(TextWriter writer)
+    {
+        var help = _root.Parse(["--help"]);
+        help.Invoke(new InvocationConfiguration { Output = writer, Error = writer });
+    }
+
+    static string Token(System.CommandLine.Parsing.OptionResult r) => r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+
+    static bool IsUsablePath(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path) || path.IndexOf('\0') >= 0) return false;
+        try
+        {
+            Path.GetFullPath(path);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Chillorama.Desktop;
+
+internal readonly record struct BenchmarkSummary(int Frames, double MedianMs, double P99Ms, double MaxMs, double MeanBytes, long MedianBytes);

@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using Chillorama.Engine;
+using Raylib_cs;
+
+namespace Chillorama.Desktop;
+
+/// <summary>
+/// The windowed game: owns the window, input, renderers, sound device and clock, and runs the loop of
+/// input, one engine step with the measured frame time, and drawing, until something says quit.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    readonly GameSession _session;
+    readonly HostOptions _options;
+    readonly GameWindow _window;
+    readonly RaylibInput _input = new();
+    readonly FontCache _fonts;
+    readonly SpriteTextures _textures;
+    readonly SceneRenderer _scene;
+    readonly UiRenderer _ui;
+    readonly ScenePreloader _preloader;
+
+    DesktopHost(GameSession session, HostOptions options, GameWindow window)
+    {
+        _session = session;
+        _options = options;
+        _window = window;
+        _fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"), session.Log);
+        _textures = new SpriteTextures(_fonts);
+        _scene = new SceneRenderer(_textures, session.Log);
+        _ui = new UiRenderer(_textures, _fonts);
+        _preloader = new ScenePreloader(_textures, _fonts);
+        session.Runtime.Audio.Backend = (IAudioBackend?)RaylibAudioBackend.TryOpen(session.Log) ?? new SilentAudioBackend();
+    }
+
+    GameRuntime Runtime => _session.Runtime;
+
+    public static int Run(GameSession session, HostOptions options, TextWriter output, TextWriter error)
+    {
+        var window = new GameWindow(options.Width, options.Height, options.Fullscreen);
+        if (!window.IsOpen)
+        {
+            error.WriteLine("chillorama: cannot open a window (is there a display?); --headless runs without one");
+            return 1;
+        }
+        using var host = new DesktopHost(session, options, window);
+        return host.Loop(output, error);
+    }
+
+    int Loop(TextWriter output, TextWriter error)
+    {
+        var bench = _options.Benchmark ? new BenchmarkRecorder() : null;
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed;
+        var first = true;
+        var exitCode = 0;
+        while (true)
+        {
+            var frameStart = Stopwatch.GetTimestamp();
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            HandleKeys();
+            var width = _window.RenderWidth;
+            var height = _window.RenderHeight;
+            Runtime.Screen.Width = width;
+            Runtime.Screen.Height = height;
+
+            var now = clock.Elapsed;
+            // A benchmark plays the same stretch of game on any machine (fixed steps, no pacing), and the
+            // bot plays in fixed steps too, so that a seed replays the same game in the window as headless.
+            var fixedStep = first || bench is not null || _session.Driver is not null;
+            var dt = fixedStep ? Simulation.DefaultFrameTime : (float)(now - last).TotalSeconds;
+            last = now;
+            // Closing the window still draws one last frame, for a screenshot of what was on screen.
+            var reason = _window.CloseRequested ? QuitReason.WindowClosed : QuitReason.None;
+            if (reason == QuitReason.None)
+            {
+                _session.Frame(_input.Sample(width, height), dt);
+                _window.SetTargetFrameRate(bench is null ? Runtime.Time.TargetFrameRate : 0);
+                reason = _session.CheckQuit();
+            }
+
+            if (!Draw(width, height, reason != QuitReason.None ? _options.Screenshot : null, error)) exitCode = 1;
+
+            if (bench is not null && reason != QuitReason.WindowClosed)
+            {
+                var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+                bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                else bench.Add(ms, bytes);
+            }
+            first = false;
+            if (reason != QuitReason.None)
+            {
+                _session.Log.Info($"quitting: {reason}");
+                break;
+            }
+        }
+        if (bench is not null)
+        {
+            var c = _scene.Counters;
+            bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
+        }
+        return exitCode;
+    }
+
+    /// <summary>Draws the frame, and writes it to <paramref name="screenshot"/> if given; false if that failed.</summary>
+    bool Draw(int width, int height, string? screenshot, TextWriter error)
+    {
+        var ok = true;
+        Raylib.BeginDrawing();
+        if (Runtime.ActiveScene is { } scene)
+        {
+            _preloader.Preload(scene);
+            _scene.Render(scene, width, height);
+            _ui.Render(scene, width, height);
+        }
+        else
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+        if (screenshot is not null)
+        {
+            ok = _window.SaveScreenshot(screenshot);
+            if (ok) _session.Log.Info($"screenshot written to {screenshot}");
+            else error.WriteLine($"chillorama: could not write the screenshot {screenshot}");
+        }
+        Raylib.EndDrawing();
+        return ok;
+    }
+
+    void HandleKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) _window.ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.M))
+        {
+            Runtime.Audio.MasterMute = !Runtime.Audio.MasterMute;
+            _session.Log.Info(Runtime.Audio.MasterMute ? "sound muted" : "sound on");
+        }
+    }
+
+    public void Dispose()
+    {
+        // Sound first, then everything that lives on the GPU, then the window that holds the GL context.
+        (Runtime.Audio.Backend as IDisposable)?.Dispose();
+        Runtime.Audio.Backend = new SilentAudioBackend();
+        _scene.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        _window.Dispose();
+    }
+}

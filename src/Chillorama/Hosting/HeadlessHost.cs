@@ -1,0 +1,37 @@
+using System.Diagnostics;
+using Chillorama.Engine;
+
+namespace Chillorama.Desktop;
+
+/// <summary>No window, no sound, no Raylib: fixed 1/60 s frames as fast as the CPU allows.</summary>
+internal static class HeadlessHost
+{
+    public static int Run(GameSession session, TextWriter output)
+    {
+        var bench = session.Benchmark ? new BenchmarkRecorder() : null;
+        var first = true;
+        var idle = new InputSample(default, false);
+        while (true)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            session.Frame(idle, Simulation.DefaultFrameTime);
+            var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (bench is not null)
+            {
+                if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                else bench.Add(ms, bytes);
+            }
+            first = false;
+            var reason = session.CheckQuit();
+            if (reason != QuitReason.None)
+            {
+                session.Log.Info($"quitting: {reason}");
+                break;
+            }
+        }
+        bench?.Write(output, session.Describe("headless"));
+        return 0;
+    }
+}

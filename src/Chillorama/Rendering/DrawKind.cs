@@ -1,0 +1,10 @@
+namespace Chillorama.Desktop;
+
+internal enum DrawKind
+{
+    Skip,
+    Opaque,
+    Translucent,
+    /// <summary>An empty slot's faint see-through preview.</summary>
+    Ghost,
+}

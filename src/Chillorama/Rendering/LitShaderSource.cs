@@ -1,0 +1,98 @@
+namespace Chillorama.Desktop;
+
+/// <summary>
+/// GLSL 330 for every lit surface: a directional key light, a hemisphere-weighted ambient, a Blinn-Phong
+/// highlight whose size and strength follow the material's gloss, an optional texture, and an unlit switch
+/// for glows. Two vertex stages share one fragment stage: per-draw model matrices, and per-instance ones
+/// for batched draws.
+/// </summary>
+internal static class LitShaderSource
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The normal matrix of an instance is the cofactor of its upper 3x3: the inverse transpose up to a
+    // positive factor, for three cross products per vertex instead of an inverse.
+    public const string VertexInstanced = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(cofactor * vertexNormal);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform float gloss;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            if (unlit > 0.5)
+            {
+                finalColor = base;
+                return;
+            }
+            vec3 n = normalize(fragNormal);
+            vec3 toLight = normalize(-lightDirection);
+            vec3 toEye = normalize(viewPosition - fragPosition);
+            float diffuse = max(dot(n, toLight), 0.0);
+            float hemisphere = 0.85 + 0.15 * n.y;
+            float shininess = mix(6.0, 110.0, gloss * gloss);
+            float highlight = diffuse > 0.0 ? pow(max(dot(n, normalize(toLight + toEye)), 0.0), shininess) : 0.0;
+            // A made-up surrounding to reflect, bright above and dim below, so polished metal reads as metal.
+            vec3 mirrored = reflect(-toEye, n);
+            vec3 surround = mix(ambientColor * 0.7, lightColor, smoothstep(-0.3, 0.9, mirrored.y));
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
+            vec3 lit = base.rgb * (ambientColor * hemisphere + lightColor * diffuse) * (1.0 - 0.35 * gloss)
+                     + base.rgb * surround * 0.45 * gloss
+                     + lightColor * highlight * gloss * 0.9
+                     + ambientColor * rim;
+            // Roll bright values off instead of clipping them, so lit white tops keep their shading.
+            vec3 over = max(lit - 0.85, 0.0);
+            lit = min(lit, 0.85) + 0.15 * (1.0 - exp(-over / 0.15));
+            finalColor = vec4(lit, base.a);
+        }
+        """;
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Desktop;
+
+/// <summary>
+/// Sorts one camera's view of a scene into draws: opaque renderers grouped by mesh and look, then
+/// see-through ones (translucent materials and slot ghosts) back to front. Renderers outside the view
+/// volume, on layers the camera does not see, disabled or inactive, are left out. The lists are reused
+/// from frame to frame so that building them allocates nothing once warm.
+/// </summary>
+internal sealed class RenderQueue
+{
+    static readonly Comparison<DrawItem> BackToFront = static (a, b) =>
+    {
+        var byDepth = b.Depth.CompareTo(a.Depth);
+        return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
+    };
+
+    readonly Dictionary<SurfaceKey, RenderBatch> _batchByKey = [];
+    readonly List<RenderBatch> _opaque = [];
+    readonly List<DrawItem> _translucent = [];
+    Scene? _scene;
+
+    public IReadOnlyList<RenderBatch> Opaque => _opaque;
+    public IReadOnlyList<DrawItem> Translucent => _translucent;
+    public int Culled { get; private set; }
+
+    public void Build(Scene scene, Camera camera, float aspect)
+    {
+        if (!ReferenceEquals(scene, _scene))
+        {
+            // A new scene brings new meshes and materials; do not keep the old ones alive.
+            _batchByKey.Clear();
+            _scene = scene;
+        }
+        foreach (var b in _opaque) b.Models.Clear();
+        _opaque.Clear();
+        _translucent.Clear();
+        Culled = 0;
+
+        var frustum = new Frustum(SpaceConversion.EngineToClip(camera, aspect));
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var renderers = scene.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var kind = RenderRules.Classify(r);
+            if (kind == DrawKind.Skip || !camera.Sees(r.GameObject)) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds))
+            {
+                Culled++;
+                continue;
+            }
+            var mesh = r.Mesh!;
+            var material = RenderRules.MaterialOf(r);
+            var model = SpaceConversion.ToRaylib(SpaceConversion.ToRender(r.Transform.LocalToWorldMatrix));
+            if (kind == DrawKind.Opaque)
+            {
+                var key = SurfaceKey.Of(mesh, material);
+                if (!_batchByKey.TryGetValue(key, out var batch))
+                {
+                    batch = new RenderBatch(mesh, material);
+                    _batchByKey[key] = batch;
+                }
+                if (batch.Models.Count == 0) _opaque.Add(batch);
+                batch.Models.Add(model);
+            }
+            else
+            {
+                var color = kind == DrawKind.Ghost ? RenderRules.GhostColor(material.Color) : material.Color;
+                var depth = Vector3.Dot(bounds.Center - eye, forward);
+                _translucent.Add(new DrawItem(mesh, material, color, model, depth, i));
+            }
+        }
+        _translucent.Sort(BackToFront);
+    }
+}

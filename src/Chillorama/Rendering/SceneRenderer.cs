@@ -1,0 +1,168 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Chillorama.Engine;
+using Raylib_cs;
+using EngineColor = Chillorama.Engine.Color;
+using EngineMaterial = Chillorama.Engine.Material;
+
+namespace Chillorama.Desktop;
+
+/// <summary>
+/// Draws the scene's cameras in depth order, each into its viewport: the clear (sky gradient, solid colour
+/// or depth only), the opaque batches, then the see-through draws back to front with depth writes off.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    // Below this many copies, separate draws are cheaper than building an instance buffer.
+    const int InstancingThreshold = 4;
+    const long MeshIdleFrames = 600;
+
+    readonly MeshCache _meshes;
+    readonly SpriteTextures _textures;
+    readonly LitShader _plain;
+    readonly LitShader _instanced;
+    readonly RenderQueue _queue = new();
+    readonly List<Camera> _cameras = [];
+    long _frame;
+
+    public SceneRenderer(SpriteTextures textures, Log log)
+    {
+        _textures = textures;
+        _meshes = new MeshCache(log);
+        _plain = new LitShader(instanced: false);
+        _instanced = new LitShader(instanced: true);
+        if (!_plain.IsValid || !_instanced.IsValid) log.Error("the lit shader did not compile; surfaces are drawn flat");
+    }
+
+    /// <summary>Draw calls, culled renderers and uploaded meshes of the last frame.</summary>
+    public RenderCounters Counters { get; private set; }
+
+    public void Render(Scene scene, int width, int height)
+    {
+        _frame++;
+        var counters = new RenderCounters();
+        CameraOrder.Sort(scene.Cameras, _cameras);
+        Rlgl.DrawRenderBatchActive();
+        if (_cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        foreach (var camera in _cameras)
+        {
+            var rect = PixelRect.FromViewport(camera.Viewport, width, height);
+            if (rect.IsEmpty) continue;
+            Rlgl.Viewport(rect.X, rect.Y, rect.Width, rect.Height);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+            Clear(camera, scene.RenderSettings, rect);
+            DrawCamera(scene, camera, ref counters);
+            Rlgl.DisableScissorTest();
+        }
+        counters.Meshes = _meshes.Count;
+        Counters = counters;
+
+        // Back to the window-sized 2D set-up that Raylib's own drawing (the UI) expects.
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        if (_frame % 300 == 0) _meshes.Sweep(_frame, MeshIdleFrames);
+    }
+
+    static void Clear(Camera camera, RenderSettings settings, PixelRect rect)
+    {
+        switch (camera.Clear)
+        {
+            case CameraClear.DepthOnly:
+                // glClear honours the colour mask: this clears depth and keeps what earlier cameras drew.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+            case CameraClear.SolidColor:
+                ClearTo(camera.Background);
+                break;
+            default:
+                var (top, bottom) = SkyGradient.For(settings.Skybox, camera.Background);
+                ClearTo(bottom);
+                Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, rect.Width, rect.Height, 0, 0, 1));
+                Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+                Raylib.DrawRectangleGradientV(0, 0, rect.Width, rect.Height, ColorConversion.ToRaylib(top), ColorConversion.ToRaylib(bottom));
+                Rlgl.DrawRenderBatchActive();
+                break;
+        }
+    }
+
+    static void ClearTo(EngineColor c)
+    {
+        var rc = ColorConversion.ToRaylib(c with { A = 1 });
+        Rlgl.ClearColor(rc.R, rc.G, rc.B, 255);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    void DrawCamera(Scene scene, Camera camera, ref RenderCounters counters)
+    {
+        var aspect = camera.Aspect;
+        _queue.Build(scene, camera, aspect);
+        counters.Culled += _queue.Culled;
+
+        var view = SpaceConversion.View(camera.Transform.Position, camera.Transform.Rotation);
+        var projection = SpaceConversion.Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        Rlgl.SetMatrixProjection(SpaceConversion.ToRaylib(projection));
+        Rlgl.SetMatrixModelView(SpaceConversion.ToRaylib(view));
+
+        var settings = scene.RenderSettings;
+        var light = SpaceConversion.ToRender(settings.LightDirection);
+        var eye = SpaceConversion.ToRender(camera.Transform.Position);
+        _plain.SetLighting(light, settings.LightColor, settings.AmbientColor, eye);
+        _instanced.SetLighting(light, settings.LightColor, settings.AmbientColor, eye);
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        // Index loops: the queue hands out read-only lists, whose foreach would box an enumerator a frame.
+        var opaque = _queue.Opaque;
+        for (var b = 0; b < opaque.Count; b++)
+        {
+            var batch = opaque[b];
+            if (!_meshes.TryGet(batch.Mesh, _frame, out var mesh)) continue;
+            var models = CollectionsMarshal.AsSpan(batch.Models);
+            if (models.Length >= InstancingThreshold)
+            {
+                Surface(_instanced, batch.Material, batch.Material.Color);
+                fixed (Matrix4x4* p = models) Raylib.DrawMeshInstanced(mesh, _instanced.Material, p, models.Length);
+                counters.DrawCalls++;
+            }
+            else
+            {
+                Surface(_plain, batch.Material, batch.Material.Color);
+                foreach (ref readonly var model in models) Raylib.DrawMesh(mesh, _plain.Material, model);
+                counters.DrawCalls += models.Length;
+            }
+            counters.Drawn += models.Length;
+        }
+
+        // See-through surfaces test depth against the opaque ones but do not hide each other.
+        Rlgl.DisableDepthMask();
+        var translucent = _queue.Translucent;
+        for (var t = 0; t < translucent.Count; t++)
+        {
+            var item = translucent[t];
+            if (!_meshes.TryGet(item.Mesh, _frame, out var mesh)) continue;
+            Surface(_plain, item.Material, item.Color);
+            Raylib.DrawMesh(mesh, _plain.Material, item.Model);
+            counters.DrawCalls++;
+            counters.Drawn++;
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+    }
+
+    void Surface(LitShader shader, EngineMaterial material, EngineColor color)
+    {
+        var texture = material.Texture is { } sprite ? _textures.Get(sprite) : SpriteTextures.White;
+        shader.SetSurface(color, texture, material.Gloss, material.Unlit);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _plain.Dispose();
+        _instanced.Dispose();
+    }
+}

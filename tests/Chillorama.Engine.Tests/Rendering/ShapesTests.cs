@@ -1,0 +1,187 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Engine.Tests;
+
+public class ShapesTests
+{
+    public static TheoryData<string> AllShapes => [.. Samples.Keys];
+
+    // Closed solids only: their signed volume is defined. The tub, disc and plane are open surfaces.
+    public static TheoryData<string> ClosedShapes => [.. Samples.Keys.Where(k => k is not ("openbox" or "disk" or "plane" or "sweep path"))];
+
+    static readonly Dictionary<string, Func<Mesh>> Samples = new()
+    {
+        ["box"] = () => Shapes.Box(new Vector3(1, 2, 3)),
+        ["card"] = () => Shapes.Card(0.3f, 0.4f, 0.01f),
+        ["ingot"] = () => Shapes.Ingot(new Vector3(0.4f, 0.12f, 0.2f), new Vector2(0.32f, 0.14f), 0.02f),
+        ["ingot no bevel"] = () => Shapes.Ingot(new Vector3(0.4f, 0.12f, 0.2f), new Vector2(0.3f, 0.1f)),
+        ["bevelled box"] = () => Shapes.BeveledBox(new Vector3(1, 0.5f, 0.8f), 0.08f),
+        ["openbox"] = () => Shapes.OpenBox(new Vector3(1.2f, 0.4f, 0.9f), 0.05f),
+        ["cylinder"] = () => Shapes.Cylinder(0.5f, 1f, 10),
+        ["cone"] = () => Shapes.Cone(0.5f, 0.2f, 0.6f, 8),
+        ["tube"] = () => Shapes.Tube(0.3f, 0.4f, 0.1f, 12),
+        ["torus"] = () => Shapes.Torus(0.5f, 0.1f, 12, 4),
+        ["sphere"] = () => Shapes.Sphere(0.5f, 8, 6),
+        ["gem"] = () => Shapes.Gem(0.2f, 0.08f, 0.16f, 6),
+        ["capsule"] = () => Shapes.Capsule(0.2f, 0.5f, 8, 3),
+        ["disk"] = () => Shapes.Disk(0.5f, 12),
+        ["plane"] = () => Shapes.Plane(1, 2),
+        ["sweep loop"] = () => Shapes.SweepLoop("test-loop", Circle(0.5f, 16), 0.05f, 4, Vector3.UnitY),
+        ["sweep path"] = () => Shapes.SweepPath("test-path", [new(0, 0, 0), new(0, 0.5f, 0.1f), new(0, 1, 0)], 0.05f, 4, Vector3.UnitX),
+    };
+
+    static Vector3[] Circle(float r, int n) =>
+        [.. Enumerable.Range(0, n).Select(i => new Vector3(MathF.Sin(i * MathF.Tau / n) * r, 0, MathF.Cos(i * MathF.Tau / n) * r))];
+
+    [Theory]
+    [MemberData(nameof(AllShapes))]
+    public void Every_normal_has_unit_length_and_every_vertex_a_uv_in_the_sprite(string shape)
+    {
+        var mesh = Samples[shape]();
+        Assert.NotEmpty(mesh.Indices);
+        Assert.All(mesh.Normals, n => Assert.InRange(n.Length(), 0.999f, 1.001f));
+        Assert.NotNull(mesh.Uvs);
+        Assert.All(mesh.Uvs!, uv =>
+        {
+            Assert.InRange(uv.X, -1e-4f, 1.0001f);
+            Assert.InRange(uv.Y, -1e-4f, 1.0001f);
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(AllShapes))]
+    public void Every_triangle_winds_clockwise_seen_from_the_side_its_normals_face(string shape)
+    {
+        var mesh = Samples[shape]();
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var (a, b, c) = (mesh.Indices[t], mesh.Indices[t + 1], mesh.Indices[t + 2]);
+            var face = Vector3.Cross(mesh.Vertices[b] - mesh.Vertices[a], mesh.Vertices[c] - mesh.Vertices[a]);
+            if (face.LengthSquared() < 1e-14f) continue; // degenerate slivers at poles show nothing
+            var shading = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
+            Assert.True(Vector3.Dot(face, shading) > 0, $"{shape}: triangle {t / 3} faces against its normals");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ClosedShapes))]
+    public void Closed_shapes_enclose_a_positive_volume(string shape)
+    {
+        // A surface turned inside out (or with holes patched the wrong way) gives a negative or short sum.
+        var mesh = Samples[shape]();
+        Assert.True(SignedVolume(mesh) > 0, $"{shape}: volume {SignedVolume(mesh)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(ConvexShapes))]
+    public void Convex_shapes_face_away_from_their_middle(string shape)
+    {
+        var mesh = Samples[shape]();
+        var centre = mesh.Bounds.Center;
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var (a, b, c) = (mesh.Vertices[mesh.Indices[t]], mesh.Vertices[mesh.Indices[t + 1]], mesh.Vertices[mesh.Indices[t + 2]]);
+            var face = Vector3.Cross(b - a, c - a);
+            Assert.True(Vector3.Dot(face, (a + b + c) / 3f - centre) > 0, $"{shape}: triangle {t / 3} faces inward");
+        }
+    }
+
+    public static TheoryData<string> ConvexShapes => ["box", "card", "ingot", "ingot no bevel", "bevelled box", "cylinder", "cone", "sphere", "gem", "capsule"];
+
+    [Fact]
+    public void A_box_encloses_exactly_its_volume_and_spans_its_size()
+    {
+        var mesh = Shapes.Box(new Vector3(1, 2, 3));
+        Assert.Equal(6f, SignedVolume(mesh), 3);
+        AssertClose(new Vector3(1, 2, 3), mesh.Bounds.Size);
+        AssertClose(Vector3.Zero, mesh.Bounds.Center);
+        Assert.Equal(12, mesh.TriangleCount);
+    }
+
+    [Theory]
+    // shape, expected bounds min, max
+    [InlineData("ingot", -0.2f, 0f, -0.1f, 0.2f, 0.12f, 0.1f)]
+    [InlineData("torus", -0.6f, -0.1f, -0.6f, 0.6f, 0.1f, 0.6f)]
+    [InlineData("bevelled box", -0.5f, -0.25f, -0.4f, 0.5f, 0.25f, 0.4f)]
+    [InlineData("openbox", -0.6f, 0f, -0.45f, 0.6f, 0.4f, 0.45f)]
+    [InlineData("card", -0.15f, 0f, -0.2f, 0.15f, 0.01f, 0.2f)]
+    public void Shapes_fill_the_bounds_their_arguments_ask_for(string shape, float x0, float y0, float z0, float x1, float y1, float z1)
+    {
+        var bounds = Samples[shape]().Bounds;
+        // The torus tube is polygonal: its widest point is within a few percent of the round value.
+        var tolerance = shape == "torus" ? 0.02f : 1e-4f;
+        AssertClose(new Vector3(x0, y0, z0), bounds.Min, tolerance);
+        AssertClose(new Vector3(x1, y1, z1), bounds.Max, tolerance);
+    }
+
+    [Fact]
+    public void Bottom_pivot_puts_the_underside_at_zero()
+    {
+        Assert.Equal(0f, Shapes.Cylinder(0.2f, 0.7f, 8, MeshPivot.Bottom).Bounds.Min.Y, 4);
+        Assert.Equal(0f, Shapes.Box(Vector3.One, MeshPivot.Bottom).Bounds.Min.Y, 4);
+        Assert.Equal(-0.35f, Shapes.Cylinder(0.2f, 0.7f, 8).Bounds.Min.Y, 4);
+    }
+
+    [Fact]
+    public void The_same_arguments_share_one_mesh_and_different_ones_do_not()
+    {
+        var a = Shapes.Torus(0.31f, 0.04f, 12, 4);
+        Assert.Same(a, Shapes.Torus(0.31f, 0.04f, 12, 4));
+        Assert.NotSame(a, Shapes.Torus(0.31f, 0.05f, 12, 4));
+        Assert.NotSame(Shapes.Box(Vector3.One), Shapes.Box(Vector3.One, MeshPivot.Bottom));
+    }
+
+    [Fact]
+    public void A_top_only_card_shows_its_sprite_on_top_and_reads_upright_from_the_front()
+    {
+        var mesh = Shapes.Card(2, 1, 0.1f, MeshPivot.Center);
+        for (var i = 0; i < mesh.Vertices.Length; i++)
+        {
+            var (p, n, uv) = (mesh.Vertices[i], mesh.Normals[i], mesh.Uvs![i]);
+            if (n.Y > 0.9f)
+            {
+                // Seen from +Z looking back, screen left is +X (u = 0) and the far edge (−Z) is the top (v = 0).
+                Assert.Equal(p.X > 0 ? 0f : 1f, uv.X, 4);
+                Assert.Equal(p.Z < 0 ? 0f : 1f, uv.Y, 4);
+            }
+            else
+            {
+                Assert.Equal(Vector2.Zero, uv);
+            }
+        }
+    }
+
+    [Fact]
+    public void Appending_a_mirrored_copy_keeps_its_faces_outward()
+    {
+        var b = new MeshBuilder();
+        b.Append(Shapes.Box(Vector3.One), Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(2, 0, 0));
+        var mesh = b.Build("mirrored");
+        Assert.Equal(1f, SignedVolume(mesh), 3);
+        Assert.All(mesh.Normals, n => Assert.InRange(n.Length(), 0.999f, 1.001f));
+    }
+
+    [Fact]
+    public void Segment_counts_stay_low_poly()
+    {
+        Assert.Equal(96, Shapes.Torus(0.3f, 0.05f, 12, 4).TriangleCount);
+        Assert.Equal(44, Shapes.BeveledBox(Vector3.One, 0.1f).TriangleCount);
+        Assert.Equal(20, Shapes.Ingot(new Vector3(1, 0.3f, 0.5f), new Vector2(0.8f, 0.4f), 0.05f).TriangleCount);
+        Assert.Equal(22, Shapes.Gem(0.1f, 0.04f, 0.08f, 6).TriangleCount);
+    }
+
+    static float SignedVolume(Mesh mesh)
+    {
+        var v = 0f;
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var (a, b, c) = (mesh.Vertices[mesh.Indices[t]], mesh.Vertices[mesh.Indices[t + 1]], mesh.Vertices[mesh.Indices[t + 2]]);
+            v += Vector3.Dot(a, Vector3.Cross(b, c)) / 6f;
+        }
+        return v;
+    }
+
+    static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+}

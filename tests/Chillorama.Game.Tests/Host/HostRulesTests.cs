@@ -1,0 +1,87 @@
+using Chillorama.Desktop;
+using Chillorama.Engine;
+
+namespace Chillorama.Game.Tests.Host;
+
+public sealed class HostRulesTests
+{
+    public static TheoryData<float, float?, bool, bool, string> Quits => new()
+    {
+        { 1f, null, false, false, nameof(QuitReason.None) },
+        { 1.99f, 2f, false, false, nameof(QuitReason.None) },
+        { 2f, 2f, false, false, nameof(QuitReason.TimeUp) },
+        { 120 * (1f / 60f), 2f, false, false, nameof(QuitReason.TimeUp) },
+        { 0f, 0f, false, false, nameof(QuitReason.TimeUp) },
+        { 0.5f, 2f, true, false, nameof(QuitReason.GameQuit) },
+        { 0.5f, 2f, false, true, nameof(QuitReason.AutoplayDone) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Quits))]
+    public void A_run_ends_when_the_game_quits_the_bot_is_done_or_time_is_up(float time, float? limit, bool gameQuit, bool botDone, string expected) =>
+        Assert.Equal(expected, QuitRules.Check(time, limit, gameQuit, botDone).ToString());
+
+    static readonly SceneDefinition[] BuildList =
+    [
+        new("Loading", static _ => { }),
+        new("Chillorama", static _ => { }),
+        new("ChilloramaRetro", static _ => { }),
+    ];
+
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("2", 2)]
+    [InlineData("3", -1)]
+    [InlineData("Chillorama", 1)]
+    [InlineData("chilloramaretro", 2)]
+    [InlineData("ChilloramaBear", -1)]
+    [InlineData("-1", -1)]
+    public void A_scene_is_found_by_build_index_or_by_name(string wanted, int index) =>
+        Assert.Equal(index, SceneSelector.Resolve(wanted, BuildList));
+
+    [Fact]
+    public void The_frame_time_percentiles_are_nearest_rank()
+    {
+        var sorted = Enumerable.Range(1, 100).Select(i => (double)i).ToArray();
+        Assert.Equal(50, BenchmarkRecorder.Percentile(sorted, 0.5));
+        Assert.Equal(99, BenchmarkRecorder.Percentile(sorted, 0.99));
+        Assert.Equal(7, BenchmarkRecorder.Percentile([7], 0.99));
+    }
+
+    [Fact]
+    public void The_sky_is_its_colour_times_its_tint_deeper_above_and_paler_below()
+    {
+        var sky = new Material("Sky", new Color(0.5f, 1f, 1f));
+        sky.SetColor("_Tint", new Color(1f, 0.5f, 1f));
+        var (top, bottom) = SkyGradient.For(sky, Color.Black);
+
+        // The tint halves green, so red and green come out equal; blue keeps its lead.
+        Assert.Equal(top.R, top.G, 0.001f);
+        Assert.True(top.B > top.R);
+        Assert.True(top.R < bottom.R && top.G < bottom.G && top.B <= bottom.B);
+        Assert.Equal(1f, top.A);
+
+        // Without a tint the colour stands as it is; without a sky the background fills the view.
+        var (plainTop, _) = SkyGradient.For(new Material("Sky", new Color(0.2f, 0.4f, 0.8f)), Color.Black);
+        Assert.Equal(plainTop.G * 2, plainTop.B, 0.001f);
+        Assert.Equal((Color.Black, Color.Black), SkyGradient.For(null, Color.Black));
+    }
+
+    [Fact]
+    public void An_unwritable_data_folder_is_reported_and_a_writable_one_is_not()
+    {
+        var ok = Path.Combine(Path.GetTempPath(), "chillorama-probe-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.Null(DataDirProbe.Problem(ok));
+            Assert.Empty(Directory.GetFiles(ok, "*", SearchOption.AllDirectories));
+            var file = Path.Combine(ok, "a-file");
+            File.WriteAllText(file, "");
+            Assert.NotNull(DataDirProbe.Problem(Path.Combine(file, "below")));
+        }
+        finally
+        {
+            Directory.Delete(ok, recursive: true);
+        }
+    }
+}

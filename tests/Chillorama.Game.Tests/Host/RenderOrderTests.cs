@@ -1,0 +1,180 @@
+using System.Numerics;
+using Chillorama.Desktop;
+using Chillorama.Engine;
+
+namespace Chillorama.Game.Tests.Host;
+
+public sealed class RenderOrderTests
+{
+    static readonly Material Opaque = new("Opaque", Color.White);
+    static readonly Material Glass = new("Glass", new Color(0.5f, 0.8f, 1f, 0.4f)) { Transparent = true };
+
+    [Fact]
+    public void See_through_draws_go_back_to_front_after_sorting_by_distance_along_the_view()
+    {
+        var s = new RenderScene();
+        s.Add("Near", new Vector3(0, 0, 3), Glass);
+        s.Add("Far", new Vector3(0.5f, 0, 12), Glass);
+        s.Add("Middle", new Vector3(-0.5f, 0, 7), Glass);
+        // Faded by alpha alone, without the transparent flag: still see-through.
+        s.Add("Faded", new Vector3(0, 0.5f, 9), new Material("Faded", new Color(1, 0, 0, 0.5f)));
+
+        var depths = s.Queue().Translucent.Select(d => d.Depth).ToArray();
+
+        Assert.Equal([12f, 9f, 7f, 3f], depths);
+    }
+
+    [Fact]
+    public void Draws_at_the_same_depth_keep_the_scene_order()
+    {
+        var s = new RenderScene();
+        var a = new Material("A", Color.White.WithAlpha(0.5f));
+        var b = new Material("B", Color.White.WithAlpha(0.5f));
+        var c = new Material("C", Color.White.WithAlpha(0.5f));
+        s.Add("A", new Vector3(-1, 0, 5), a);
+        s.Add("B", new Vector3(0, 0, 5), b);
+        s.Add("C", new Vector3(1, 0, 5), c);
+
+        Assert.Equal([a, b, c], s.Queue().Translucent.Select(d => d.Material));
+    }
+
+    [Fact]
+    public void Opaque_renderers_are_grouped_by_mesh_and_material_and_kept_apart_from_see_through_ones()
+    {
+        var s = new RenderScene();
+        var red = new Material("Red", new Color(1, 0, 0));
+        for (var i = 0; i < 5; i++) s.Add("White box", new Vector3(i - 2, 0, 6), Opaque);
+        for (var i = 0; i < 3; i++) s.Add("Red box", new Vector3(i - 1, 1, 6), red);
+        s.Add("White ball", new Vector3(0, -1, 6), Opaque, s.Sphere);
+        s.Add("Glass box", new Vector3(0, 2, 6), Glass);
+
+        var q = s.Queue();
+
+        var groups = q.Opaque.Select(b => (b.Mesh.Name, b.Material.Name, b.Models.Count)).OrderBy(g => g.Item1).ThenBy(g => g.Item2).ToArray();
+        Assert.Equal([("ShowcaseBox", "Opaque", 5), ("ShowcaseBox", "Red", 3), ("ShowcaseSphere", "Opaque", 1)], groups);
+        Assert.Single(q.Translucent);
+    }
+
+    [Fact]
+    public void Copies_of_a_material_with_the_same_values_batch_together_and_a_changed_copy_does_not()
+    {
+        var s = new RenderScene();
+        var gold = new Material("Gold", new Color(0.9f, 0.7f, 0.2f)) { Gloss = 0.9f };
+        s.Add("Bar 1", new Vector3(-1, 0, 6), gold);
+        s.Add("Bar 2", new Vector3(0, 0, 6), gold.Clone());
+        var duller = s.Add("Bar 3", new Vector3(1, 0, 6), gold);
+        duller.Materials[0].Gloss = 0.1f;
+
+        var counts = s.Queue().Opaque.Select(b => b.Models.Count).Order().ToArray();
+
+        Assert.Equal([1, 2], counts);
+    }
+
+    [Fact]
+    public void A_rebuilt_queue_starts_empty_and_drops_groups_that_are_gone()
+    {
+        var s = new RenderScene();
+        var box = s.Add("Box", new Vector3(0, 0, 5), Opaque);
+        var q = new RenderQueue();
+        q.Build(s.Scene, s.Camera, s.Camera.Aspect);
+        box.Enabled = false;
+        q.Build(s.Scene, s.Camera, s.Camera.Aspect);
+        Assert.Empty(q.Opaque);
+        box.Enabled = true;
+        q.Build(s.Scene, s.Camera, s.Camera.Aspect);
+        Assert.Single(Assert.Single(q.Opaque).Models);
+    }
+
+    [Fact]
+    public void What_the_camera_cannot_see_is_left_out()
+    {
+        var s = new RenderScene();
+        s.Add("Ahead", new Vector3(0, 0, 10), Opaque);
+        s.Add("Behind", new Vector3(0, 0, -10), Opaque);
+        s.Add("Far off to the side", new Vector3(60, 0, 10), Opaque);
+        s.Add("Past the far clip", new Vector3(0, 0, 500), Opaque);
+        s.Add("Inactive", new Vector3(0, 1, 10), Opaque).GameObject.SetActive(false);
+        s.Add("Disabled", new Vector3(0, 2, 10), Opaque).Enabled = false;
+        var otherLayer = s.Add("Other layer", new Vector3(0, 3, 10), Opaque);
+        otherLayer.GameObject.Layer = 5;
+        s.Camera.CullingMask = ~(1u << 5);
+        s.Add("No mesh", new Vector3(0, 4, 10), Opaque).Mesh = null;
+
+        var q = s.Queue();
+
+        Assert.Single(Assert.Single(q.Opaque).Models);
+        Assert.Equal(3, q.Culled);
+    }
+
+    [Fact]
+    public void A_box_straddling_the_edge_of_the_view_is_still_drawn()
+    {
+        var s = new RenderScene();
+        // Its centre is outside the view to the right, but its left half reaches in.
+        var half = MathF.Tan(30 * MathF.PI / 180) * s.Camera.Aspect * 10;
+        var big = s.Add("Edge", new Vector3(half + 0.5f, 0, 10), Opaque);
+        big.Transform.LocalScale = new Vector3(2, 1, 1);
+        Assert.Single(s.Queue().Opaque);
+    }
+
+    // Children on the slot, its collider: whether the ghost shows.
+    public static TheoryData<bool, bool?, bool> Ghosts => new()
+    {
+        { false, null, true },
+        { false, true, true },
+        { false, false, false },
+        { true, true, false },
+        { true, null, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ghosts))]
+    public void A_slot_ghost_shows_only_while_empty_and_open(bool hasChild, bool? colliderEnabled, bool shows)
+    {
+        var s = new RenderScene();
+        var slot = s.Add("Slot", new Vector3(0, 0, 5), new Material("Slot", new Color(0.2f, 0.8f, 0.3f)));
+        slot.Style = RenderStyle.SlotGhost;
+        if (colliderEnabled is { } enabled) slot.GameObject.AddComponent<BoxCollider>().Enabled = enabled;
+        if (hasChild) s.Scene.Create("Product", slot.Transform);
+
+        var q = s.Queue();
+
+        Assert.Equal(shows ? DrawKind.Ghost : DrawKind.Skip, RenderRules.Classify(slot));
+        Assert.Equal(shows ? 1 : 0, q.Translucent.Count);
+        Assert.Empty(q.Opaque);
+    }
+
+    [Fact]
+    public void A_ghost_is_its_colour_a_little_brighter_at_about_a_third_of_its_alpha()
+    {
+        var c = RenderRules.GhostColor(new Color(0.2f, 0.4f, 0.6f));
+        Assert.InRange(c.A, 0.25f, 0.35f);
+        Assert.True(c.R > 0.2f && c.G > 0.4f && c.B > 0.6f);
+        Assert.True(c.R < 1 && c.G < 1 && c.B < 1);
+        Assert.InRange(RenderRules.GhostColor(new Color(1, 1, 1, 0.5f)).A, 0.125f, 0.175f);
+    }
+
+    [Fact]
+    public void Cameras_draw_in_increasing_depth_keeping_scene_order_for_equal_depths_and_skipping_inactive_ones()
+    {
+        var s = new RenderScene();
+        s.Camera.Depth = 0;
+        Camera Add(string name, float depth, bool active = true)
+        {
+            var c = s.Scene.Create(name).AddComponent<Camera>();
+            c.Depth = depth;
+            if (!active) c.GameObject.SetActive(false);
+            return c;
+        }
+        var overlay = Add("Overlay", 5);
+        var under = Add("Under", -1);
+        var sameA = Add("Same A", 2);
+        Add("Off", 1, active: false);
+        var sameB = Add("Same B", 2);
+
+        var order = new List<Camera>();
+        CameraOrder.Sort(s.Scene.Cameras, order);
+
+        Assert.Equal([under, s.Camera, sameA, sameB, overlay], order);
+    }
+}

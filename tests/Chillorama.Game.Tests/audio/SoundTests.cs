@@ -1,0 +1,148 @@
+using Chillorama.Engine;
+
+namespace Chillorama.Game.Tests;
+
+public class SoundTests
+{
+    sealed class Rig
+    {
+        public TestWorld World = null!;
+        public MySoundManager Manager = null!;
+        public AudioSource Music = null!;
+        public MySoundManager? SeenAtCreation = new();
+        public IReadOnlyList<PlayedSound> Played => World.Runtime.Audio.Played;
+    }
+
+    sealed class CreationProbe : Behaviour
+    {
+        public Action? Seen;
+        protected override void Awake() => Seen?.Invoke();
+    }
+
+    static Rig Build()
+    {
+        var r = new Rig();
+        MySoundManager.instance = null;
+        r.World = new TestWorld(scene =>
+        {
+            var o = scene.Create("SoundManager");
+            o.AddComponent<CreationProbe>().Seen = () => r.SeenAtCreation = MySoundManager.instance;
+            var m = o.AddComponent<MySoundManager>();
+            r.Music = o.AddComponent<AudioSource>();
+            r.Music.Clip = AudioClip.Silent("music", 100f);
+            r.Music.Loop = true;
+            r.Music.PlayOnAwake = true;
+            m.BGMusic = r.Music;
+            m.Sound = o.AddComponent<AudioSource>();
+            m.ProductPutClip = AudioClip.Silent("put");
+            m.VictoryClip = AudioClip.Silent("victory");
+            m.DoorOpenClip = AudioClip.Silent("doorOpen");
+            m.DoorCloseClip = AudioClip.Silent("doorClose");
+            m.NormalButtonClip = AudioClip.Silent("button");
+            m.DrawerInOutClip = AudioClip.Silent("drawer");
+            m.LevelDoneClip = AudioClip.Silent("levelDone");
+            r.Manager = m;
+        });
+        r.World.Step();
+        r.World.Runtime.Audio.ClearPlayed();
+        return r;
+    }
+
+    [Fact]
+    public void The_manager_registers_before_its_first_frame_not_at_creation()
+    {
+        var r = Build();
+        Assert.Null(r.SeenAtCreation);
+        Assert.Same(r.Manager, MySoundManager.instance);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 1f + 1f / 15f)]
+    [InlineData(15f, 2f)]
+    [InlineData(45f, 4f)]   // no upper bound
+    public void The_placement_sound_rises_with_the_number_of_placements(float count, float pitch)
+    {
+        var r = Build();
+        r.Manager.ProductPlaced(count);
+        var played = Assert.Single(r.Played);
+        Assert.Equal("put", played.Clip);
+        Assert.Equal(pitch, played.Pitch, 5);
+    }
+
+    [Theory]
+    [InlineData("ButtonClick", "button")]
+    [InlineData("VictorySound", "victory")]
+    [InlineData("DoorOpen", "doorOpen")]
+    [InlineData("DoorClose", "doorClose")]
+    [InlineData("DrawerInOut", "drawer")]
+    [InlineData("LevelDone", "levelDone")]
+    public void Every_other_effect_plays_its_clip_at_pitch_one_after_a_raised_placement(string operation, string clip)
+    {
+        var r = Build();
+        r.Manager.ProductPlaced(15);
+        typeof(MySoundManager).GetMethod(operation)!.Invoke(r.Manager, null);
+        Assert.Equal(["put", clip], r.Played.Select(p => p.Clip));
+        Assert.Equal(1f, r.Played[1].Pitch);
+        Assert.Equal(1f, r.Manager.Sound!.Pitch);
+    }
+
+    [Fact]
+    public void Muting_the_music_keeps_it_running_and_unmuting_brings_it_back_where_it_has_got_to()
+    {
+        var r = Build();
+        r.World.Steps(30);
+        Assert.True(r.Music.IsPlaying);
+        var before = r.Music.Time;
+
+        r.Manager.StopBGMusic();
+        r.Manager.StopBGMusic();
+        Assert.True(r.Music.Mute);
+        r.World.Steps(60);
+        Assert.True(r.Music.IsPlaying);
+
+        r.Manager.PlayBGMusic();
+        Assert.False(r.Music.Mute);
+        Assert.True(r.Music.IsPlaying);
+        Assert.True(r.Music.Time > before + 0.9f, $"music at {r.Music.Time}, was {before}");
+        // Muting and unmuting never restart it.
+        Assert.DoesNotContain(r.Played, p => p.Clip == "music");
+    }
+
+    [Fact]
+    public void Effects_without_a_clip_or_source_stay_silent()
+    {
+        var r = Build();
+        r.Manager.LevelDoneClip = null;
+        r.Manager.LevelDone();
+        r.Manager.Sound = null;
+        r.Manager.ButtonClick();
+        r.Manager.ProductPlaced(3);
+        Assert.Empty(r.Played);
+    }
+
+    [Theory]
+    [InlineData("stackingSound", "stackingSound")]
+    [InlineData("fridgeClose", "fridgeClose")]
+    [InlineData("StackingSound", null)]
+    [InlineData("fridgeclose", null)]
+    [InlineData("", null)]
+    [InlineData("drawer", null)]
+    public void The_clip_player_plays_only_its_two_names_exactly(string name, string? expected)
+    {
+        var stacking = new AudioClip("stackingSound", new float[10]);
+        var world = new TestWorld(scene =>
+        {
+            scene.Runtime.Audio.Clips.Add(stacking);
+            var o = scene.Create("SoundManager");
+            o.AddComponent<AudioSource>();
+            o.AddComponent<SoundManager>();
+        });
+        world.Step();
+        Assert.Same(stacking, SoundManager.stackingSound);
+        Assert.Equal("fridgeClose", SoundManager.fridgeClose!.Name);
+
+        SoundManager.PlaySound(name);
+        Assert.Equal(expected is null ? [] : [expected], world.Runtime.Audio.Played.Select(p => p.Clip));
+    }
+}

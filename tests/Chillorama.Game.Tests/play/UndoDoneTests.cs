@@ -1,0 +1,237 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game.Tests;
+
+public class UndoDoneTests
+{
+    static LevelFixture Out(Func<LevelFixture, LevelContainer> which, params (int Layer, int Index)[] filled)
+    {
+        var f = new LevelFixture();
+        f.OpenLocker();
+        var c = which(f);
+        f.BringOut(c);
+        foreach (var (layer, index) in filled)
+        {
+            f.Tap(c.HitBox(layer, index));
+            f.RunFor(0.2f);
+        }
+        return f;
+    }
+
+    static bool Enabled(LevelContainer c, int layer, int index) => c.ColliderOf(layer, index).Enabled;
+
+    [Fact]
+    public void Undo_with_a_box_out_closes_its_empty_slots_and_wobbles_the_filled_ones_until_Done()
+    {
+        var f = Out(f => f.Box, (0, 0), (0, 2));
+        var rest = f.Box.HitBox(0, 0).Transform.LocalRotation;
+
+        f.ClickUndo();
+
+        var empty = f.Box.LayerSize(0) + f.Box.LayerSize(1) - 2;
+        Assert.Equal(empty, f.LogCount("UNDOOO"));
+        Assert.All(f.Box.HitBoxes().Where(h => h.Transform.ChildCount == 0), h => Assert.False(h.GetComponent<BoxCollider>()!.Enabled));
+        f.RunFor(0.25f);
+        Assert.NotEqual(rest, f.Box.HitBox(0, 0).Transform.LocalRotation);
+        Assert.NotEqual(rest, f.Box.HitBox(0, 2).Transform.LocalRotation);
+        Assert.Equal(rest, f.Box.HitBox(0, 1).Transform.LocalRotation);
+        f.RunFor(0.5f);
+        Assert.NotEqual(rest, f.Box.HitBox(0, 0).Transform.LocalRotation);
+
+        f.ClickDone();
+        f.RunFor(0.55f);
+        Assert.Equal(rest, f.Box.HitBox(0, 0).Transform.LocalRotation);
+        f.RunFor(0.55f);
+        Assert.Equal(rest, f.Box.HitBox(0, 0).Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void Undo_with_a_drawer_out_closes_its_empty_slots_and_wobbles_nothing()
+    {
+        var f = Out(f => f.Drawer, (0, 0));
+        var rest = f.Drawer.HitBox(0, 0).Transform.LocalRotation;
+
+        f.ClickUndo();
+        f.RunFor(0.25f);
+
+        Assert.Equal(8, f.LogCount("UNDOOO"));
+        Assert.True(Enabled(f.Drawer, 0, 0));
+        Assert.False(Enabled(f.Drawer, 0, 1));
+        Assert.False(Enabled(f.Drawer, 1, 0));
+        Assert.Equal(rest, f.Drawer.HitBox(0, 0).Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void Undo_switches_the_buttons_and_a_second_Undo_only_clicks()
+    {
+        var f = Out(f => f.Drawer, (0, 0));
+
+        f.ClickUndo();
+        Assert.True(f.Game.isUndo);
+        Assert.False(f.UndoButton.Interactable);
+        Assert.True(f.DoneButton.Interactable);
+        Assert.Single(f.Played("Click"));
+
+        // Buttons are clicked by code here, so the second press reaches the controller directly.
+        f.Game.UndoActionActivate();
+        Assert.Equal(8, f.LogCount("UNDOOO"));
+        Assert.Equal(2, f.Played("Click").Count);
+    }
+
+    [Fact]
+    public void In_undo_mode_nothing_is_placed()
+    {
+        var f = Out(f => f.Drawer);
+        f.ClickUndo();
+        // Undo shut the empty slots; open one again to see that the mode alone blocks placing.
+        f.Drawer.ColliderOf(0, 1).Enabled = true;
+
+        f.Tap(f.Drawer.HitBox(0, 1));
+
+        Assert.Null(f.Drawer.ProductIn(0, 1));
+    }
+
+    [Fact]
+    public void Taking_out_a_bottom_product_with_nothing_on_top_gives_back_its_tray_item_and_shuts_both_slots()
+    {
+        var f = Out(f => f.Drawer, (0, 0), (0, 1));
+        var tray = f.Game.SelectedTray!;
+        var total = f.Drawer.Manager.TotalProduct;
+        var hiddenFirst = tray.Transform.GetChild(LevelSceneBuilder.MatchingItemsPerTray - 2).GameObject;
+        Assert.True(Enabled(f.Drawer, 1, 0));
+        f.ClickUndo();
+        f.Runtime.Vibration.Clear();
+
+        f.Tap(f.Drawer.HitBox(0, 0));
+        f.Step();
+
+        Assert.Null(f.Drawer.ProductIn(0, 0));
+        Assert.Equal(1, f.LogCount("UNTAGEED CLICKED"));
+        Assert.Equal([1L], f.Vibrations);
+        Assert.Equal(1f + 2f / 15f, f.Played("ProductPut").Last().Pitch, 5);
+        Assert.Equal(total + 1, f.Drawer.Manager.TotalProduct);
+        Assert.Equal("Hitbox", f.Drawer.HitBox(0, 0).Tag);
+        Assert.False(Enabled(f.Drawer, 0, 0));
+        Assert.False(Enabled(f.Drawer, 1, 0));
+        // The first hidden item in child order comes back; the other stays hidden.
+        Assert.True(hiddenFirst.ActiveSelf);
+        Assert.False(tray.Transform.GetChild(LevelSceneBuilder.MatchingItemsPerTray - 1).GameObject.ActiveSelf);
+        Assert.Equal(2, f.Game.hitObjectList.Count);
+    }
+
+    [Fact]
+    public void A_product_with_another_on_top_stays_but_the_tap_is_heard_and_felt()
+    {
+        var f = Out(f => f.Drawer, (0, 0), (1, 0));
+        f.ClickUndo();
+        f.Runtime.Vibration.Clear();
+        var total = f.Drawer.Manager.TotalProduct;
+
+        // The top product covers the one below from the camera: aim at the lower slot's collider directly.
+        f.Drawer.ColliderOf(1, 0).Enabled = false;
+        f.Tap(f.Drawer.HitBox(0, 0));
+        f.Step();
+
+        Assert.NotNull(f.Drawer.ProductIn(0, 0));
+        Assert.Equal(1, f.LogCount("UNTAGEED CLICKED"));
+        Assert.Equal([1L], f.Vibrations);
+        Assert.Equal(total, f.Drawer.Manager.TotalProduct);
+        Assert.Equal("Untagged", f.Drawer.HitBox(0, 0).Tag);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]  // the top layer
+    [InlineData(0, 4)]  // the layer above is shorter: nothing lies on this one
+    public void A_product_with_no_slot_above_comes_out(int layer, int index)
+    {
+        var f = layer == 1 ? Out(f => f.Drawer, (0, index), (1, index)) : Out(f => f.Drawer, (0, index));
+        f.ClickUndo();
+        var total = f.Drawer.Manager.TotalProduct;
+
+        f.Tap(f.Drawer.HitBox(layer, index));
+        f.Step();
+
+        Assert.Null(f.Drawer.ProductIn(layer, index));
+        Assert.Equal(total + 1, f.Drawer.Manager.TotalProduct);
+        Assert.False(Enabled(f.Drawer, layer, index));
+        Assert.DoesNotContain(f.Log, l => l.StartsWith("ERROR", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Done_after_taking_out_a_bottom_product_reopens_that_slot_but_not_the_one_above()
+    {
+        // Slot 4 of the bottom layer is filled too, with no slot above it in the shorter upper layer.
+        var f = Out(f => f.Drawer, (0, 0), (0, 1), (0, 4));
+        f.ClickUndo();
+        f.Tap(f.Drawer.HitBox(0, 0));
+        f.Step();
+
+        f.ClickDone();
+
+        Assert.True(Enabled(f.Drawer, 0, 0));
+        Assert.False(Enabled(f.Drawer, 1, 0));
+        Assert.True(Enabled(f.Drawer, 1, 1));
+        Assert.True(Enabled(f.Drawer, 0, 2));
+        Assert.False(f.Game.isUndo);
+        Assert.False(f.Game.isUndoEnable);
+    }
+
+    [Fact]
+    public void Done_after_taking_the_top_of_a_stack_reopens_the_emptied_upper_slot()
+    {
+        var f = Out(f => f.Drawer, (0, 0), (1, 0));
+        f.ClickUndo();
+        f.Tap(f.Drawer.HitBox(1, 0));
+        f.Step();
+        Assert.False(Enabled(f.Drawer, 1, 0));
+
+        f.ClickDone();
+
+        Assert.True(Enabled(f.Drawer, 1, 0));
+        Assert.Equal("Hitbox", f.Drawer.HitBox(1, 0).Tag);
+        f.Tap(f.Drawer.HitBox(1, 0));
+        Assert.NotNull(f.Drawer.ProductIn(1, 0));
+    }
+
+    [Fact]
+    public void Done_slides_the_buttons_out_and_placing_works_again()
+    {
+        var f = Out(f => f.Drawer, (0, 0));
+        f.ClickUndo();
+        f.ClickDone();
+        f.RunFor(0.3f);
+
+        Assert.Equal(200f, f.Game.UndoBtn.GetComponent<RectTransform>()!.AnchoredX, 3);
+        f.Tap(f.Drawer.HitBox(0, 1));
+        Assert.NotNull(f.Drawer.ProductIn(0, 1));
+        Assert.True(f.Game.isUndoEnable);
+    }
+
+    [Fact]
+    public void Undo_and_Done_with_no_container_out_only_switch_the_mode()
+    {
+        var f = new LevelFixture();
+        f.Game.UndoActionActivate();
+        Assert.True(f.Game.isUndo);
+        Assert.Equal(0, f.LogCount("UNDOOO"));
+
+        f.Game.DoneActionActivate();
+        Assert.False(f.Game.isUndo);
+        Assert.Equal(2, f.Played("Click").Count);
+    }
+
+    [Fact]
+    public void Done_outside_undo_mode_only_clicks()
+    {
+        var f = Out(f => f.Drawer, (0, 0));
+        f.RunFor(0.3f);
+
+        f.Game.DoneActionActivate();
+        f.RunFor(0.3f);
+
+        Assert.Single(f.Played("Click"));
+        Assert.True(f.Game.isUndoEnable);
+        Assert.Equal(0f, f.Game.UndoBtn.GetComponent<RectTransform>()!.AnchoredX, 3);
+    }
+}
