@@ -92,6 +92,23 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_listener_may_rebind_the_button_it_was_clicked_by()
+    {
+        var button = Control("Product", 100, 100).GetComponent<Button>()!;
+        button.AddListener(() =>
+        {
+            button.RemoveAllListeners();
+            button.AddListener(() => _journal.Add("new binding"));
+            _journal.Add("rebound");
+        });
+        button.AddListener(() => _journal.Add("last of the old bindings"));
+
+        Tap(150, 150);
+        Tap(150, 150);
+        Assert.Equal(["Product clicked", "rebound", "last of the old bindings", "new binding"], _journal.Entries);
+    }
+
+    [Fact]
     public void Of_overlapping_controls_the_one_drawn_on_top_takes_the_press()
     {
         Control("Under", 100, 100);
