@@ -88,28 +88,3 @@ internal sealed class Tween
         Sequence = null;
     }
 }
-
-/// <summary>What a path or a shake keeps beyond a plain tween: its points (path waypoints with the start
-/// first, or shake keys), the path's running lengths, the shake's settings.</summary>
-internal sealed class TweenShape
-{
-    public Vector3[] Points = [];
-    public int PointCount;
-    public int Resolution = 10;
-    public float[] Lengths = [];
-    public int LengthCount;
-    public Vector3 Strength;
-    public int Vibrato;
-    public float Randomness;
-    public bool FadeOut;
-}
-
-/// <summary>A sequence's children with their start times, and how far playback has got.</summary>
-internal sealed class SequenceData
-{
-    public static readonly List<Tween> NoChildren = [];
-
-    public readonly List<Tween> Children = new(8);
-    public readonly List<float> Starts = new(8);
-    public float Cursor;
-}
