@@ -81,11 +81,8 @@ public sealed class AudioSystem
 
     readonly HashSet<AudioSource> _autoStarted = new(ReferenceEqualityComparer.Instance);
 
-    internal void SceneUnloaded(Scene scene)
-    {
-        foreach (var s in scene.AudioSources) Stop(s);
-        _autoStarted.Clear();
-    }
+    /// <summary>The old scene's sources were stopped as their objects were destroyed.</summary>
+    internal void SceneUnloaded(Scene scene) => _autoStarted.Clear();
 }
 
 /// <summary>One sound the game started.</summary>
