@@ -12,8 +12,9 @@ public static class BoxPrefab
     const float Wall = 0.035f;
     const float Margin = 0.05f;
 
-    /// <summary>How the close-up looks into a box: from the front, 58° down.</summary>
-    static readonly Vector3 ViewFrom = Vector3.Normalize(new Vector3(0, 1.6f, 1f));
+    /// <summary>How the close-up looks into a box: from the front, 52° down, which still passes in front
+    /// of the shelf above.</summary>
+    static readonly Vector3 ViewFrom = Vector3.Normalize(new Vector3(0, 1.28f, 1f));
 
     public static Vector2 OuterSize(ContainerSpec spec)
     {
@@ -27,7 +28,8 @@ public static class BoxPrefab
         var m = kit.Materials;
         var (root, manager) = ContainerParts.Root(kit, fridge, spec, localPosition);
         var size2 = OuterSize(spec);
-        var height = SlotGrid.StackHeight(look, spec.Slots) + Wall + 0.06f;
+        // Low walls, so the close-up sees the whole stack over the front one.
+        var height = MathF.Max(0.14f, SlotGrid.StackHeight(look, spec.Slots) * 0.75f) + Wall;
 
         var mover = kit.Part($"Box_{spec.Id}", root.Transform, Shapes.OpenBox(new Vector3(size2.X, height, size2.Y), Wall), m.Crate, Vector3.Zero);
         mover.Tag = GameController.BoxContainerTag;
@@ -39,7 +41,7 @@ public static class BoxPrefab
         var floor = new Vector3(0, Wall + 0.004f, 0);
         SlotGrid.Build(kit, root.Transform, manager, look, spec.Slots, floor);
         var centre = ContainerParts.Marker(kit, "SlotCentre", root.Transform, floor + new Vector3(0, SlotGrid.StackHeight(look, spec.Slots) * 0.5f, 0));
-        var area = size2 + new Vector2(0.25f, 0.25f);
+        var area = size2 + new Vector2(0.5f, 0.4f);
         var pose = ContainerParts.CloseUpPose(kit, spec, centre.Transform.Position, ViewFrom, area);
         moverBehaviour.cameraEndPos = pose.Transform;
         return new BuiltContainer(spec, root, manager, mover, pose.Transform, centre.Transform, mover.Transform);

@@ -12,22 +12,25 @@ public static class DoorShelfPrefab
 {
     public const float MinDepth = 0.3f;
     const float Wall = 0.03f;
-    const float BinHeight = 0.17f;
+    const float BinHeight = 0.2f;
     static readonly Vector3 OutTilt = new(45, 0, 0);
 
-    public static BuiltContainer Build(SceneKit kit, Transform mount, ContainerSpec spec, float width, float transitionSpeed)
+    public static BuiltContainer Build(SceneKit kit, Transform mount, ContainerSpec spec, float transitionSpeed)
     {
         var look = ProductCatalog.Look(spec.Product);
         var m = kit.Materials;
         var depth = MathF.Max(MinDepth, spec.Slots.Rows * look.Pitch.Y + 2 * Wall + 0.03f);
-        var (root, manager) = ContainerParts.Root(kit, mount, spec, new Vector3(0, spec.At.Y, depth * 0.5f + 0.015f));
+        var width = spec.Slots.Columns * look.Pitch.X + 2 * Wall + 0.06f;
+        var (root, manager) = ContainerParts.Root(kit, mount, spec, new Vector3(spec.At.X, spec.At.Y, depth * 0.5f + 0.015f));
         var height = MathF.Max(BinHeight, SlotGrid.StackHeight(look, spec.Slots) + Wall + 0.04f);
 
-        var mover = kit.Part($"Shelf_{spec.Id}", root.Transform, Shapes.OpenBox(new Vector3(width, height, depth), Wall), m.DrawerTub, Vector3.Zero);
+        var mover = kit.Part($"Shelf_{spec.Id}", root.Transform, Shapes.OpenBox(new Vector3(width, height, depth), Wall), m.Get("DoorBin", Color.FromHex(0xF7FBFF), 0.5f), Vector3.Zero);
         mover.Tag = GameController.ContainerTag;
-        var lip = kit.Part("Lip", mover.Transform, Shapes.BeveledBox(new Vector3(width, height * 0.7f, 0.03f), 0.01f), m.Get("ShelfLip", Color.FromHex(0xFFFFFF, 0.8f), 0.7f),
-            new Vector3(0, height * 0.4f, depth * 0.5f + 0.016f));
-        ContainerParts.Label(kit, lip.Transform, spec.Product, new Vector3(0, 0, 0.022f), new Vector2(0.16f, 0.1f));
+        // A see-through front, as fridge door bins have, with a chrome rail along its top.
+        var lip = kit.Part("Lip", mover.Transform, Shapes.BeveledBox(new Vector3(width, height, 0.03f), 0.01f), m.Get("BinFront", Color.FromHex(0xBFE6FF, 0.8f), 0.9f),
+            new Vector3(0, height * 0.5f + 0.01f, depth * 0.5f + 0.016f));
+        kit.Part("Rail", mover.Transform, Shapes.Capsule(0.018f, width - 0.04f, 6, 2), m.Chrome, new Vector3(0, height + 0.02f, depth * 0.5f + 0.02f), new Vector3(0, 0, 90));
+        ContainerParts.Label(kit, lip.Transform, spec.Product, new Vector3(0, -height * 0.1f, 0.022f), new Vector2(0.22f, 0.14f));
         ContainerParts.Collider(mover, new Vector3(0, height * 0.5f + 0.05f, 0.01f), new Vector3(width, height + 0.1f, depth + 0.04f));
         var moverBehaviour = mover.AddComponent<SideDoorContainerMover>();
         moverBehaviour.transitionSpeed = transitionSpeed;

@@ -32,7 +32,7 @@ public static class DrawerPrefab
         var front = kit.Part("Front", mover.Transform, Shapes.BeveledBox(new Vector3(spec.Width, FrontHeight, FrontThickness), 0.025f), m.DrawerFront,
             new Vector3(0, FrontHeight * 0.5f - 0.02f, frontZ));
         kit.Part("Handle", front.Transform, Shapes.Capsule(0.028f, spec.Width * 0.42f, 8, 2), m.Chrome, new Vector3(0, 0.13f, 0.06f), new Vector3(0, 0, 90));
-        ContainerParts.Label(kit, front.Transform, spec.Product, new Vector3(0, -0.06f, FrontThickness * 0.5f + 0.007f), new Vector2(0.26f, 0.2f));
+        ContainerParts.Label(kit, front.Transform, spec.Product, new Vector3(0, -0.07f, FrontThickness * 0.5f + 0.007f), new Vector2(0.32f, 0.24f));
         ContainerParts.Collider(mover, new Vector3(0, FrontHeight * 0.5f, FrontThickness * 0.5f), new Vector3(spec.Width, FrontHeight, Depth + FrontThickness + 0.04f));
         var moverBehaviour = mover.AddComponent<ContainerMover>();
         moverBehaviour.transitionSpeed = transitionSpeed;
@@ -45,7 +45,7 @@ public static class DrawerPrefab
         var home = root.Transform.Position;
         root.Transform.Position = home + new Vector3(0, 0, Depth + 2f);
         root.Transform.LocalEulerAngles = OutTilt;
-        var area = SlotGrid.Footprint(look, spec.Slots) + new Vector2(0.3f, 0.3f);
+        var area = new Vector2(spec.Width + 0.15f, Depth + 0.1f);
         var pose = ContainerParts.CloseUpPose(kit, spec, centre.Transform.Position, root.Transform.Up, area);
         root.Transform.LocalRotation = Quaternion.Identity;
         root.Transform.Position = home;

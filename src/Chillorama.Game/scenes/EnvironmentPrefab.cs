@@ -15,17 +15,22 @@ public static class EnvironmentPrefab
         var sky = new Material("Sky", Palette.SkyTop) { Unlit = true };
         sky.SetColor(TintProperty, skyTint);
         scene.RenderSettings.Skybox = sky;
-        // From the viewer's upper left and a little in front, so drawer fronts and the gate catch it.
-        scene.RenderSettings.LightDirection = Vector3.Normalize(new Vector3(-0.4f, -0.75f, -0.55f));
+        // From the viewer's upper right and in front, so drawer fronts, the gate and the open door's
+        // inside (which faces the room and the fridge) all catch it.
+        scene.RenderSettings.LightDirection = Vector3.Normalize(new Vector3(0.3f, -0.72f, -0.62f));
         scene.RenderSettings.LightColor = new Color(1f, 0.95f, 0.88f);
         scene.RenderSettings.AmbientColor = new Color(0.58f, 0.54f, 0.56f);
 
         var m = kit.Materials;
-        kit.Part("Floor", null, Shapes.Plane(80, 80), m.Get("Floor", Palette.Floor, 0.15f, FixtureSprites.FloorBoards), new Vector3(0, -0.03f, 0));
-        kit.Part("Rug", null, Shapes.Disk(4.2f, 28), m.Get("Rug", Color.FromHex(0xFFD7A8), 0.05f), new Vector3(1.05f, -0.02f, 2.6f), scale: new Vector3(1.25f, 1, 0.8f));
+        kit.Part("Floor", null, Shapes.Plane(26, 18), m.Get("Floor", Color.White, 0.15f, FixtureSprites.FloorBoards), new Vector3(1, -0.03f, 5.8f));
+        // The kitchen wall behind the locker, with a sunny window for the flare to shine through.
+        kit.Part("Wall", null, Shapes.Plane(26, 16), m.Get("Wall", Color.White, 0.05f, FixtureSprites.Wallpaper), new Vector3(1, 8, -3.2f), new Vector3(90, 0, 0));
+        kit.Part("Skirting", null, Shapes.Box(new Vector3(26, 0.35f, 0.08f), MeshPivot.Bottom), m.Get("Skirting", Color.FromHex(0xFFFFFF), 0.3f), new Vector3(1, -0.03f, -3.16f));
+        kit.Part("Window", null, Shapes.Box(new Vector3(2.8f, 3.2f, 0.1f), MeshPivot.Center, BoxUv.FrontOnly), m.Get("Window", Color.White, 0.4f, FixtureSprites.Window, unlit: true),
+            new Vector3(5.6f, 6.6f, -3.12f));
 
         var flare = kit.Part("FakeFlare", null, Shapes.Plane(1, 1), m.Get("Flare", Color.White, 0, FixtureSprites.Flare, transparent: true, unlit: true),
-            new Vector3(5.2f, 8.6f, -3.5f), new Vector3(90, 0, 0), new Vector3(6.5f, 6.5f, 6.5f));
+            new Vector3(5.4f, 6.9f, -2.9f), new Vector3(90, 0, 0), new Vector3(6f, 6f, 6f));
         flare.AddComponent<FakeFlareScript>();
     }
 }

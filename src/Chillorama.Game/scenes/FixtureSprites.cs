@@ -90,11 +90,39 @@ public static class FixtureSprites
     static SpriteArt BoardsArt()
     {
         var art = new SpriteArt().Rect(0, 0, 256, 256, Palette.Floor);
-        for (var i = 0; i < 16; i++)
+        for (var i = 0; i < 32; i++)
         {
-            art.Rect(0, i * 16, 256, 15, i % 2 == 0 ? Palette.Floor : Color.Lerp(Palette.Floor, Palette.FloorDark, 0.35f));
-            art.Line(0, i * 16 + 15.5f, 256, i * 16 + 15.5f, 1, Palette.FloorDark);
+            art.Rect(0, i * 8, 256, 7, i % 3 == 0 ? Palette.Floor : Color.Lerp(Palette.Floor, Palette.FloorDark, i % 3 == 1 ? 0.25f : 0.45f));
+            art.Line(0, i * 8 + 7.5f, 256, i * 8 + 7.5f, 1, Palette.FloorDark);
+            // Board ends, staggered from row to row.
+            var x = (i * 83) % 256;
+            art.Line(x, i * 8, x, i * 8 + 7, 1, Palette.FloorDark);
         }
         return art;
     }
+
+    /// <summary>Soft striped wallpaper with little dots.</summary>
+    public static readonly Sprite Wallpaper = new("Wallpaper", 256, 256) { Art = WallpaperArt() };
+
+    static SpriteArt WallpaperArt()
+    {
+        var art = new SpriteArt().Rect(0, 0, 256, 256, Palette.Wall);
+        for (var i = 0; i < 16; i += 2) art.Rect(i * 16, 0, 16, 256, Color.FromHex(0xFFC7A8));
+        for (var i = 0; i < 8; i++)
+        for (var j = 0; j < 8; j++)
+            art.Circle(i * 32 + 16, j * 32 + (i % 2 == 0 ? 8 : 24), 2.5f, Color.FromHex(0xFFE3CF));
+        return art;
+    }
+
+    /// <summary>A window onto a sunny sky: a white frame, four panes, two clouds.</summary>
+    public static readonly Sprite Window = new("Window", 224, 256)
+    {
+        Art = new SpriteArt()
+            .Rect(0, 0, 224, 256, Color.White, 18)
+            .Gradient(16, 16, 192, 224, Color.FromHex(0x8FD3FF), Color.FromHex(0xDDF4FF), 8)
+            .Ellipse(70, 80, 34, 16, Color.White).Ellipse(98, 72, 26, 18, Color.White)
+            .Ellipse(150, 160, 30, 13, Color.White.WithAlpha(0.9f)).Ellipse(172, 154, 20, 13, Color.White.WithAlpha(0.9f))
+            .Rect(104, 16, 16, 224, Color.White).Rect(16, 120, 192, 14, Color.White)
+            .Rect(0, 236, 224, 20, Color.FromHex(0xF4E6D8), 6),
+    };
 }

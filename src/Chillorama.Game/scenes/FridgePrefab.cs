@@ -18,7 +18,7 @@ public static class FridgePrefab
     public const float FloorTop = Feet + 0.2f;
     public const float CeilingBottom = Height - 0.15f;
     public const float DoorThickness = 0.16f;
-    public const float OpenTurn = 150f;
+    public const float OpenTurn = 165f;
     public const float InnerWidth = Width - 2 * SideWall;
 
     public sealed record Built(GameObject Body, GameObject MainDoor, Transform MainMount, float MainDoorHeight, GameObject? FreezerDoor);
@@ -64,7 +64,7 @@ public static class FridgePrefab
         {
             (freezer, _) = Door(kit, t, "FreezerDoor", s2 + 0.02f, Height - s2 - 0.02f, enamel, doorSpeed, 0.22f);
             // The freezer door stands open a little less wide, so that the two doors do not read as one.
-            freezer.Transform.LocalEulerAngles = new Vector3(0, OpenTurn - 12f, 0);
+            freezer.Transform.LocalEulerAngles = new Vector3(0, OpenTurn - 20f, 0);
         }
         return new Built(body, mainDoor, mount, mainHeight, freezer);
     }
@@ -87,7 +87,9 @@ public static class FridgePrefab
         var hinge = kit.Empty(name, fridge, new Vector3(Width * 0.5f, bottom, 0.01f), new Vector3(0, OpenTurn, 0));
         var h = hinge.Transform;
         kit.Part("Panel", h, Shapes.BeveledBox(new(Width, height, DoorThickness), 0.07f), enamel, new(-Width * 0.5f, height * 0.5f, DoorThickness * 0.5f));
-        kit.Part("Liner", h, Shapes.Plane(Width - 0.26f, height - 0.26f), m.FridgeLiner, new(-Width * 0.5f, height * 0.5f, -0.002f), new(-90, 0, 0));
+        // The door's inside is what the room sees of an open door: it carries the fridge's colour, softened.
+        var doorLiner = m.Get("DoorLiner", Color.Lerp(enamel.Color, Color.White, 0.3f), 0.35f);
+        kit.Part("Liner", h, Shapes.Plane(Width - 0.26f, height - 0.26f), doorLiner, new(-Width * 0.5f, height * 0.5f, -0.002f), new(-90, 0, 0));
         var gasket = m.Rubber;
         kit.Part("GasketTop", h, Shapes.Box(new(Width - 0.12f, 0.05f, 0.03f)), gasket, new(-Width * 0.5f, height - 0.06f, -0.01f));
         kit.Part("GasketBottom", h, Shapes.Box(new(Width - 0.12f, 0.05f, 0.03f)), gasket, new(-Width * 0.5f, 0.06f, -0.01f));

@@ -108,7 +108,7 @@ public static class GameSprites
             .Gradient(18, 36, 824, 890, Color.FromHex(0xFFFDF8), Palette.UiPanel, 56)
             .Polygon(Palette.UiOrangeDark, new Vector2(30, 110), new Vector2(110, 110), new Vector2(110, 230), new Vector2(70, 200), new Vector2(30, 230))
             .Polygon(Palette.UiOrangeDark, new Vector2(750, 110), new Vector2(830, 110), new Vector2(830, 230), new Vector2(790, 200), new Vector2(750, 230))
-            .ButtonFace(700, 170, Palette.UiOrange, Palette.UiOrangeDark, 30)
+            .Rect(80, 92, 700, 150, Palette.UiOrangeDark, 30)
             .Rect(80, 80, 700, 150, Palette.UiOrange, 30)
             .Gradient(80, 80, 700, 130, Color.FromHex(0xFFB766), Palette.UiOrange, 30)
             .OutlinedText("LEVEL COMPLETE!", 430, 152, 64, Color.White, Palette.UiOrangeDark, 4)

@@ -16,10 +16,10 @@ public static class LevelBuilder
     /// <summary>The locker's cage: from just right of the fridge (as seen from the room) to past the open door.</summary>
     public static readonly LockerPrefab.Spec Locker = new(Left: -1.6f, Right: 3.75f, Front: 1.75f, Back: -1.75f, Height: 5.95f, Dial: new Vector2(1.05f, 2.75f));
 
-    public static readonly Vector3 CameraHome = new(1.05f, 3.3f, 10.7f);
+    public static readonly Vector3 CameraHome = new(1.15f, 3.45f, 9.0f);
     public static readonly Vector3 CameraAtLock = new(1.05f, 2.75f, 7.2f);
     public static readonly Vector3 CameraGameOver = new(1.05f, 2.95f, 7.7f);
-    public static readonly Vector3 CameraTurn = new(5f, 180f, 0f);
+    public static readonly Vector3 CameraTurn = new(8f, 180f, 0f);
 
     const float ContainerSpeed = 3f;
     const float CameraSpeed = 2.5f;
@@ -107,7 +107,7 @@ public static class LevelBuilder
                 var depth = BoxPrefab.OuterSize(c).Y;
                 return BoxPrefab.Build(kit, body, c, new Vector3(c.At.X, c.At.Y, -0.46f - depth * 0.5f), ContainerSpeed);
             default:
-                return DoorShelfPrefab.Build(kit, fridge.MainMount, c, FridgePrefab.InnerWidth - 0.1f, ContainerSpeed);
+                return DoorShelfPrefab.Build(kit, fridge.MainMount, c, ContainerSpeed);
         }
     }
 }

@@ -10,7 +10,7 @@ public static class Palette
     public static readonly Color SkyTint = Color.FromHex(0xFFF1E0);
     public static readonly Color Floor = Color.FromHex(0xE9B98C);
     public static readonly Color FloorDark = Color.FromHex(0xD49A6A);
-    public static readonly Color Wall = Color.FromHex(0xFFE2C6);
+    public static readonly Color Wall = Color.FromHex(0xFFB996);
 
     // Fridge bodies, one per level, and their trim.
     public static readonly Color FridgeCream = Color.FromHex(0xFFF4E4);

@@ -35,7 +35,7 @@ public static class ProductCatalog
             new(0.15f, 0.15f), 0.05f, 2.2f, [new("Ring_02_", ProductMeshes.GemRingBand, [RedGem])]),
         [ProductKind.Ring_03] = new(ProductKind.Ring_03, "RingTwist", Palette.Gold, 0.95f, null,
             new(0.15f, 0.15f), 0.036f, 2.2f, [new("Ring_03_", ProductMeshes.TwistStrand(0), [WhiteStrand])]),
-        [ProductKind.PlatinumRing] = new(ProductKind.PlatinumRing, "Platinum", Palette.Platinum, 1f, null,
+        [ProductKind.PlatinumRing] = new(ProductKind.PlatinumRing, "Platinum", Palette.Platinum, 0.8f, null,
             new(0.15f, 0.15f), 0.036f, 2.2f, [new("PlatinumRing_", ProductMeshes.PlatinumBand, [Stone])]),
         [ProductKind.EarRings] = new(ProductKind.EarRings, "EarringGold", Palette.RoseGold, 0.95f, null,
             new(0.17f, 0.13f), 0.03f, 2.2f, [new("EarRing_", ProductMeshes.EarringHoops, [Drops])]),

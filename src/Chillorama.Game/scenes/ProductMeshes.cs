@@ -46,8 +46,10 @@ public static class ProductMeshes
     {
         var b = new MeshBuilder();
         var hoop = Shapes.Torus(0.03f, 0.0075f, 10, 3);
-        b.Append(hoop, Matrix4x4.CreateTranslation(0.042f, 0.0075f, -0.012f));
-        b.Append(hoop, Matrix4x4.CreateTranslation(-0.042f, 0.0075f, -0.012f));
+        // A three-sided tube reaches further than its radius at its corners: rest it on its lowest one.
+        var lift = -hoop.Bounds.Min.Y;
+        b.Append(hoop, Matrix4x4.CreateTranslation(0.042f, lift, -0.012f));
+        b.Append(hoop, Matrix4x4.CreateTranslation(-0.042f, lift, -0.012f));
         return b.Build("earhoops");
     });
 
@@ -108,7 +110,8 @@ public static class ProductMeshes
         return b.Build("folder");
     });
 
-    public static Mesh FolderSheets => Shapes.Card(0.24f, 0.3f, 0.012f);
+        /// <summary>The papers inside a folder, peeking out of its front edge.</summary>
+    public static Mesh FolderSheets => Shapes.Cached("product|foldersheets", () => Moved(Shapes.Card(0.23f, 0.3f, 0.012f), new Vector3(-0.01f, 0.012f, 0.05f)));
 
     /// <summary>Two covers and a spine; the pages sit between them as their own part.</summary>
     public static Mesh BookCovers => Shapes.Cached("product|bookcovers", () =>

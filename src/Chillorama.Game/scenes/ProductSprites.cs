@@ -11,13 +11,13 @@ namespace Chillorama.Game;
 public static class ProductSprites
 {
     public static readonly Sprite GoldStamp = BarStamp("GoldStamp", Palette.Gold, Palette.GoldDeep, "999.9", "FINE GOLD");
-    public static readonly Sprite SilverStamp = BarStamp("SilverStamp", Palette.Silver, Color.FromHex(0x9AA6B4), "999", "SILVER");
+    public static readonly Sprite SilverStamp = BarStamp("SilverStamp", Color.FromHex(0xC3CCD6), Color.FromHex(0x6E7B8C), "999", "SILVER");
 
     static Sprite BarStamp(string name, Color metal, Color deep, string purity, string label) => new(name, 256, 128)
     {
         Art = new SpriteArt()
             .Rect(0, 0, 256, 128, metal)
-            .Gradient(0, 0, 256, 128, Color.Lerp(metal, Color.White, 0.35f), metal)
+            .Gradient(0, 0, 256, 128, Color.Lerp(metal, Color.White, 0.25f), metal)
             .Frame(26, 18, 204, 92, 6, deep.WithAlpha(0.8f), 16)
             .Text(purity, 128, 50, 40, deep)
             .Text(label, 128, 88, 24, deep)

@@ -1,0 +1,59 @@
+using Chillorama.Engine;
+
+namespace Chillorama.Game.Tests;
+
+/// <summary>One scene of the real build list, loaded in a headless runtime with the first frame run
+/// (creation and first-frame steps done), so counts and set-up are as the game sees them.</summary>
+internal sealed class GameScene
+{
+    public GameScene(int buildIndex, int? storedTutorial = null)
+    {
+        Runtime = new GameRuntime(new RuntimeOptions { Seed = 3 });
+        if (storedTutorial is { } t) Runtime.Prefs.SetInt("Tutorial", t);
+        Runtime.Scenes.SetBuildList(BuildList.Scenes());
+        Runtime.Scenes.Load(buildIndex);
+        Sim = new Simulation(Runtime);
+        Sim.Step();
+    }
+
+    public GameRuntime Runtime { get; }
+    public Simulation Sim { get; }
+    public Scene Scene => Runtime.ActiveScene!;
+    public GameController Game => Scene.FindWithTag("GameController")!.GetComponent<GameController>()!;
+
+    public IEnumerable<T> All<T>() where T : class
+    {
+        foreach (var o in Scene.Objects)
+        {
+            var list = new List<T>();
+            o.GetComponents(list);
+            foreach (var c in list) yield return c;
+        }
+    }
+
+    public IReadOnlyList<LayeredContainerManager> Containers => [.. All<LayeredContainerManager>()];
+
+    public static IEnumerable<Transform> Subtree(Transform t)
+    {
+        yield return t;
+        foreach (var child in t.Children)
+        foreach (var d in Subtree(child))
+            yield return d;
+    }
+
+    /// <summary>The table row a container answers to on this level.</summary>
+    public ProductTableRow RowOf(LayeredContainerManager c) =>
+        ProductTable.Rows.Single(r => r.Level == Scene.BuildIndex && r.HitBoxCount == c.productCount && r.Id == c.id);
+
+    public static IEnumerable<GameObject> HitBoxes(LayeredContainerManager c) =>
+        c.layers.SelectMany(l => l.Transform.Children.Select(t => t.GameObject));
+
+    public static bool IsUnder(Transform t, Transform ancestor)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
+    }
+
+    public static TheoryData<int> Levels => [1, 2, 3];
+}
