@@ -77,6 +77,8 @@ public sealed class PreferenceStore
         // Never write over a file that could not be moved aside: play on from memory instead.
         _keepFileAsIs = kept is null;
         _log.Error(message + (kept is null ? ", and the file is left as it is" : $", the unreadable file is kept as {kept}"));
+        // A fresh file of defaults stands beside the kept one from the start, not only after the first change.
+        if (kept is not null) Save();
     }
 
     static bool TryParse(string text, out Dictionary<string, int> values)

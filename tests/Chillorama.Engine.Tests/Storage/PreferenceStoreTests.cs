@@ -68,6 +68,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, prefs.GetInt("CurrentLevel", 1));
         var error = Assert.Single(Errors);
         Assert.Contains(PrefsFile, error);
+        Assert.Equal("{}", File.ReadAllText(PrefsFile));
 
         prefs.SetInt("CurrentLevel", 4);
         Assert.Equal("""{"CurrentLevel":4}""", File.ReadAllText(PrefsFile));
