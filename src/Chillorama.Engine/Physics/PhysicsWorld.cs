@@ -18,26 +18,8 @@ public sealed class PhysicsWorld
         return Nearest(scene.ColliderList, ray, out hit, maxDistance);
     }
 
-    public static bool Raycast(IReadOnlyList<BoxCollider> colliders, in Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
-    {
-        if (colliders is List<BoxCollider> list) return Nearest(list, ray, out hit, maxDistance);
-        hit = default;
-        var best = maxDistance;
-        BoxCollider? bestCollider = null;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (!c.Enabled || !c.GameObject.ActiveInHierarchy) continue;
-            if (Intersect(c, ray, out var t) && t < best)
-            {
-                best = t;
-                bestCollider = c;
-            }
-        }
-        if (bestCollider is null) return false;
-        hit = new RaycastHit(bestCollider, best, ray.GetPoint(best));
-        return true;
-    }
+    public static bool Raycast(IReadOnlyList<BoxCollider> colliders, in Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
+        Nearest(colliders as List<BoxCollider> ?? [.. colliders], ray, out hit, maxDistance);
 
     static bool Nearest(List<BoxCollider> colliders, in Ray ray, out RaycastHit hit, float maxDistance)
     {
