@@ -7,6 +7,8 @@ namespace Chillorama.Engine;
 public sealed class AudioSystem
 {
     readonly GameRuntime _runtime;
+    // Enough history for tests and the log; a long session drops the oldest half rather than growing forever.
+    const int PlayedLimit = 4096;
     readonly List<PlayedSound> _played = [];
 
     internal AudioSystem(GameRuntime runtime, IAudioBackend backend)
@@ -25,6 +27,12 @@ public sealed class AudioSystem
     public IReadOnlyList<PlayedSound> Played => _played;
     public void ClearPlayed() => _played.Clear();
 
+    void Remember(PlayedSound sound)
+    {
+        if (_played.Count >= PlayedLimit) _played.RemoveRange(0, PlayedLimit / 2);
+        _played.Add(sound);
+    }
+
     float EffectiveVolume(AudioSource s) => MasterMute || s.Mute ? 0f : s.Volume * MasterVolume;
 
     internal void Play(AudioSource s)
@@ -32,7 +40,7 @@ public sealed class AudioSystem
         Stop(s);
         s.IsPlaying = true;
         s.Time = 0;
-        _played.Add(new PlayedSound(s.Clip!.Name, s.Pitch, s.Volume, s.Loop, _runtime.Time.Time));
+        Remember(new PlayedSound(s.Clip!.Name, s.Pitch, s.Volume, s.Loop, _runtime.Time.Time));
         s.Voice = Backend.Start(s.Clip, s.Loop, EffectiveVolume(s), s.Pitch, 0);
     }
 
@@ -45,7 +53,7 @@ public sealed class AudioSystem
 
     internal void PlayOneShot(AudioSource s, AudioClip clip, float volumeScale)
     {
-        _played.Add(new PlayedSound(clip.Name, s.Pitch, s.Volume * volumeScale, false, _runtime.Time.Time));
+        Remember(new PlayedSound(clip.Name, s.Pitch, s.Volume * volumeScale, false, _runtime.Time.Time));
         var v = MasterMute || s.Mute ? 0f : s.Volume * volumeScale * MasterVolume;
         if (v > 0) Backend.PlayOnce(clip, v, s.Pitch);
     }
@@ -81,11 +89,8 @@ public sealed class AudioSystem
 
     readonly HashSet<AudioSource> _autoStarted = new(ReferenceEqualityComparer.Instance);
 
-    internal void SceneUnloaded(Scene scene)
-    {
-        foreach (var s in scene.AudioSources) Stop(s);
-        _autoStarted.Clear();
-    }
+    /// <summary>The old scene's sources were stopped as their objects were destroyed.</summary>
+    internal void SceneUnloaded(Scene scene) => _autoStarted.Clear();
 }
 
 /// <summary>One sound the game started.</summary>

@@ -24,35 +24,30 @@ public static class Euler
         q = Quaternion.Normalize(q);
         // Matrix entries of R = Ry Rx Rz for column vectors (v' = R v).
         float x = q.X, y = q.Y, z = q.Z, w = q.W;
-        var m12 = 2f * (y * z - w * x);      // row 1, col 2 = -sin(X)
-        var sinX = Math.Clamp(-m12, -1f, 1f);
+        var sinX = Math.Clamp(-2f * (y * z - w * x), -1f, 1f);   // -m12
+        var m10 = 2f * (x * y + w * z);                            // cosX sinZ
+        var m11 = 1f - 2f * (x * x + z * z);                       // cosX cosZ
+        // cos X from the row it scales rather than from asin(sin X): asin loses all precision near ±90°,
+        // which would snap a lock turning towards 90° and fold its Z into Y a good while before it gets there.
+        var cosX = MathF.Sqrt(m10 * m10 + m11 * m11);
         float ex, ey, ez;
-        if (MathF.Abs(sinX) < 0.99999f)
+        if (cosX > 1e-4f)
         {
-            ex = MathF.Asin(sinX);
-            var m02 = 2f * (x * z + w * y);  // cosX sinY
-            var m22 = 1f - 2f * (x * x + y * y); // cosX cosY
-            var m10 = 2f * (x * y + w * z);  // cosX sinZ
-            var m11 = 1f - 2f * (x * x + z * z); // cosX cosZ
+            ex = MathF.Atan2(sinX, cosX);
+            var m02 = 2f * (x * z + w * y);                        // cosX sinY
+            var m22 = 1f - 2f * (x * x + y * y);                   // cosX cosY
             ey = MathF.Atan2(m02, m22);
             ez = MathF.Atan2(m10, m11);
         }
         else
         {
-            // Gimbal lock: X is ±90°, only a combination of Y and Z is defined; put it all into Y.
+            // Gimbal lock: X is ±90° and only Y − Z (straight up) or Y + Z (straight down) is defined; put it all into Y.
             ex = sinX > 0 ? MathF.PI / 2f : -MathF.PI / 2f;
             ez = 0f;
-            ey = ResolveGimbalY(q, ex);
+            var m00 = 1f - 2f * (y * y + z * z);
+            var m01 = 2f * (x * y - w * z);
+            ey = sinX > 0 ? MathF.Atan2(m01, m00) : MathF.Atan2(-m01, m00);
         }
         return new Vector3(Angles.Normalize(ex * Angles.Rad2Deg), Angles.Normalize(ey * Angles.Rad2Deg), Angles.Normalize(ez * Angles.Rad2Deg));
-    }
-
-    static float ResolveGimbalY(Quaternion q, float ex)
-    {
-        // With Z = 0, R = Ry Rx. Solve Ry = R Rx^-1 and read its angle from the rotated X axis.
-        var rxInv = Quaternion.Conjugate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, ex));
-        var ry = q * rxInv;
-        var xAxis = Vector3.Transform(Vector3.UnitX, ry);
-        return MathF.Atan2(-xAxis.Z, xAxis.X);
     }
 }

@@ -18,7 +18,7 @@ public sealed class GameRuntime
         App = new AppInfo();
         if (options.Platform is { } platform) App.Platform = platform;
         Physics = new PhysicsWorld(this);
-        Tweens = new TweenManager(Random);
+        Tweens = new TweenManager(Random, Time);
         Routines = new RoutineManager(Time);
         Scenes = new SceneLoader(this);
         Audio = new AudioSystem(this, options.AudioBackend ?? new SilentAudioBackend());

@@ -15,17 +15,19 @@ public sealed class PhysicsWorld
         hit = default;
         var scene = _runtime.ActiveScene;
         if (scene is null) return false;
-        return Raycast(scene.Colliders, ray, out hit, maxDistance);
+        return Nearest(scene.ColliderList, ray, out hit, maxDistance);
     }
 
-    public static bool Raycast(IReadOnlyList<BoxCollider> colliders, in Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    public static bool Raycast(IReadOnlyList<BoxCollider> colliders, in Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
+        Nearest(colliders as List<BoxCollider> ?? [.. colliders], ray, out hit, maxDistance);
+
+    static bool Nearest(List<BoxCollider> colliders, in Ray ray, out RaycastHit hit, float maxDistance)
     {
         hit = default;
         var best = maxDistance;
         BoxCollider? bestCollider = null;
-        for (var i = 0; i < colliders.Count; i++)
+        foreach (var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(colliders))
         {
-            var c = colliders[i];
             if (!c.Enabled || !c.GameObject.ActiveInHierarchy) continue;
             if (Intersect(c, ray, out var t) && t < best)
             {
@@ -48,6 +50,9 @@ public sealed class PhysicsWorld
         var toLocal = c.Transform.WorldToLocalMatrix;
         var o = Vector3.Transform(ray.Origin, toLocal);
         var d = Vector3.TransformNormal(ray.Direction, toLocal);
+        // An object scaled to nothing on some axis has no inverse (all NaN); every slab test would then pass
+        // and the flat box would swallow every tap at distance 0, as a product does while it grows in.
+        if (float.IsNaN(o.X + o.Y + o.Z + d.X + d.Y + d.Z)) return false;
         var min = c.Center - c.Size * 0.5f;
         var max = c.Center + c.Size * 0.5f;
         var tMin = float.NegativeInfinity;

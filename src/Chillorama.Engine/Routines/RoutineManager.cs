@@ -89,13 +89,18 @@ public sealed class RoutineManager
         }
     }
 
-    bool IsDue(Routine r) => r.Waiting.Kind switch
+    bool IsDue(Routine r)
     {
-        WaitKind.Frame => _clock.FrameCount > r.StartedFrame,
-        WaitKind.Seconds => _clock.TimeAsDouble >= r.ResumeAt - 1e-6,
-        WaitKind.Tween => !r.Waiting.Tween.IsActive,
-        _ => true,
-    };
+        // Whatever it waits for, a routine never resumes in the frame it yielded in: a zero wait or a tween
+        // that is already over still lets the rest of that frame run first.
+        if (_clock.FrameCount <= r.StartedFrame) return false;
+        return r.Waiting.Kind switch
+        {
+            WaitKind.Seconds => _clock.TimeAsDouble >= r.ResumeAt - 1e-6,
+            WaitKind.Tween => !r.Waiting.Tween.IsActive,
+            _ => true,
+        };
+    }
 
     void Step(Routine r)
     {

@@ -20,8 +20,8 @@ namespace Chillorama.Engine;
 /// <item>Destroys requested during the frame happen.</item>
 /// <item>The host renders.</item>
 /// </list>
-/// Objects made or activated while a scene runs are created at once, so a copy is ready when
-/// <see cref="Scene.Instantiate"/> returns; their first-frame step waits for the next frame.
+/// Objects made or activated, and behaviours added, while a scene runs are created at once, so a copy is
+/// ready when <see cref="Scene.Instantiate"/> returns; their first-frame step waits for the next frame.
 /// Destroying a behaviour, or its object, stops its routines.
 /// </summary>
 public abstract class Behaviour : Component
@@ -29,6 +29,7 @@ public abstract class Behaviour : Component
     bool _enabled = true;
 
     internal bool Awoken;
+    internal bool AwakeQueued;
     internal bool Started;
     internal bool EnableSent;
 
@@ -83,6 +84,7 @@ public abstract class Behaviour : Component
     {
         var copy = (Behaviour)base.CloneForCopy();
         copy.Awoken = false;
+        copy.AwakeQueued = false;
         copy.Started = false;
         copy.EnableSent = false;
         return copy;

@@ -2,7 +2,8 @@ namespace Chillorama.Engine;
 
 /// <summary>
 /// A node of a scene: a name, a tag, an active flag, a <see cref="Transform"/> and attached components.
-/// Objects made while a scene runs get their creation step at the start of the next frame.
+/// Behaviours added to or activated on an object of a running scene get their creation step at once,
+/// their first-frame step at the start of the next frame.
 /// </summary>
 public sealed class GameObject
 {
@@ -11,6 +12,7 @@ public sealed class GameObject
     readonly List<Component> _components = [];
     bool _activeSelf = true;
     bool _activeInHierarchy;
+    bool _destroyed;
 
     public GameObject(Scene scene, string name, Transform? parent = null)
     {
@@ -30,8 +32,15 @@ public sealed class GameObject
     public Transform Transform { get; }
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeInHierarchy && !IsDestroyed;
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _destroyed;
+        internal set => _destroyed = Transform.Destroyed = value;
+    }
     public IReadOnlyList<Component> Components => _components;
+
+    // The list itself, for walks that must not allocate an enumerator.
+    internal List<Component> ComponentList => _components;
 
     public bool CompareTag(string tag) => Tag == tag;
 
@@ -39,7 +48,10 @@ public sealed class GameObject
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
+        // The whole subtree knows it is active before the first of its creation steps runs.
+        var from = Scene.HoldCreation();
         RefreshActive();
+        Scene.ReleaseCreation(from);
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -66,15 +78,15 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
-            if (c is T t) return t;
+        for (var i = 0; i < _components.Count; i++)
+            if (_components[i] is T t) return t;
         return null;
     }
 
     public void GetComponents<T>(List<T> results) where T : class
     {
-        foreach (var c in _components)
-            if (c is T t) results.Add(t);
+        for (var i = 0; i < _components.Count; i++)
+            if (_components[i] is T t) results.Add(t);
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object or the nearest parent that has one.</summary>
@@ -88,12 +100,18 @@ public sealed class GameObject
     public T? GetComponentInChildren<T>() where T : class
     {
         if (GetComponent<T>() is { } own) return own;
-        foreach (var child in Transform.Children)
-            if (child.GameObject.GetComponentInChildren<T>() is { } found) return found;
+        var children = Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GameObject.GetComponentInChildren<T>() is { } found) return found;
         return null;
     }
 
-    internal void OnParentChanged() => RefreshActive();
+    internal void OnParentChanged()
+    {
+        var from = Scene.HoldCreation();
+        RefreshActive();
+        Scene.ReleaseCreation(from);
+    }
 
     bool ComputeActiveInHierarchy() =>
         _activeSelf && (Transform.Parent is null || Transform.Parent.GameObject._activeInHierarchy);
@@ -106,7 +124,8 @@ public sealed class GameObject
             _activeInHierarchy = now;
             Scene.ActiveChanged(this, now);
         }
-        foreach (var child in Transform.Children) child.GameObject.RefreshActive();
+        var children = Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.RefreshActive();
     }
 
     public override string ToString() => Name;

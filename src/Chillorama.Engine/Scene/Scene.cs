@@ -21,7 +21,9 @@ public sealed class Scene
     readonly List<AudioSource> _audioSources = [];
     readonly List<Canvas> _canvases = [];
     bool _running;
-    int _walkDepth;
+    // While above zero, behaviours that become due for creation wait in the queue (a copy being wired up,
+    // a subtree being switched on) and are created together when the outermost change ends.
+    int _creationHold;
 
     public Scene(GameRuntime runtime, string name, int buildIndex)
     {
@@ -39,6 +41,7 @@ public sealed class Scene
     public IReadOnlyList<GameObject> Objects => _objects;
     public IReadOnlyList<Transform> Roots => _roots;
     public IReadOnlyList<BoxCollider> Colliders => _colliders;
+    internal List<BoxCollider> ColliderList => _colliders;
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<AudioSource> AudioSources => _audioSources;
@@ -100,13 +103,21 @@ public sealed class Scene
     /// </summary>
     public GameObject Instantiate(GameObject template, Transform? parent = null, bool worldPositionStays = true)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copy = CopyTree(template, null, map);
-        foreach (var pair in map)
-            if (pair.Value is Component c) RemapReferences(c, map);
-        if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays);
-        if (_running) FlushAwakeQueue();
-        return copy;
+        var from = HoldCreation();
+        try
+        {
+            var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+            var copy = CopyTree(template, null, map);
+            foreach (var pair in map)
+                if (pair.Value is Component c) RemapReferences(c, map);
+            if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays);
+            return copy;
+        }
+        finally
+        {
+            // Creation steps run only once every reference of the copy points where it should.
+            ReleaseCreation(from);
+        }
     }
 
     GameObject CopyTree(GameObject source, Transform? parent, Dictionary<object, object> map)
@@ -129,25 +140,57 @@ public sealed class Scene
         }
         map[source] = copy;
         map[source.Transform] = copy.Transform;
-        foreach (var c in source.Components)
+        var components = source.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             var cc = c.CloneForCopy();
             map[c] = cc;
             copy.Add(cc);
         }
-        foreach (var child in source.Transform.Children)
-            CopyTree(child.GameObject, copy.Transform, map);
+        var children = source.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            CopyTree(children[i].GameObject, copy.Transform, map);
         return copy;
     }
 
     static readonly Dictionary<Type, FieldInfo[]> ReferenceFields = [];
 
+    /// <summary>
+    /// Points the copy's references into the copied subtree at the copies. Arrays and lists are given to the
+    /// copy as its own (a copy filling its slot list must not fill the template's), with their elements
+    /// re-pointed the same way. Fields are matched by what they hold, so interface-typed ones count too.
+    /// </summary>
     static void RemapReferences(Component c, Dictionary<object, object> map)
     {
         foreach (var f in ReferenceFieldsOf(c.GetType()))
-            if (f.GetValue(c) is { } value && map.TryGetValue(value, out var replacement))
-                f.SetValue(c, replacement);
+        {
+            var value = f.GetValue(c);
+            if (value is null) continue;
+            if (map.TryGetValue(value, out var replacement)) f.SetValue(c, replacement);
+            else if (value is Array array) f.SetValue(c, RemappedArray(array, map));
+            else if (IsList(value.GetType())) f.SetValue(c, RemappedList((System.Collections.IList)value, map));
+        }
     }
+
+    static Array RemappedArray(Array source, Dictionary<object, object> map)
+    {
+        var copy = (Array)source.Clone();
+        if (copy.Rank != 1 || copy.GetType().GetElementType()!.IsValueType) return copy;
+        for (var i = 0; i < copy.Length; i++)
+            if (copy.GetValue(i) is { } e && map.TryGetValue(e, out var r)) copy.SetValue(r, i);
+        return copy;
+    }
+
+    static System.Collections.IList RemappedList(System.Collections.IList source, Dictionary<object, object> map)
+    {
+        var copy = (System.Collections.IList)Activator.CreateInstance(source.GetType(), source)!;
+        for (var i = 0; i < copy.Count; i++)
+            if (copy[i] is { } e && map.TryGetValue(e, out var r)) copy[i] = r;
+        return copy;
+    }
+
+    static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
 
     static FieldInfo[] ReferenceFieldsOf(Type type)
     {
@@ -157,7 +200,7 @@ public sealed class Scene
             var list = new List<FieldInfo>();
             for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (typeof(Component).IsAssignableFrom(f.FieldType) || f.FieldType == typeof(GameObject) || f.FieldType == typeof(Transform))
+                    if (!f.FieldType.IsValueType && f.FieldType != typeof(string) && !typeof(Delegate).IsAssignableFrom(f.FieldType))
                         list.Add(f);
             var result = list.ToArray();
             ReferenceFields[type] = result;
@@ -177,6 +220,12 @@ public sealed class Scene
     internal void RemoveRoot(Transform t) => _roots.Remove(t);
     internal int RootIndexOf(Transform t) => _roots.IndexOf(t);
 
+    internal void MoveRoot(Transform t, int index)
+    {
+        if (!_roots.Remove(t)) return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), t);
+    }
+
     internal void ComponentAdded(Component c)
     {
         switch (c)
@@ -187,20 +236,40 @@ public sealed class Scene
             case AudioSource src: _audioSources.Add(src); break;
             case Canvas canvas: _canvases.Add(canvas); break;
         }
-        if (c is Behaviour b && c.GameObject.ActiveInHierarchy) QueueAwake(b);
+        if (c is Behaviour b && c.GameObject.ActiveInHierarchy)
+        {
+            var from = HoldCreation();
+            QueueAwake(b);
+            ReleaseCreation(from);
+        }
     }
 
     void QueueAwake(Behaviour b)
     {
-        if (b.Awoken || _awakeQueue.Contains(b)) return;
+        if (b.Awoken || b.AwakeQueued) return;
+        b.AwakeQueued = true;
         _awakeQueue.Add(b);
+    }
+
+    /// <summary>Starts a change during which new behaviours are only queued; returns where the queue stood.</summary>
+    internal int HoldCreation()
+    {
+        _creationHold++;
+        return _awakeQueue.Count;
+    }
+
+    /// <summary>Ends such a change: once the scene runs, what it queued is created now, not next frame.</summary>
+    internal void ReleaseCreation(int from)
+    {
+        if (--_creationHold == 0 && _running) FlushAwakeQueue(from);
     }
 
     internal void ActiveChanged(GameObject obj, bool active)
     {
-        foreach (var c in obj.Components)
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is not Behaviour b) continue;
+            if (components[i] is not Behaviour b) continue;
             if (active)
             {
                 if (!b.Awoken) QueueAwake(b);
@@ -213,7 +282,6 @@ public sealed class Scene
                 Runtime.Routines.OwnerDisabled(b);
             }
         }
-        if (active && _running && _walkDepth == 0) FlushAwakeQueue();
     }
 
     internal void BehaviourEnabledChanged(Behaviour b)
@@ -230,11 +298,14 @@ public sealed class Scene
 
     // ---- frame steps, called by GameRuntime.Step ----
 
-    internal void FlushAwakeQueue()
+    /// <summary>
+    /// Runs the creation steps of the queued behaviours from <paramref name="from"/> on. Creation steps may
+    /// make or activate more objects: those join the end of the queue and are created in the same pass,
+    /// unless they are created at once by a nested pass over their own part of the queue.
+    /// </summary>
+    internal void FlushAwakeQueue(int from = 0)
     {
-        _walkDepth++;
-        // Creation steps may create or activate more objects; they join the end of the queue.
-        for (var i = 0; i < _awakeQueue.Count; i++)
+        for (var i = from; i < _awakeQueue.Count; i++)
         {
             var b = _awakeQueue[i];
             if (b.Awoken || b.GameObject.IsDestroyed || !b.GameObject.ActiveInHierarchy) continue;
@@ -248,15 +319,15 @@ public sealed class Scene
                 b.OnEnable();
             }
         }
-        _awakeQueue.Clear();
-        _walkDepth--;
+        // Whatever was skipped (switched off or destroyed while queued) is queued again when it next activates.
+        for (var i = from; i < _awakeQueue.Count; i++) _awakeQueue[i].AwakeQueued = false;
+        _awakeQueue.RemoveRange(from, _awakeQueue.Count - from);
         _running = true;
     }
 
     internal void RunStarts()
     {
         if (_startQueue.Count == 0) return;
-        _walkDepth++;
         var count = _startQueue.Count;
         for (var i = 0; i < count; i++)
         {
@@ -267,31 +338,27 @@ public sealed class Scene
             b.Start();
         }
         _startQueue.RemoveAll(static b => b.Started || b.GameObject.IsDestroyed);
-        _walkDepth--;
     }
 
     internal void RunUpdates()
     {
-        _walkDepth++;
+        // Behaviours created during the walk join the end of the list and wait for their first-frame step.
         var count = _behaviours.Count;
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
             if (b.Started && b.IsActiveAndEnabled) b.Update();
         }
-        _walkDepth--;
     }
 
     internal void RunLateUpdates()
     {
-        _walkDepth++;
         var count = _behaviours.Count;
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
             if (b.Started && b.IsActiveAndEnabled) b.LateUpdate();
         }
-        _walkDepth--;
     }
 
     internal void ApplyDestroys()
@@ -314,9 +381,12 @@ public sealed class Scene
     {
         if (obj.IsDestroyed) return;
         for (var i = obj.Transform.ChildCount - 1; i >= 0; i--) DestroyNow(obj.Transform.GetChild(i).GameObject);
-        foreach (var c in obj.Components)
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is not Behaviour b || !b.Awoken) continue;
+            // A destroyed player falls silent; the device would otherwise play its voice on, unowned.
+            if (components[i] is AudioSource source) Runtime.Audio.Stop(source);
+            if (components[i] is not Behaviour b || !b.Awoken) continue;
             if (b.EnableSent) { b.EnableSent = false; b.OnDisable(); }
             b.OnDestroy();
             Runtime.Routines.StopAll(b);

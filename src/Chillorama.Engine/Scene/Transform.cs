@@ -22,6 +22,9 @@ public sealed class Transform
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
+
+    // Kept here rather than on the object so that a tween checking on its target reads one object, not two.
+    internal bool Destroyed;
     public Transform? Parent { get; private set; }
     public int ChildCount => _children.Count;
 
@@ -30,12 +33,17 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
     public IReadOnlyList<Transform> Children => _children;
+    internal List<Transform> ChildList => _children;
 
     public int GetSiblingIndex() => Parent is null ? GameObject.Scene?.RootIndexOf(this) ?? 0 : Parent._children.IndexOf(this);
 
     public void SetSiblingIndex(int index)
     {
-        if (Parent is null) return;
+        if (Parent is null)
+        {
+            GameObject.Scene?.MoveRoot(this, index);
+            return;
+        }
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
@@ -172,13 +180,20 @@ public sealed class Transform
         if (_dirty) return;
         _dirty = true;
         _inverseDirty = true;
-        foreach (var c in _children) c.MarkDirty();
+        for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 
     void Refresh()
     {
         if (!_dirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        // Scale · rotation · translation for row vectors, built in place: the rotation's rows scaled, the
+        // translation in the last row (two full matrix products fewer on every refresh).
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        var k = _localScale;
+        local.M11 *= k.X; local.M12 *= k.X; local.M13 *= k.X;
+        local.M21 *= k.Y; local.M22 *= k.Y; local.M23 *= k.Y;
+        local.M31 *= k.Z; local.M32 *= k.Z; local.M33 *= k.Z;
+        local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
         if (Parent is null)
         {
             _localToWorld = local;

@@ -27,7 +27,12 @@ public sealed class SceneLoader
         _build.AddRange(scenes);
     }
 
-    public int IndexOf(string name) => _build.FindIndex(d => d.Name == name);
+    public int IndexOf(string name)
+    {
+        for (var i = 0; i < _build.Count; i++)
+            if (_build[i].Name == name) return i;
+        return -1;
+    }
 
     public void Load(int buildIndex)
     {
@@ -57,7 +62,12 @@ public sealed class SceneLoader
         return new SceneLoadOperation(this, buildIndex);
     }
 
-    public SceneLoadOperation LoadAsync(string name) => LoadAsync(IndexOf(name));
+    public SceneLoadOperation LoadAsync(string name)
+    {
+        var i = IndexOf(name);
+        Load(name);
+        return new SceneLoadOperation(this, i);
+    }
 
     /// <summary>Frame step 1.</summary>
     internal bool ApplyPending()

@@ -72,11 +72,22 @@ public sealed class DataFolder
         }
     }
 
-    public bool Exists(string fileName) => File.Exists(PathOf(fileName));
+    public bool Exists(string fileName)
+    {
+        try
+        {
+            return File.Exists(PathOf(fileName));
+        }
+        catch (ArgumentException e)
+        {
+            _log.Error($"cannot look for {fileName} in {Path}: {e.Message}");
+            return false;
+        }
+    }
 
     public static string ToJson<T>(T value) => JsonSerializer.Serialize(value, JsonOptions);
 
-    /// <summary>Reads JSON over an existing record's values; members the text lacks keep theirs.</summary>
+    /// <summary>Reads JSON into a new record; members the text lacks keep the values a new record has.</summary>
     public static bool TryFromJson<T>(string json, out T? value)
     {
         try
@@ -87,6 +98,38 @@ public sealed class DataFolder
         catch (JsonException)
         {
             value = default;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads JSON over an existing record: each public field or property the text names (exactly) takes the
+    /// text's value, every other member keeps its own. Nothing changes unless the whole text fits.
+    /// </summary>
+    public static bool TryOverwriteFromJson<T>(string json, T target) where T : class
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
+            var type = target.GetType();
+            var changes = new List<(System.Reflection.MemberInfo Member, object? Value)>();
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                if (type.GetField(p.Name) is { IsInitOnly: false } field)
+                    changes.Add((field, p.Value.Deserialize(field.FieldType, JsonOptions)));
+                else if (type.GetProperty(p.Name) is { CanWrite: true } property)
+                    changes.Add((property, p.Value.Deserialize(property.PropertyType, JsonOptions)));
+            }
+            foreach (var (member, value) in changes)
+            {
+                if (member is System.Reflection.FieldInfo f) f.SetValue(target, value);
+                else ((System.Reflection.PropertyInfo)member).SetValue(target, value);
+            }
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
             return false;
         }
     }

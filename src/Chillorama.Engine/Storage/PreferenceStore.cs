@@ -59,7 +59,8 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"cannot read preferences {_path}: {e.Message}; starting from defaults");
+            // A file that cannot be read may still hold the player's progress: set it aside like a corrupt one.
+            SetAside($"cannot read preferences {_path}: {e.Message}; starting from defaults");
             return;
         }
         if (TryParse(text, out var parsed))
@@ -67,11 +68,17 @@ public sealed class PreferenceStore
             foreach (var (k, v) in parsed) _values[k] = v;
             return;
         }
+        SetAside($"preferences {_path} are not a JSON object of integers; starting from defaults");
+    }
+
+    void SetAside(string message)
+    {
         var kept = KeepBadFile();
         // Never write over a file that could not be moved aside: play on from memory instead.
         _keepFileAsIs = kept is null;
-        _log.Error($"preferences {_path} are not a JSON object of integers; starting from defaults" +
-                   (kept is null ? "" : $", the unreadable file is kept as {kept}"));
+        _log.Error(message + (kept is null ? ", and the file is left as it is" : $", the unreadable file is kept as {kept}"));
+        // A fresh file of defaults stands beside the kept one from the start, not only after the first change.
+        if (kept is not null) Save();
     }
 
     static bool TryParse(string text, out Dictionary<string, int> values)

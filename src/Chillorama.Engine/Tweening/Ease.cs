@@ -22,9 +22,11 @@ public static class Easing
     const float BackS2 = BackS * 1.525f;
 
     /// <summary>The eased value at progress <paramref name="t"/> in [0, 1]; 0 maps to 0 and 1 to 1.</summary>
-    public static float Evaluate(Ease ease, float t)
+    public static float Evaluate(Ease ease, float t) => EvaluateInRange(ease, Math.Clamp(t, 0f, 1f));
+
+    /// <summary>As <see cref="Evaluate"/> for progress already known to be in [0, 1].</summary>
+    internal static float EvaluateInRange(Ease ease, float t)
     {
-        t = Math.Clamp(t, 0f, 1f);
         switch (ease)
         {
             case Ease.Linear: return t;

@@ -60,7 +60,7 @@ public readonly struct TweenHandle
     /// <summary>For the catmull-rom path: points computed per segment.</summary>
     public TweenHandle SetResolution(int pointsPerSegment)
     {
-        if (Live is { } t) t.Resolution = Math.Max(1, pointsPerSegment);
+        if (Live is { Shape: { } shape, Started: false }) shape.Resolution = Math.Max(1, pointsPerSegment);
         return this;
     }
 
@@ -86,7 +86,14 @@ public readonly struct TweenHandle
         return this;
     }
 
-    public TweenHandle AppendInterval(float seconds) => Append(_manager is null ? default : _manager.Interval(seconds));
+    // A stale handle must not make the interval or callback at all: a callback made and never added would
+    // run on its own.
+    public TweenHandle AppendInterval(float seconds) => IsSequence ? Append(_manager!.Interval(seconds)) : this;
 
-    public TweenHandle AppendCallback(Action action) => Append(_manager is null ? default : _manager.Callback(action));
+    public TweenHandle AppendCallback(Action action) => IsSequence ? Append(_manager!.Callback(action)) : this;
+
+    /// <summary>Runs <paramref name="action"/> when playback reaches <paramref name="atSeconds"/>.</summary>
+    public TweenHandle InsertCallback(float atSeconds, Action action) => IsSequence ? Insert(atSeconds, _manager!.Callback(action)) : this;
+
+    bool IsSequence => Live is { Kind: TweenKind.Sequence };
 }

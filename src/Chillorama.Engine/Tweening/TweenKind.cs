@@ -1,11 +1,12 @@
 namespace Chillorama.Engine;
 
-internal enum TweenKind
+internal enum TweenKind : byte
 {
     Position,
     LocalPosition,
     LocalY,
     Path,
+    LocalPath,
     Rotation,
     LocalRotation,
     LocalScale,

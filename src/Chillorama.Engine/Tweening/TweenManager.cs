@@ -1,32 +1,57 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Chillorama.Engine;
 
 /// <summary>
 /// Starts and advances every tween (frame step 7). Tweens are pooled: once the pool is warm, starting one
-/// allocates nothing, and advancing them never does. A tween reads its start value when it first plays,
-/// which is in the frame step it was created in (so a one-second tween ends one second later), after its
-/// delay, or when a sequence reaches it. A tween whose target object is destroyed ends quietly.
+/// allocates nothing, and advancing them never does. A tween reads its start value when it first plays:
+/// in the tween step of the frame it was made in (so a one-second tween made during an update ends one
+/// second later), after its delay, or when a sequence reaches it. A tween whose target object is destroyed
+/// ends quietly, and so does a sequence that reaches such a tween.
 /// </summary>
 public sealed class TweenManager
 {
     readonly List<Tween> _active = new(256);
     readonly Stack<Tween> _pool = new(256);
+    readonly Stack<TweenShape> _shapes = new();
+    readonly Stack<SequenceData> _sequences = new();
+    readonly BufferPool<Vector3> _points = new();
+    readonly BufferPool<float> _lengths = new();
     readonly GameRandom _random;
+    readonly FrameClock _clock;
     int _nextId;
+
+    // Set when a tween ends or joins a sequence: only then does the list need sweeping after a pass.
+    bool _needsCompact;
 
     // Frame times add up with rounding error; a tween due within this much counts as done.
     const float TimeEpsilon = 1e-5f;
 
-    internal TweenManager(GameRandom random) => _random = random;
+    internal TweenManager(GameRandom random, FrameClock clock)
+    {
+        _random = random;
+        _clock = clock;
+    }
 
     /// <summary>Top-level tweens and sequences still running.</summary>
-    public int ActiveCount => _active.Count;
+    public int ActiveCount
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < _active.Count; i++)
+                if (_active[i] is { Active: true, InSequence: false, Pooled: false }) n++;
+            return n;
+        }
+    }
 
     /// <summary>Fills the pool ahead of time so the first tweens allocate nothing either.</summary>
     public void Warm(int count)
     {
-        for (var i = _pool.Count; i < count; i++) _pool.Push(new Tween());
+        for (var i = _pool.Count; i < count; i++) _pool.Push(new Tween { Pooled = true });
+        if (_active.Capacity < count) _active.Capacity = count;
     }
 
     // ---- transforms ----
@@ -42,15 +67,26 @@ public sealed class TweenManager
     /// <summary>Local rotation to Euler angles (degrees), the short way.</summary>
     public TweenHandle LocalRotate(Transform t, Vector3 euler, float duration) => Rotation(TweenKind.LocalRotation, t, euler, duration);
 
-    /// <summary>World position along a Catmull-Rom curve from where the object is through every waypoint.</summary>
-    public TweenHandle Path(Transform t, ReadOnlySpan<Vector3> waypoints, float duration, int resolution = 10)
+    /// <summary>
+    /// World position along a Catmull-Rom curve from where the object is through every waypoint, at an even
+    /// speed: the curve's length is measured with <paramref name="resolution"/> samples per segment.
+    /// </summary>
+    public TweenHandle Path(Transform t, ReadOnlySpan<Vector3> waypoints, float duration, int resolution = 10) =>
+        PathTween(TweenKind.Path, t, waypoints, duration, resolution);
+
+    /// <summary>As <see cref="Path"/>, in the parent's space: the local position follows waypoints given locally.</summary>
+    public TweenHandle LocalPath(Transform t, ReadOnlySpan<Vector3> waypoints, float duration, int resolution = 10) =>
+        PathTween(TweenKind.LocalPath, t, waypoints, duration, resolution);
+
+    TweenHandle PathTween(TweenKind kind, Transform t, ReadOnlySpan<Vector3> waypoints, float duration, int resolution)
     {
-        var tw = Rent(TweenKind.Path, duration);
+        var tw = Rent(kind, duration);
         tw.Transform = t;
-        tw.Resolution = Math.Max(1, resolution);
-        tw.EnsurePoints(waypoints.Length + 1);
-        waypoints.CopyTo(tw.Points.AsSpan(1));
-        tw.PointCount = waypoints.Length + 1;
+        var shape = RentShape(tw);
+        shape.Resolution = Math.Max(1, resolution);
+        EnsurePoints(shape, waypoints.Length + 1);
+        waypoints.CopyTo(shape.Points.AsSpan(1));
+        shape.PointCount = waypoints.Length + 1;
         return new TweenHandle(this, tw);
     }
 
@@ -63,65 +99,39 @@ public sealed class TweenManager
     {
         var tw = Rent(TweenKind.ShakeRotation, duration);
         tw.Transform = t;
-        tw.ShakeStrength = strength;
-        tw.Vibrato = Math.Max(1, vibrato);
-        tw.Randomness = Math.Clamp(randomness, 0f, 180f);
-        tw.FadeOut = fadeOut;
+        var shape = RentShape(tw);
+        shape.Strength = strength;
+        shape.Vibrato = Math.Max(1, vibrato);
+        shape.Randomness = Math.Clamp(randomness, 0f, 180f);
+        shape.FadeOut = fadeOut;
         tw.Ease = Ease.Linear;
         return new TweenHandle(this, tw);
     }
 
     // ---- controls ----
 
-    public TweenHandle Fill(Image image, float to, float duration)
-    {
-        var tw = Rent(TweenKind.FillAmount, duration);
-        tw.Control = image;
-        tw.To = new Vector3(to, 0, 0);
-        return new TweenHandle(this, tw);
-    }
+    public TweenHandle Fill(Image image, float to, float duration) => Control(TweenKind.FillAmount, image, new Vector4(to, 0, 0, 0), duration);
 
-    public TweenHandle AnchorX(RectTransform rect, float to, float duration)
-    {
-        var tw = Rent(TweenKind.AnchoredX, duration);
-        tw.Control = rect;
-        tw.To = new Vector3(to, 0, 0);
-        return new TweenHandle(this, tw);
-    }
+    public TweenHandle AnchorX(RectTransform rect, float to, float duration) => Control(TweenKind.AnchoredX, rect, new Vector4(to, 0, 0, 0), duration);
 
-    public TweenHandle Size(RectTransform rect, Vector2 to, float duration)
-    {
-        var tw = Rent(TweenKind.SizeDelta, duration);
-        tw.Control = rect;
-        tw.To = new Vector3(to, 0);
-        return new TweenHandle(this, tw);
-    }
+    public TweenHandle Size(RectTransform rect, Vector2 to, float duration) => Control(TweenKind.SizeDelta, rect, new Vector4(to.X, to.Y, 0, 0), duration);
 
     // ---- values ----
 
     /// <summary>An integer through a getter and a setter, rounded to the nearest whole number each step.</summary>
-    public TweenHandle Int(Func<int> getter, Action<int> setter, int to, float duration)
-    {
-        var tw = Rent(TweenKind.Int, duration);
-        tw.IntGetter = getter;
-        tw.IntSetter = setter;
-        tw.To = new Vector3(to, 0, 0);
-        return new TweenHandle(this, tw);
-    }
+    public TweenHandle Int(Func<int> getter, Action<int> setter, int to, float duration) => Value(TweenKind.Int, getter, setter, to, duration);
 
-    public TweenHandle Float(Func<float> getter, Action<float> setter, float to, float duration)
-    {
-        var tw = Rent(TweenKind.Float, duration);
-        tw.FloatGetter = getter;
-        tw.FloatSetter = setter;
-        tw.To = new Vector3(to, 0, 0);
-        return new TweenHandle(this, tw);
-    }
+    public TweenHandle Float(Func<float> getter, Action<float> setter, float to, float duration) => Value(TweenKind.Float, getter, setter, to, duration);
 
     // ---- sequences ----
 
     /// <summary>An empty sequence; it plays by itself and completes when its last child does.</summary>
-    public TweenHandle Sequence() => new(this, Rent(TweenKind.Sequence, 0));
+    public TweenHandle Sequence()
+    {
+        var s = Rent(TweenKind.Sequence, 0);
+        s.Sequence = _sequences.Count > 0 ? _sequences.Pop() : new SequenceData();
+        return new(this, s);
+    }
 
     internal TweenHandle Interval(float seconds) => new(this, Rent(TweenKind.Interval, seconds));
 
@@ -134,13 +144,25 @@ public sealed class TweenManager
 
     internal void AddToSequence(Tween sequence, Tween child, float? at)
     {
-        if (child.InSequence || child.Started || child == sequence) return;
+        if (child.InSequence || child.Started || Holds(child, sequence)) return;
+        var data = sequence.Sequence!;
         var start = at ?? sequence.Duration;
+        // The child now keeps time inside the sequence; the manager's list drops it at the end of its pass.
         child.InSequence = true;
-        _active.Remove(child);
-        sequence.Children.Add(child);
-        sequence.ChildStart.Add(start);
-        sequence.Duration = Math.Max(sequence.Duration, start + child.Delay + child.Duration);
+        child.Elapsed = 0;
+        _needsCompact = true;
+        data.Children.Add(child);
+        data.Starts.Add(start);
+        sequence.Duration = Math.Max(sequence.Duration, start + EndTime(child));
+    }
+
+    static bool Holds(Tween outer, Tween inner)
+    {
+        if (outer == inner) return true;
+        var children = outer.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (Holds(children[i], inner)) return true;
+        return false;
     }
 
     /// <summary>Kills every tween on this transform (not those inside sequences).</summary>
@@ -148,91 +170,238 @@ public sealed class TweenManager
     {
         var n = 0;
         for (var i = 0; i < _active.Count; i++)
-            if (_active[i].Transform == t && _active[i].Active) { Kill(_active[i], complete); n++; }
+        {
+            var tw = _active[i];
+            if (tw.Transform == t && tw is { Active: true, InSequence: false, Pooled: false })
+            {
+                Kill(tw, complete);
+                n++;
+            }
+        }
         return n;
     }
 
     /// <summary>Ends every tween at once without callbacks (a scene is being replaced).</summary>
     public void Clear()
     {
-        foreach (var t in _active) Release(t);
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var t = _active[i];
+            if (!t.InSequence && !t.Pooled) Release(t);
+        }
         _active.Clear();
+        _needsCompact = false;
     }
 
     internal void Kill(Tween t, bool complete)
     {
         if (!t.Active) return;
-        if (complete && !t.TargetGone)
+        if (complete && !Gone(t))
         {
             if (!t.Started) Begin(t);
-            Apply(t, 1f);
-            t.Active = false;
-            t.OnComplete?.Invoke();
+            if (t.Kind == TweenKind.Sequence)
+            {
+                // Play through to the end, so that every callback inside fires, in time order.
+                t.Elapsed = Math.Max(t.Elapsed, EndTime(t));
+                if (t.Active) TickSequence(t);
+            }
+            else if (t.Active)
+            {
+                Apply(t, 1f);
+                End(t);
+                t.OnComplete?.Invoke();
+            }
         }
+        Deactivate(t);
+    }
+
+    void End(Tween t)
+    {
         t.Active = false;
-        foreach (var c in t.Children) c.Active = false;
+        _needsCompact = true;
+    }
+
+    void Deactivate(Tween t)
+    {
+        End(t);
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) Deactivate(children[i]);
     }
 
     /// <summary>Frame step 7.</summary>
     internal void Advance(float dt)
     {
-        var count = _active.Count;
-        for (var i = 0; i < count; i++)
+        var frame = _clock.FrameCount;
+        var before = _active.Count;
+        // Nothing is removed from the list during the pass, so the tweens there at its start can be walked
+        // straight off the list's array even if callbacks make the list grow meanwhile.
+        var running = CollectionsMarshal.AsSpan(_active);
+        for (var i = 0; i < before; i++)
         {
-            var t = _active[i];
-            if (!t.Active) continue;
-            // A tween made since the last pass plays from its start now and takes time from the next frame on.
-            var step = t.Fresh ? 0f : dt;
-            t.Fresh = false;
+            var t = running[i];
+            if (!t.Active || t.InSequence) continue;
+            var step = t.BornFrame == frame ? 0f : dt;
+            // Most tweens, most frames, are simply playing: move them on here and leave starts, ends and
+            // sequences to Tick.
+            if (t.Started && t.Kind != TweenKind.Sequence && !Gone(t))
+            {
+                var local = t.Elapsed + step - t.Delay;
+                if (local >= 0f && local < t.Duration - TimeEpsilon)
+                {
+                    t.Elapsed += step;
+                    var x = local / t.Duration;
+                    var e = t.Ease switch
+                    {
+                        Ease.OutQuad => 1f - (1f - x) * (1f - x),
+                        Ease.Linear => x,
+                        _ => Easing.EvaluateInRange(t.Ease, x),
+                    };
+                    // The two commonest kinds are set here without the general switch.
+                    if (t.Kind == TweenKind.Float) Unsafe.As<Action<float>>(t.Setter!)(t.From.X + (t.To.X - t.From.X) * e);
+                    else if (t.Kind == TweenKind.LocalPosition) t.Transform!.LocalPosition = Vector3.Lerp(t.From3, t.To3, e);
+                    else Apply(t, e);
+                    continue;
+                }
+            }
             Tick(t, step);
         }
-        for (var i = _active.Count - 1; i >= 0; i--)
+        // Tweens made by callbacks during this pass start playing in it. One that would also end at once
+        // waits for the next pass, so callbacks cannot chain forever within one frame.
+        for (var i = before; i < _active.Count; i++)
         {
             var t = _active[i];
-            if (t.Active) continue;
-            _active.RemoveAt(i);
-            Release(t);
+            if (!t.Active || t.InSequence || EndTime(t) <= 0f) continue;
+            Tick(t, 0f);
         }
+        if (_needsCompact) Compact();
     }
 
-    /// <summary>Advances one tween by <paramref name="dt"/>; returns false once it has ended.</summary>
-    bool Tick(Tween t, float dt)
+    /// <summary>Drops ended tweens and those now owned by a sequence, keeping the order of the rest.</summary>
+    void Compact()
     {
-        if (t.TargetGone) { t.Active = false; return false; }
-        t.Elapsed += dt;
-        var local = t.Elapsed - t.Delay;
-        if (local < 0) return true;
-        if (!t.Started) Begin(t);
-        if (!t.Active) return false;
-        if (t.Kind == TweenKind.Sequence) return TickSequence(t);
-        var done = local >= t.Duration - TimeEpsilon;
-        Apply(t, t.Duration <= 0 ? 1f : Math.Min(1f, local / t.Duration));
-        if (!done || !t.Active) return t.Active;
-        t.Active = false;
-        t.OnComplete?.Invoke();
-        return false;
-    }
-
-    bool TickSequence(Tween s)
-    {
-        var local = s.Elapsed - s.Delay;
-        for (var i = 0; i < s.Children.Count; i++)
+        _needsCompact = false;
+        var items = CollectionsMarshal.AsSpan(_active);
+        var w = 0;
+        for (var i = 0; i < items.Length; i++)
         {
-            var c = s.Children[i];
+            var t = items[i];
+            if (t.InSequence || t.Pooled) continue;
+            if (!t.Active)
+            {
+                Release(t);
+                continue;
+            }
+            items[w++] = t;
+        }
+        _active.RemoveRange(w, _active.Count - w);
+    }
+
+    static bool Gone(Tween t)
+    {
+        if (t.Transform is { } tr) return tr.Destroyed;
+        if (t.Control is { } c) return !c.IsAttached || c.GameObject.IsDestroyed;
+        return t.Link is { IsDestroyed: true };
+    }
+
+    /// <summary>Advances one tween by <paramref name="dt"/>.</summary>
+    void Tick(Tween t, float dt)
+    {
+        if (Gone(t))
+        {
+            t.Vanished = true;
+            Deactivate(t);
+            return;
+        }
+        var local = (t.Elapsed += dt) - t.Delay;
+        if (local < 0) return;
+        if (!t.Started)
+        {
+            Begin(t);
+            if (!t.Active) return;
+        }
+        if (t.Kind == TweenKind.Sequence)
+        {
+            TickSequence(t);
+            return;
+        }
+        var duration = t.Duration;
+        if (local < duration - TimeEpsilon)
+        {
+            Apply(t, Easing.EvaluateInRange(t.Ease, local / duration));
+            return;
+        }
+        Apply(t, 1f);
+        if (!t.Active) return;
+        End(t);
+        t.OnComplete?.Invoke();
+    }
+
+    /// <summary>
+    /// Brings a sequence's children up to the sequence's time. A long frame may cross the starts and ends of
+    /// several children: playback stops at each of those moments in turn, so that starts, completions and
+    /// callbacks happen in time order, whatever order the children were added in.
+    /// </summary>
+    void TickSequence(Tween s)
+    {
+        var data = s.Sequence!;
+        var target = s.Elapsed - s.Delay;
+        var now = data.Cursor;
+        // First whatever is due right where playback stands (the children at 0 on the first pass).
+        if (!PlayChildrenTo(s, now)) return;
+        while (true)
+        {
+            var next = target;
+            for (var i = 0; i < data.Children.Count; i++)
+            {
+                var c = data.Children[i];
+                if (!c.Active) continue;
+                var begin = data.Starts[i] + c.Delay;
+                var end = data.Starts[i] + EndTime(c);
+                if (begin > now && begin < next) next = begin;
+                if (end > now && end < next) next = end;
+            }
+            if (!PlayChildrenTo(s, next)) return;
+            if (next >= target) break;
+            now = next;
+        }
+        data.Cursor = target;
+        if (target < s.Duration - TimeEpsilon) return;
+        for (var i = 0; i < data.Children.Count; i++)
+            if (data.Children[i].Active) return;
+        End(s);
+        s.OnComplete?.Invoke();
+    }
+
+    /// <summary>Plays every child whose slot has come up to <paramref name="time"/>; false if the sequence ended.</summary>
+    bool PlayChildrenTo(Tween s, float time)
+    {
+        var data = s.Sequence!;
+        for (var i = 0; i < data.Children.Count; i++)
+        {
+            var c = data.Children[i];
             if (!c.Active) continue;
-            var childTime = local - s.ChildStart[i];
+            var childTime = time - data.Starts[i];
             if (childTime < 0) continue;
-            // Children keep their own clocks so that one frame can cross several of them in time order.
             var advance = childTime - c.Elapsed;
             if (advance > 0 || !c.Started) Tick(c, Math.Max(0, advance));
+            if (c.Vanished)
+            {
+                // A sequence does not play on past a tween whose object is gone: it ends quietly too.
+                s.Vanished = true;
+                Deactivate(s);
+            }
             if (!s.Active) return false;
         }
-        if (local < s.Duration - TimeEpsilon) return true;
-        foreach (var c in s.Children)
-            if (c.Active) return true;
-        s.Active = false;
-        s.OnComplete?.Invoke();
-        return false;
+        return true;
+    }
+
+    /// <summary>When a tween ends, counted from its own start (its delay included).</summary>
+    static float EndTime(Tween t)
+    {
+        if (t.Sequence is not { } data) return t.Delay + t.Duration;
+        var end = t.Duration;
+        for (var i = 0; i < data.Children.Count; i++) end = Math.Max(end, data.Starts[i] + EndTime(data.Children[i]));
+        return t.Delay + end;
     }
 
     void Begin(Tween t)
@@ -241,76 +410,125 @@ public sealed class TweenManager
         var tr = t.Transform;
         switch (t.Kind)
         {
-            case TweenKind.Position: t.From = tr!.Position; break;
-            case TweenKind.LocalPosition: t.From = tr!.LocalPosition; break;
-            case TweenKind.LocalY: t.From = new Vector3(tr!.LocalPosition.Y, 0, 0); break;
-            case TweenKind.LocalScale: t.From = tr!.LocalScale; break;
+            case TweenKind.Position: t.From = new Vector4(tr!.Position, 0); break;
+            case TweenKind.LocalPosition: t.From = new Vector4(tr!.LocalPosition, 0); break;
+            case TweenKind.LocalY: t.From = new Vector4(tr!.LocalPosition.Y, 0, 0, 0); break;
+            case TweenKind.LocalScale: t.From = new Vector4(tr!.LocalScale, 0); break;
             case TweenKind.Rotation: t.FromRotation = tr!.Rotation; break;
             case TweenKind.LocalRotation: t.FromRotation = tr!.LocalRotation; break;
-            case TweenKind.Path: t.Points[0] = tr!.Position; break;
+            case TweenKind.Path: t.Shape!.Points[0] = tr!.Position; MeasurePath(t.Shape); break;
+            case TweenKind.LocalPath: t.Shape!.Points[0] = tr!.LocalPosition; MeasurePath(t.Shape); break;
             case TweenKind.ShakeRotation: BeginShake(t); break;
-            case TweenKind.FillAmount: t.From = new Vector3(((Image)t.Control!).FillAmount, 0, 0); break;
-            case TweenKind.AnchoredX: t.From = new Vector3(((RectTransform)t.Control!).AnchoredX, 0, 0); break;
-            case TweenKind.SizeDelta: t.From = new Vector3(((RectTransform)t.Control!).SizeDelta, 0); break;
-            case TweenKind.Int: t.From = new Vector3(t.IntGetter!(), 0, 0); break;
-            case TweenKind.Float: t.From = new Vector3(t.FloatGetter!(), 0, 0); break;
+            case TweenKind.FillAmount: t.From = new Vector4(((Image)t.Control!).FillAmount, 0, 0, 0); break;
+            case TweenKind.AnchoredX: t.From = new Vector4(((RectTransform)t.Control!).AnchoredX, 0, 0, 0); break;
+            case TweenKind.SizeDelta: t.From = new Vector4(((RectTransform)t.Control!).SizeDelta, 0, 0); break;
+            case TweenKind.Int: t.From = new Vector4(Unsafe.As<Func<int>>(t.Getter!)(), 0, 0, 0); break;
+            case TweenKind.Float: t.From = new Vector4(Unsafe.As<Func<float>>(t.Getter!)(), 0, 0, 0); break;
         }
         t.OnStart?.Invoke();
     }
 
-    void Apply(Tween t, float progress)
+    /// <summary>Sets the target to the eased progress <paramref name="e"/> (1 at the end).</summary>
+    static void Apply(Tween t, float e)
     {
-        var e = Easing.Evaluate(t.Ease, progress);
-        if (progress >= 1f) e = 1f;
         var tr = t.Transform;
         switch (t.Kind)
         {
-            case TweenKind.Position: tr!.Position = Vector3.Lerp(t.From, t.To, e); break;
-            case TweenKind.LocalPosition: tr!.LocalPosition = Vector3.Lerp(t.From, t.To, e); break;
+            case TweenKind.Float: Unsafe.As<Action<float>>(t.Setter!)(Lerp(t.From.X, t.To.X, e)); break;
+            case TweenKind.Position: tr!.Position = Vector3.Lerp(t.From3, t.To3, e); break;
+            case TweenKind.LocalPosition: tr!.LocalPosition = Vector3.Lerp(t.From3, t.To3, e); break;
             case TweenKind.LocalY: tr!.LocalPosition = tr.LocalPosition with { Y = Lerp(t.From.X, t.To.X, e) }; break;
-            case TweenKind.LocalScale: tr!.LocalScale = Vector3.Lerp(t.From, t.To, e); break;
+            case TweenKind.LocalScale: tr!.LocalScale = Vector3.Lerp(t.From3, t.To3, e); break;
             case TweenKind.Rotation: tr!.Rotation = Quaternion.Slerp(t.FromRotation, t.ToRotation, e); break;
             case TweenKind.LocalRotation: tr!.LocalRotation = Quaternion.Slerp(t.FromRotation, t.ToRotation, e); break;
-            case TweenKind.Path: tr!.Position = CatmullRom.Evaluate(t.Points.AsSpan(0, t.PointCount), e); break;
+            case TweenKind.Path: tr!.Position = PointAlongPath(t.Shape!, e); break;
+            case TweenKind.LocalPath: tr!.LocalPosition = PointAlongPath(t.Shape!, e); break;
             case TweenKind.ShakeRotation: ApplyShake(t, e); break;
             case TweenKind.FillAmount: ((Image)t.Control!).FillAmount = Lerp(t.From.X, t.To.X, e); break;
             case TweenKind.AnchoredX: ((RectTransform)t.Control!).AnchoredX = Lerp(t.From.X, t.To.X, e); break;
             case TweenKind.SizeDelta:
                 ((RectTransform)t.Control!).SizeDelta = Vector2.Lerp(new Vector2(t.From.X, t.From.Y), new Vector2(t.To.X, t.To.Y), e);
                 break;
-            case TweenKind.Int: t.IntSetter!((int)MathF.Round(Lerp(t.From.X, t.To.X, e))); break;
-            case TweenKind.Float: t.FloatSetter!(Lerp(t.From.X, t.To.X, e)); break;
+            case TweenKind.Int: Unsafe.As<Action<int>>(t.Setter!)((int)MathF.Round(Lerp(t.From.X, t.To.X, e))); break;
         }
+    }
+
+    /// <summary>Samples the curve and keeps the running length at each sample.</summary>
+    void MeasurePath(TweenShape shape)
+    {
+        var points = shape.Points.AsSpan(0, shape.PointCount);
+        var samples = Math.Max(1, (shape.PointCount - 1) * shape.Resolution);
+        if (shape.Lengths.Length < samples + 1)
+        {
+            _lengths.Return(shape.Lengths);
+            shape.Lengths = _lengths.Rent(samples + 1);
+        }
+        shape.LengthCount = samples + 1;
+        var length = 0f;
+        var previous = CatmullRom.Evaluate(points, 0f);
+        shape.Lengths[0] = 0f;
+        for (var k = 1; k <= samples; k++)
+        {
+            var p = CatmullRom.Evaluate(points, k / (float)samples);
+            length += Vector3.Distance(previous, p);
+            shape.Lengths[k] = length;
+            previous = p;
+        }
+    }
+
+    /// <summary>The point <paramref name="e"/> of the way along the curve by length (a waypoint that repeats costs no time).</summary>
+    static Vector3 PointAlongPath(TweenShape shape, float e)
+    {
+        var points = shape.Points.AsSpan(0, shape.PointCount);
+        var lengths = shape.Lengths;
+        var samples = shape.LengthCount - 1;
+        var total = lengths[samples];
+        if (e >= 1f) return points[^1];
+        if (total <= 0f || e <= 0f) return CatmullRom.Evaluate(points, 0f);
+        var wanted = e * total;
+        // The last sample whose running length is at most the wanted length.
+        int lo = 0, hi = samples;
+        while (hi - lo > 1)
+        {
+            var mid = (lo + hi) >> 1;
+            if (lengths[mid] <= wanted) lo = mid;
+            else hi = mid;
+        }
+        var span = lengths[hi] - lengths[lo];
+        var f = span > 0f ? (wanted - lengths[lo]) / span : 0f;
+        return CatmullRom.Evaluate(points, (lo + f) / samples);
     }
 
     void BeginShake(Tween t)
     {
-        // Key rotations (Euler offsets) at even steps, ending back at rest; FromRotation is the rest pose.
+        // Key offsets (Euler angles) at even steps; the last key is the rest pose, so the shake eases back
+        // into it instead of jumping there at the end. FromRotation is the rest pose.
+        var shape = t.Shape!;
         t.FromRotation = t.Transform!.LocalRotation;
-        var keys = Math.Max(2, (int)MathF.Round(t.Vibrato * t.Duration));
-        t.EnsurePoints(keys + 1);
-        t.PointCount = keys + 1;
+        var keys = Math.Max(2, (int)MathF.Round(shape.Vibrato * t.Duration));
+        EnsurePoints(shape, keys + 1);
+        shape.PointCount = keys + 1;
         var angle = _random.Range(0f, 360f);
         for (var k = 0; k < keys; k++)
         {
-            var fade = t.FadeOut ? 1f - k / (float)keys : 1f;
-            if (k > 0) angle += 180f + _random.Range(-t.Randomness, t.Randomness);
+            var fade = shape.FadeOut ? 1f - k / (float)keys : 1f;
+            if (k > 0) angle += 180f + _random.Range(-shape.Randomness, shape.Randomness);
             var a = angle * Angles.Deg2Rad;
             var dir = new Vector3(MathF.Cos(a), MathF.Sin(a), MathF.Cos(a * 0.7f + 1f));
-            t.Points[k] = dir * t.ShakeStrength * fade;
+            shape.Points[k] = dir * shape.Strength * fade;
         }
-        t.Points[keys] = Vector3.Zero;
+        shape.Points[keys] = Vector3.Zero;
     }
 
     static void ApplyShake(Tween t, float e)
     {
-        var keys = t.PointCount - 1;
-        var x = e * keys;
-        var k = Math.Min((int)x, keys - 1);
-        var f = x - k;
-        var from = k == 0 ? Vector3.Zero : t.Points[k - 1];
-        var offset = Vector3.Lerp(from, t.Points[k], f);
-        if (e >= 1f) offset = Vector3.Zero;
+        // PointCount segments: from rest to key 0, key 0 to key 1, ..., the last key to rest.
+        var shape = t.Shape!;
+        var segments = shape.PointCount;
+        var x = Math.Clamp(e, 0f, 1f) * segments;
+        var k = Math.Min((int)x, segments - 1);
+        var from = k == 0 ? Vector3.Zero : shape.Points[k - 1];
+        var offset = Vector3.Lerp(from, shape.Points[k], x - k);
         t.Transform!.LocalRotation = t.FromRotation * Euler.ToQuaternion(offset);
     }
 
@@ -320,7 +538,7 @@ public sealed class TweenManager
     {
         var tw = Rent(kind, duration);
         tw.Transform = t;
-        tw.To = to;
+        tw.To = new Vector4(to, 0);
         return new TweenHandle(this, tw);
     }
 
@@ -332,28 +550,75 @@ public sealed class TweenManager
         return new TweenHandle(this, tw);
     }
 
+    TweenHandle Control(TweenKind kind, Component control, Vector4 to, float duration)
+    {
+        var tw = Rent(kind, duration);
+        tw.Control = control;
+        tw.To = to;
+        return new TweenHandle(this, tw);
+    }
+
+    TweenHandle Value(TweenKind kind, Delegate getter, Delegate setter, float to, float duration)
+    {
+        var tw = Rent(kind, duration);
+        tw.Getter = getter;
+        tw.Setter = setter;
+        tw.To = new Vector4(to, 0, 0, 0);
+        return new TweenHandle(this, tw);
+    }
+
     Tween Rent(TweenKind kind, float duration)
     {
+        // Released tweens were reset then, so a rented one needs only its new values.
         var t = _pool.Count > 0 ? _pool.Pop() : new Tween();
-        t.Reset();
+        t.Pooled = false;
         t.Id = ++_nextId;
         t.Kind = kind;
         t.Duration = Math.Max(0f, duration);
         t.Active = true;
-        t.Fresh = true;
+        t.BornFrame = _clock.FrameCount;
         _active.Add(t);
         return t;
     }
 
+    TweenShape RentShape(Tween t) => t.Shape = _shapes.Count > 0 ? _shapes.Pop() : new TweenShape();
+
+    void EnsurePoints(TweenShape shape, int n)
+    {
+        if (shape.Points.Length >= n) return;
+        _points.Return(shape.Points);
+        shape.Points = _points.Rent(n);
+    }
+
     void Release(Tween t)
     {
-        foreach (var c in t.Children)
+        if (t.Sequence is { } data)
         {
-            c.Active = false;
-            Release(c);
+            for (var i = 0; i < data.Children.Count; i++)
+            {
+                var c = data.Children[i];
+                c.Active = false;
+                Release(c);
+            }
+            data.Children.Clear();
+            data.Starts.Clear();
+            data.Cursor = 0;
+            _sequences.Push(data);
+        }
+        if (t.Shape is { } shape)
+        {
+            // Arrays go back by size, not with the shape: a shape is next used for a path or a shake alike.
+            _points.Return(shape.Points);
+            _lengths.Return(shape.Lengths);
+            shape.Points = [];
+            shape.Lengths = [];
+            shape.PointCount = shape.LengthCount = 0;
+            shape.Resolution = 10;
+            _shapes.Push(shape);
         }
         t.Reset();
         t.Id = ++_nextId;
+        t.Pooled = true;
         _pool.Push(t);
     }
 }

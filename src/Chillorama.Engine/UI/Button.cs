@@ -7,6 +7,10 @@ namespace Chillorama.Engine;
 public sealed class Button : Component
 {
     List<Action> _onClick = [];
+    // What a click runs: a copy of the listeners taken when they last changed, so that a listener may rebind
+    // the button while it is being clicked (the new bindings count from the next click on).
+    Action[] _invocation = [];
+    bool _listenersChanged;
 
     public bool Interactable { get; set; } = true;
 
@@ -18,14 +22,29 @@ public sealed class Button : Component
 
     public bool IsPressed { get; internal set; }
 
-    public void AddListener(Action action) => _onClick.Add(action);
-    public void RemoveAllListeners() => _onClick.Clear();
+    public void AddListener(Action action)
+    {
+        _onClick.Add(action);
+        _listenersChanged = true;
+    }
+
+    public void RemoveAllListeners()
+    {
+        _onClick.Clear();
+        _listenersChanged = true;
+    }
 
     /// <summary>Runs the bound operations as a click does (also used by tests and bots that press by code).</summary>
     public void Click()
     {
         if (!Interactable) return;
-        foreach (var a in _onClick) a();
+        if (_listenersChanged)
+        {
+            _invocation = [.. _onClick];
+            _listenersChanged = false;
+        }
+        var run = _invocation;
+        for (var i = 0; i < run.Length; i++) run[i]();
     }
 
     protected internal override Component CloneForCopy()
@@ -33,6 +52,7 @@ public sealed class Button : Component
         var copy = (Button)base.CloneForCopy();
         // A copy starts with the same bindings, in a list of its own.
         copy._onClick = new List<Action>(_onClick);
+        copy._listenersChanged = true;
         return copy;
     }
 }

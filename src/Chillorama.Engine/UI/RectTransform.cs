@@ -86,6 +86,12 @@ public sealed class RectTransform : Component
 
     (Vector2 Min, Vector2 Size) Compute()
     {
+        // A canvas's own rectangle is the window, whatever its anchors say: it is what the UI is laid out in.
+        if (GameObject.GetComponent<Canvas>() is not null)
+        {
+            var screen = Runtime.Screen;
+            return (Vector2.Zero, new Vector2(screen.Width, screen.Height));
+        }
         Vector2 pMin, pSize;
         var parent = ParentRect;
         if (parent is not null)

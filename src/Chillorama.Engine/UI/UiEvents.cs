@@ -34,7 +34,12 @@ internal sealed class UiEvents
             _pressed = top is null ? null : ClickableFrom(top);
             _scrolling = top?.GetComponentInParent<ScrollRect>();
             PointerOverUi = top is not null;
-            if (_pressed?.GetComponent<Button>() is { Interactable: true } b) b.IsPressed = true;
+            // A button pressed while it cannot be used does not take the press, even if it can be by the release.
+            if (_pressed?.GetComponent<Button>() is { } b)
+            {
+                if (b.Interactable) b.IsPressed = true;
+                else _pressed = null;
+            }
         }
         else if (input.PointerDown && _scrolling is not null && input.PointerDelta != Vector2.Zero)
         {
@@ -56,8 +61,9 @@ internal sealed class UiEvents
             if (!button.Interactable) return;
             button.Click();
         }
-        foreach (var c in pressed.Components)
-            if (c is Behaviour { IsActiveAndEnabled: true } beh) beh.OnPointerClick();
+        var components = pressed.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { IsActiveAndEnabled: true } beh) beh.OnPointerClick();
     }
 
     static GameObject? ClickableFrom(GameObject hit)
@@ -65,9 +71,7 @@ internal sealed class UiEvents
         for (var t = hit.Transform; t is not null; t = t.Parent)
         {
             var o = t.GameObject;
-            if (o.GetComponent<Button>() is not null) return o;
-            foreach (var c in o.Components)
-                if (c is Behaviour) return o;
+            if (o.GetComponent<Button>() is not null || o.GetComponent<Behaviour>() is not null) return o;
             if (o.GetComponent<Canvas>() is not null) break;
         }
         return null;
@@ -77,8 +81,10 @@ internal sealed class UiEvents
     {
         GameObject? top = null;
         var topOrder = int.MinValue;
-        foreach (var canvas in scene.Canvases)
+        var canvases = scene.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!canvas.GameObject.ActiveInHierarchy) continue;
             GameObject? found = null;
             Walk(canvas.Transform, p, ref found);

@@ -16,10 +16,10 @@ internal static class ShowcaseMeshes
             var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
             var v = Vector3.Cross(n, u);
             var c = n * 0.5f;
-            var i0 = b.Add(c - u * 0.5f - v * 0.5f, n, new Vector2(0, 0));
-            var i1 = b.Add(c + u * 0.5f - v * 0.5f, n, new Vector2(1, 0));
-            var i2 = b.Add(c + u * 0.5f + v * 0.5f, n, new Vector2(1, 1));
-            var i3 = b.Add(c - u * 0.5f + v * 0.5f, n, new Vector2(0, 1));
+            var i0 = b.Vertex(c - u * 0.5f - v * 0.5f, n, new Vector2(0, 0));
+            var i1 = b.Vertex(c + u * 0.5f - v * 0.5f, n, new Vector2(1, 0));
+            var i2 = b.Vertex(c + u * 0.5f + v * 0.5f, n, new Vector2(1, 1));
+            var i3 = b.Vertex(c - u * 0.5f + v * 0.5f, n, new Vector2(0, 1));
             b.Quad(i0, i1, i2, i3, n);
         }
         return b.Build("ShowcaseBox");
@@ -31,10 +31,10 @@ internal static class ShowcaseMeshes
     {
         var b = new MeshBuilder();
         var n = -Vector3.UnitZ;
-        var i0 = b.Add(new Vector3(-0.5f, -0.5f, 0), n, new Vector2(0, 1));
-        var i1 = b.Add(new Vector3(0.5f, -0.5f, 0), n, new Vector2(1, 1));
-        var i2 = b.Add(new Vector3(0.5f, 0.5f, 0), n, new Vector2(1, 0));
-        var i3 = b.Add(new Vector3(-0.5f, 0.5f, 0), n, new Vector2(0, 0));
+        var i0 = b.Vertex(new Vector3(-0.5f, -0.5f, 0), n, new Vector2(0, 1));
+        var i1 = b.Vertex(new Vector3(0.5f, -0.5f, 0), n, new Vector2(1, 1));
+        var i2 = b.Vertex(new Vector3(0.5f, 0.5f, 0), n, new Vector2(1, 0));
+        var i3 = b.Vertex(new Vector3(-0.5f, 0.5f, 0), n, new Vector2(0, 0));
         b.Quad(i0, i1, i2, i3, n);
         return b.Build("ShowcaseQuad");
     }
@@ -51,7 +51,7 @@ internal static class ShowcaseMeshes
             {
                 var v = j / (float)sides * MathF.Tau;
                 var n = new Vector3(MathF.Cos(u) * MathF.Cos(v), MathF.Sin(u) * MathF.Cos(v), MathF.Sin(v));
-                b.Add(centre + n * minor, n, new Vector2(i / (float)segments, j / (float)sides));
+                b.Vertex(centre + n * minor, n, new Vector2(i / (float)segments, j / (float)sides));
             }
         }
         var row = sides + 1;
@@ -77,7 +77,7 @@ internal static class ShowcaseMeshes
             {
                 var theta = s / (float)segments * MathF.Tau;
                 var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-                b.Add(n * 0.5f, n, new Vector2(s / (float)segments, 1 - r / (float)rings));
+                b.Vertex(n * 0.5f, n, new Vector2(s / (float)segments, 1 - r / (float)rings));
             }
         }
         var row = segments + 1;

@@ -10,11 +10,19 @@ public sealed class HostRulesTests
         { 1f, null, false, false, nameof(QuitReason.None) },
         { 1.99f, 2f, false, false, nameof(QuitReason.None) },
         { 2f, 2f, false, false, nameof(QuitReason.TimeUp) },
-        { 120 * (1f / 60f), 2f, false, false, nameof(QuitReason.TimeUp) },
+        // 120 frames of 1/60 s add up to a hair under 2 in floats; that still counts as 2 s.
+        { SumOfFrames(120), 2f, false, false, nameof(QuitReason.TimeUp) },
         { 0f, 0f, false, false, nameof(QuitReason.TimeUp) },
         { 0.5f, 2f, true, false, nameof(QuitReason.GameQuit) },
         { 0.5f, 2f, false, true, nameof(QuitReason.AutoplayDone) },
     };
+
+    static float SumOfFrames(int frames)
+    {
+        var t = 0f;
+        for (var i = 0; i < frames; i++) t += 1f / 60f;
+        return t;
+    }
 
     [Theory]
     [MemberData(nameof(Quits))]

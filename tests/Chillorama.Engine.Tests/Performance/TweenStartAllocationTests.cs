@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Chillorama.Engine.Tests;
+
+/// <summary>Once the pool has served a kind of tween before, starting another of that kind allocates nothing.</summary>
+public class TweenStartAllocationTests
+{
+    public static TheoryData<string> Kinds() =>
+        ["float", "integer", "local move", "rotation", "path", "shake", "fill", "anchored x", "sequence"];
+
+    static void Start(string kind, TweenManager tweens, Transform target, RectTransform rect, Image image, Func<float> get, Action<float> set, Func<int> getInt, Action<int> setInt, Action done)
+    {
+        switch (kind)
+        {
+            case "float": tweens.Float(get, set, 1f, 0.1f).OnComplete(done); break;
+            case "integer": tweens.Int(getInt, setInt, 10, 0.1f).SetEase(Ease.Linear); break;
+            case "local move": tweens.LocalMove(target, Vector3.One, 0.1f).SetDelay(0.05f); break;
+            case "rotation": tweens.Rotate(target, new Vector3(0, 90, 0), 0.1f); break;
+            case "path": tweens.LocalPath(target, [Vector3.Zero, Vector3.One, new Vector3(2, 0, 1)], 0.1f); break;
+            case "shake": tweens.ShakeRotation(target, 0.1f, new Vector3(3, 3, 3), vibrato: 100); break;
+            case "fill": tweens.Fill(image, 0f, 0.1f); break;
+            case "anchored x": tweens.AnchorX(rect, 10f, 0.1f); break;
+            case "sequence":
+                tweens.Sequence()
+                    .Append(tweens.Scale(target, Vector3.Zero, 0.05f))
+                    .Insert(0.02f, tweens.Size(rect, Vector2.One, 0.05f))
+                    .AppendCallback(done)
+                    .AppendInterval(0.01f);
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Starting_a_tween_with_a_warm_pool_allocates_nothing(string kind)
+    {
+        var game = TestGame.Started();
+        var target = game.Scene.Create("Target").Transform;
+        var ui = game.Scene.Create("UI");
+        var rect = ui.AddComponent<RectTransform>();
+        var image = ui.AddComponent<Image>();
+        var value = 0f;
+        var count = 0;
+        Func<float> get = () => value;
+        Action<float> set = v => value = v;
+        Func<int> getInt = () => count;
+        Action<int> setInt = v => count = v;
+        Action done = () => { };
+        game.Tweens.Warm(1000);
+
+        // One round to let the pools see this kind, played out to the end so everything goes back.
+        for (var i = 0; i < 200; i++) Start(kind, game.Tweens, target, rect, image, get, set, getInt, setInt, done);
+        game.Frame(30);
+        Assert.Equal(0, game.Tweens.ActiveCount);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++) Start(kind, game.Tweens, target, rect, image, get, set, getInt, setInt, done);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(200, game.Tweens.ActiveCount);
+    }
+}

@@ -1,0 +1,148 @@
+namespace Chillorama.Engine.Tests;
+
+public class SceneLoaderTests
+{
+    readonly Journal _journal = new();
+    readonly GameRuntime _runtime = new(new RuntimeOptions { Seed = 1 });
+    readonly Simulation _sim;
+
+    public SceneLoaderTests()
+    {
+        _runtime.Scenes.SetBuildList([Scene("Loading"), Scene("Chillorama"), Scene("ChilloramaRetro"), Scene("ChilloramaBear")]);
+        _sim = new Simulation(_runtime);
+    }
+
+    SceneDefinition Scene(string name) => new(name, s => Probe.On(s.Create(name + " object"), _journal, name));
+
+    SceneLoader Scenes => _runtime.Scenes;
+
+    IEnumerable<string> Errors => _runtime.Log.Lines.Where(l => l.StartsWith(Log.ErrorPrefix, StringComparison.Ordinal));
+
+    [Fact]
+    public void The_build_list_gives_the_scene_count_and_nothing_is_active_before_the_first_load()
+    {
+        Assert.Equal(4, Scenes.SceneCount);
+        Assert.Equal(-1, Scenes.ActiveBuildIndex);
+        Assert.Equal(2, Scenes.IndexOf("ChilloramaRetro"));
+        Assert.Equal(-1, Scenes.IndexOf("chillorama"));
+        _sim.Step();
+        Assert.Null(_runtime.ActiveScene);
+    }
+
+    [Fact]
+    public void A_load_takes_effect_at_the_start_of_the_next_frame_after_the_old_scene_is_destroyed()
+    {
+        Scenes.Load(0);
+        _sim.Step();
+        var loading = _runtime.ActiveScene!;
+        var oldObject = loading.Find("Loading object")!;
+        _journal.Drain();
+
+        Scenes.Load(1);
+        Assert.True(Scenes.HasPendingLoad);
+        Assert.Same(loading, _runtime.ActiveScene);
+
+        _sim.Step();
+        Assert.Equal([
+            "Loading.OnDisable", "Loading.OnDestroy",
+            "Chillorama.Awake", "Chillorama.OnEnable", "Chillorama.Start", "Chillorama.Update", "Chillorama.LateUpdate",
+        ], _journal.Entries);
+        Assert.True(oldObject.IsDestroyed);
+        Assert.True(loading.IsUnloaded);
+        Assert.Equal(1, Scenes.ActiveBuildIndex);
+        Assert.Equal("Chillorama", _runtime.ActiveScene!.Name);
+    }
+
+    [Fact]
+    public void Loads_go_by_index_or_by_exact_name_and_the_last_request_of_a_frame_wins()
+    {
+        Scenes.Load("ChilloramaBear");
+        _sim.Step();
+        Assert.Equal(3, Scenes.ActiveBuildIndex);
+
+        Scenes.Load(2);
+        Scenes.Load("Chillorama");
+        _sim.Step();
+        Assert.Equal(1, Scenes.ActiveBuildIndex);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Reloading_the_active_scene_builds_it_afresh()
+    {
+        Scenes.Load(1);
+        _sim.Step();
+        var first = _runtime.ActiveScene!.Find("Chillorama object")!;
+        Scenes.Load(1);
+        _sim.Step();
+        Assert.True(first.IsDestroyed);
+        Assert.NotSame(first, _runtime.ActiveScene!.Find("Chillorama object"));
+    }
+
+    [Theory]
+    [InlineData(-1, "scene -1 is not in the build list (0 to 3)")]
+    [InlineData(4, "scene 4 is not in the build list (0 to 3)")]
+    public void A_build_index_outside_the_list_gives_an_error_line_and_changes_nothing(int index, string error)
+    {
+        Scenes.Load(1);
+        _sim.Step();
+
+        Scenes.Load(index);
+        var op = Scenes.LoadAsync(index);
+        _sim.Step();
+
+        Assert.Equal([Log.ErrorPrefix + error, Log.ErrorPrefix + error], Errors);
+        Assert.Equal(1, Scenes.ActiveBuildIndex);
+        Assert.False(op.IsDone);
+    }
+
+    [Fact]
+    public void An_unknown_name_gives_an_error_line_naming_it()
+    {
+        Scenes.Load("Level 9");
+        Scenes.LoadAsync("chillorama");
+        Assert.Equal([
+            Log.ErrorPrefix + "no scene named 'Level 9' in the build list",
+            Log.ErrorPrefix + "no scene named 'chillorama' in the build list",
+        ], Errors);
+        Assert.False(Scenes.HasPendingLoad);
+    }
+
+    [Fact]
+    public void An_asynchronous_load_is_done_once_its_scene_has_been_built()
+    {
+        Scenes.Load(0);
+        _sim.Step();
+        var loaded = new List<string>();
+        Scenes.SceneLoaded += s => loaded.Add(s.Name);
+
+        var op = Scenes.LoadAsync(2);
+        Assert.False(op.IsDone);
+        Assert.Equal(2, op.BuildIndex);
+        _sim.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal(["ChilloramaRetro"], loaded);
+        Assert.True(Scenes.LoadAsync("Loading") is { IsDone: false });
+    }
+
+    [Fact]
+    public void Routines_and_tweens_of_the_old_scene_end_with_it()
+    {
+        Scenes.Load(1);
+        _sim.Step();
+        var probe = _runtime.ActiveScene!.Find("Chillorama object")!.GetComponent<Probe>()!;
+        var handle = probe.StartRoutine(Forever());
+        var tween = _runtime.Tweens.Float(() => 0, _ => { }, 1, 5f).OnComplete(() => _journal.Add("tween completed"));
+
+        Scenes.Load(2);
+        _sim.Steps(2);
+        Assert.False(handle.IsRunning);
+        Assert.False(tween.IsActive);
+        Assert.DoesNotContain("tween completed", _journal.Entries);
+
+        static IEnumerator<Wait> Forever()
+        {
+            while (true) yield return Wait.NextFrame;
+        }
+    }
+}

@@ -1,0 +1,154 @@
+namespace Chillorama.Engine.Tests;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    readonly TempFolder _folder = new();
+    readonly Log _log = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    string PrefsFile => _folder.File(PreferenceStore.FileName);
+
+    string[] Errors => _log.Lines.Where(l => l.StartsWith(Log.ErrorPrefix, StringComparison.Ordinal)).ToArray();
+
+    PreferenceStore Open(string? folder = null) => new(folder ?? _folder.Path, _log);
+
+    [Fact]
+    public void Missing_keys_read_as_the_default_given_and_reading_writes_nothing()
+    {
+        var prefs = Open();
+        Assert.Equal(1, prefs.GetInt("CurrentLevel", 1));
+        Assert.Equal(0, prefs.GetInt("Reward"));
+        Assert.False(prefs.HasKey("CurrentLevel"));
+        Assert.Empty(_folder.Names());
+    }
+
+    [Fact]
+    public void Values_are_kept_in_a_flat_json_object_of_integers_and_read_back_by_a_new_store()
+    {
+        var prefs = Open();
+        prefs.SetInt("Tutorial", 1);
+        prefs.SetInt("CurrentLevel", 3);
+        prefs.SetInt("CurrentLevel", 2);
+
+        Assert.Equal("""{"CurrentLevel":2,"Tutorial":1}""", File.ReadAllText(PrefsFile));
+        var again = Open();
+        Assert.Equal(2, again.GetInt("CurrentLevel", 1));
+        Assert.Equal(1, again.GetInt("Tutorial"));
+
+        again.DeleteKey("Tutorial");
+        Assert.Equal("""{"CurrentLevel":2}""", File.ReadAllText(PrefsFile));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Writes_leave_no_temporary_file_behind_and_create_the_folder_when_needed()
+    {
+        var nested = Path.Combine(_folder.Path, "data", "chillorama");
+        var prefs = Open(nested);
+        for (var i = 0; i < 20; i++) prefs.SetInt("Reward", i * 10);
+
+        Assert.Equal([PreferenceStore.FileName], Directory.EnumerateFileSystemEntries(nested).Select(Path.GetFileName));
+        Assert.Equal(190, Open(nested).GetInt("Reward"));
+    }
+
+    [Theory]
+    [InlineData("{\"CurrentLevel\":")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"CurrentLevel\":\"two\"}")]
+    [InlineData("{\"CurrentLevel\":2.5}")]
+    [InlineData("{\"CurrentLevel\":99999999999}")]
+    [InlineData("{\"Reward\":{\"coins\":5}}")]
+    public void A_corrupt_file_gives_defaults_one_error_line_and_is_kept_beside_the_new_one(string content)
+    {
+        File.WriteAllText(PrefsFile, content);
+
+        var prefs = Open();
+        Assert.Equal(1, prefs.GetInt("CurrentLevel", 1));
+        var error = Assert.Single(Errors);
+        Assert.Contains(PrefsFile, error);
+        Assert.Equal("{}", File.ReadAllText(PrefsFile));
+
+        prefs.SetInt("CurrentLevel", 4);
+        Assert.Equal("""{"CurrentLevel":4}""", File.ReadAllText(PrefsFile));
+        var kept = Assert.Single(_folder.Names(), n => n != PreferenceStore.FileName);
+        Assert.StartsWith(PreferenceStore.FileName + ".corrupt-", kept);
+        Assert.Equal(content, File.ReadAllText(_folder.File(kept)));
+        Assert.Contains(kept, error);
+        Assert.Single(Errors);
+    }
+
+    [Fact]
+    public void Two_corrupt_files_in_a_row_are_both_kept()
+    {
+        File.WriteAllText(PrefsFile, "first bad");
+        Open().SetInt("A", 1);
+        File.WriteAllText(PrefsFile, "second bad");
+        Open().SetInt("A", 2);
+
+        var kept = _folder.Names().Where(n => n != PreferenceStore.FileName).Select(n => File.ReadAllText(_folder.File(n))).Order();
+        Assert.Equal(["first bad", "second bad"], kept);
+    }
+
+    [Fact]
+    public void An_unwritable_folder_keeps_values_in_memory_with_one_error_line()
+    {
+        // A file where the folder should be: nothing can be created inside it, whoever runs the tests.
+        var blocked = _folder.File("not-a-folder");
+        File.WriteAllText(blocked, "x");
+
+        var prefs = Open(blocked);
+        prefs.SetInt("CurrentLevel", 2);
+        prefs.SetInt("CurrentLevel", 3);
+        prefs.SetInt("Reward", 50);
+
+        Assert.Equal(3, prefs.GetInt("CurrentLevel", 1));
+        Assert.Equal(50, prefs.GetInt("Reward"));
+        var error = Assert.Single(Errors);
+        Assert.Contains("kept in memory", error);
+        Assert.Equal("x", File.ReadAllText(blocked));
+    }
+
+    [Fact]
+    public void A_store_that_could_not_write_says_so_again_only_after_it_wrote_successfully()
+    {
+        Directory.CreateDirectory(PrefsFile);
+        var prefs = Open();
+        prefs.SetInt("A", 1);
+        prefs.SetInt("A", 1);
+        Assert.Single(Errors);
+
+        Directory.Delete(PrefsFile);
+        prefs.SetInt("A", 1);
+        Assert.Equal("""{"A":1}""", File.ReadAllText(PrefsFile));
+        Assert.Single(Errors);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_set_aside_not_written_over()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // Reading this kernel file fails with an I/O error at its first byte, which is what a failing disk does.
+        File.CreateSymbolicLink(PrefsFile, "/proc/self/mem");
+
+        var prefs = Open();
+        Assert.Equal(1, prefs.GetInt("CurrentLevel", 1));
+        Assert.Single(Errors);
+
+        prefs.SetInt("CurrentLevel", 2);
+        Assert.Equal("""{"CurrentLevel":2}""", File.ReadAllText(PrefsFile));
+        var kept = Assert.Single(_folder.Names(), n => n != PreferenceStore.FileName);
+        Assert.Equal("/proc/self/mem", new FileInfo(_folder.File(kept)).LinkTarget);
+    }
+
+    [Fact]
+    public void A_store_without_a_folder_lives_in_memory()
+    {
+        var prefs = new PreferenceStore(_log);
+        prefs.SetInt("CurrentLevel", 5);
+        Assert.Equal(5, prefs.GetInt("CurrentLevel", 1));
+        Assert.Null(prefs.FilePath);
+        Assert.Empty(Errors);
+    }
+}
