@@ -17,7 +17,8 @@ public static class SoundRig
         music.Clip = clips.Load("BGMusic");
         music.Loop = true;
         music.PlayOnAwake = true;
-        music.Volume = 0.45f;
+        // The music is mixed soft already; this level keeps it under the effects without burying it.
+        music.Volume = 0.75f;
         var effects = scene.Create("Sound", o.Transform).AddComponent<AudioSource>();
 
         manager.BGMusic = music;
