@@ -35,7 +35,21 @@ public sealed class AutoplayBot : IInputDriver
     {
         var dt = runtime.Time.DeltaTime > 0 ? runtime.Time.DeltaTime : Simulation.DefaultFrameTime;
         if (!_hand.Busy && runtime.Time.Time >= _waitUntil) Decide(runtime);
-        return _hand.Next(dt);
+        var sample = _hand.Next(dt);
+        return ShowMarkerOnce(runtime) ? sample with { SpacePressed = true } : sample;
+    }
+
+    Scene? _markerShownIn;
+
+    /// <summary>A demo shows where the bot points: press Space once per level to show the pointer marker.</summary>
+    bool ShowMarkerOnce(GameRuntime runtime)
+    {
+        var scene = runtime.ActiveScene;
+        if (scene is null || scene == _markerShownIn) return false;
+        var marker = scene.FindObjectOfType<MousePosition>();
+        if (marker is null) return false;
+        _markerShownIn = scene;
+        return marker.pointer is { } p && !p.GameObject.ActiveSelf;
     }
 
     void Decide(GameRuntime runtime)

@@ -64,6 +64,9 @@ public static class LevelUiPrefab
             ButtonHand(kit, undo.Transform, "TouchHandUndo"),
             ButtonHand(kit, done.Transform, "TouchHandOk"));
 
+        // Last, so it draws over everything; hidden until Space shows it (demos, recordings).
+        PointerMarker.Create(scene, c);
+
         return new LevelUi(canvas, open, close, undo, done, order, panel, next, rewardText, totalText,
             earnedCoin, totalCoin.Transform, confetti, rail, hands);
     }
