@@ -5,8 +5,8 @@ namespace Chillorama.Desktop;
 /// <summary>What a renderer draws as: the rules that do not depend on the GPU.</summary>
 internal static class RenderRules
 {
-    public const float GhostAlpha = 0.3f;
-    const float GhostBrighten = 0.3f;
+    public const float GhostAlpha = 0.45f;
+    const float GhostBrighten = 0.1f;
 
     public static readonly Material DefaultMaterial = new("Default", new Color(0.7f, 0.7f, 0.72f));
 
@@ -26,7 +26,7 @@ internal static class RenderRules
         return m.Transparent || m.Color.A < 0.999f ? DrawKind.Translucent : DrawKind.Opaque;
     }
 
-    /// <summary>A ghost is its material's colour, a little brighter, at about a third of its alpha.</summary>
+    /// <summary>A ghost is its material's colour, a touch brighter, at under half its alpha: it must still read on the light insides of drawers.</summary>
     public static Color GhostColor(Color material)
     {
         var c = Color.Lerp(material, Color.White, GhostBrighten);

@@ -145,13 +145,13 @@ public sealed class RenderOrderTests
     }
 
     [Fact]
-    public void A_ghost_is_its_colour_a_little_brighter_at_about_a_third_of_its_alpha()
+    public void A_ghost_is_its_colour_a_touch_brighter_at_under_half_its_alpha()
     {
         var c = RenderRules.GhostColor(new Color(0.2f, 0.4f, 0.6f));
-        Assert.InRange(c.A, 0.25f, 0.35f);
+        Assert.InRange(c.A, 0.4f, 0.5f);
         Assert.True(c.R > 0.2f && c.G > 0.4f && c.B > 0.6f);
         Assert.True(c.R < 1 && c.G < 1 && c.B < 1);
-        Assert.InRange(RenderRules.GhostColor(new Color(1, 1, 1, 0.5f)).A, 0.125f, 0.175f);
+        Assert.InRange(RenderRules.GhostColor(new Color(1, 1, 1, 0.5f)).A, 0.2f, 0.25f);
     }
 
     [Fact]
