@@ -70,6 +70,7 @@ public sealed partial class GameController
             selectedContainerMover = mover.GetComponent<ContainerMover>();
             selectedContainerMover?.pullOut();
             BottomTrayEnable();
+            UndoDoneShowIfUndo();
             OpenBottomLayer(mover);
             if (isTutorial)
             {
@@ -89,6 +90,7 @@ public sealed partial class GameController
             selectedBoxContainerMover = mover.GetComponent<BoxContainerMover>();
             selectedBoxContainerMover?.ZoomIn();
             BottomTrayEnable();
+            UndoDoneShowIfUndo();
             OpenBottomLayer(mover);
             if (isTutorial)
             {

@@ -25,6 +25,16 @@ public sealed partial class GameController
         SlideButton(DoneBtn, ButtonOutX);
     }
 
+    // Undo can still be pressed while the buttons slide away behind a full container; in undo mode nothing
+    // is placed, so nothing would ever bring them back, and the next container could never be filled.
+    // Showing them again with the states undo mode gave them leaves Done within reach.
+    void UndoDoneShowIfUndo()
+    {
+        if (!isUndo) return;
+        SlideButton(UndoBtn, ButtonInX);
+        SlideButton(DoneBtn, ButtonInX);
+    }
+
     public void BottomTrayEnable() => SlideTrayRow(0.99f, 4.41f);
 
     public void BottomTrayDisable() => SlideTrayRow(0.38f, 6.7f);

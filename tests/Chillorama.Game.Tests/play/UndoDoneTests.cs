@@ -222,6 +222,35 @@ public class UndoDoneTests
     }
 
     [Fact]
+    public void Undo_pressed_as_a_full_container_leaves_brings_Done_back_with_the_next_container()
+    {
+        var f = Out(f => f.Drawer);
+        f.FillLayer(f.Drawer, 0);
+        f.RunFor(0.2f);
+        f.FillLayer(f.Drawer, 1);
+        // The last product is in and the buttons are only starting to slide away: Undo still takes a press.
+        f.ClickUndo();
+        Assert.True(f.RunUntil(() => !f.Game.isContainerSelected, 10f));
+        Assert.True(f.Game.isUndo);
+        Assert.Equal(200f, f.Game.DoneBtn.GetComponent<RectTransform>()!.AnchoredX, 3);
+
+        f.Tap(f.Box.Mover);
+        f.RunFor(0.3f);
+
+        // Nothing can be placed in undo mode, so Done must be within reach or the level never ends.
+        Assert.True(f.Game.isUndo);
+        Assert.Equal(0f, f.Game.DoneBtn.GetComponent<RectTransform>()!.AnchoredX, 3);
+        Assert.Equal(0f, f.Game.UndoBtn.GetComponent<RectTransform>()!.AnchoredX, 3);
+        Assert.True(f.DoneButton.Interactable);
+        Assert.False(f.UndoButton.Interactable);
+
+        f.ClickDone();
+        Assert.True(f.RunUntil(() => f.Game.isTrayReady, 5f));
+        f.Tap(f.Box.HitBox(0, 1));
+        Assert.NotNull(f.Box.ProductIn(0, 1));
+    }
+
+    [Fact]
     public void Done_outside_undo_mode_only_clicks()
     {
         var f = Out(f => f.Drawer, (0, 0));
