@@ -57,10 +57,17 @@ public sealed partial class GameController
         Runtime.Vibration.Vibrate(RemoveVibrationMs);
         Sound?.ProductPlaced(hitObjectList.Count);
 
-        var layer = hitBox.Transform.Parent!;
-        var lcm = layer.Parent!.GameObject.GetComponent<LayeredContainerManager>()!;
+        // Every object carries the filled slots' tag until tagged otherwise, so the tap may have found a
+        // shelf or a bracket: with no slot counter and container above it there is nothing to take out.
+        var counter = hitBox.GetComponent<HitBoxLayeredCounter>();
+        var lcm = hitBox.Transform.Parent?.Parent?.GameObject.GetComponent<LayeredContainerManager>();
+        if (counter is null || lcm is null)
+        {
+            hitObject = null;
+            return;
+        }
         var layerCount = lcm.layers.Length;
-        currentLayer = hitBox.GetComponent<HitBoxLayeredCounter>()!.layerId;
+        currentLayer = counter.layerId;
         var index = hitBox.Transform.GetSiblingIndex();
 
         // An upper layer may hold fewer hit boxes than the one below: then nothing lies on top.

@@ -140,6 +140,28 @@ public class UndoDoneTests
         Assert.Equal("Untagged", f.Drawer.HitBox(0, 0).Tag);
     }
 
+    [Fact]
+    public void In_undo_mode_a_tap_on_something_other_than_a_slot_takes_nothing_out_and_does_not_fail()
+    {
+        var f = Out(f => f.Drawer, (0, 0));
+        f.ClickUndo();
+        var total = f.Drawer.Manager.TotalProduct;
+
+        // Any object with a collider and children carries the default tag, like a filled slot does.
+        var shelf = f.Scene.Create("Shelf");
+        shelf.Transform.Position = f.Drawer.HitBox(0, 1).Transform.Position;
+        shelf.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
+        f.Scene.Create("Bracket", shelf.Transform);
+        f.Tap(shelf);
+        f.Step();
+
+        Assert.Equal(1, f.LogCount("UNTAGEED CLICKED"));
+        Assert.Equal(total, f.Drawer.Manager.TotalProduct);
+        Assert.Equal(1, shelf.Transform.ChildCount);
+        Assert.NotNull(f.Drawer.ProductIn(0, 0));
+        Assert.Null(f.Game.hitObject);
+    }
+
     [Theory]
     [InlineData(1, 0)]  // the top layer
     [InlineData(0, 4)]  // the layer above is shorter: nothing lies on this one
