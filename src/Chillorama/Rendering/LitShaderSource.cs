@@ -52,6 +52,9 @@ internal static class LitShaderSource
         }
         """;
 
+        // Every covered pixel runs this, on a software rasteriser too, so the per-pixel work is kept small:
+    // the light arrives as the unit vector toward it, the highlight exponent per draw, untextured surfaces
+    // skip the texture fetch, and the reflection and rim need only the one dot product they share.
     public const string Fragment = """
         #version 330
         in vec3 fragPosition;
@@ -59,32 +62,36 @@ internal static class LitShaderSource
         in vec3 fragNormal;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
+        uniform vec3 toLight;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
         uniform float gloss;
+        uniform float shininess;
+        uniform float textured;
         uniform float unlit;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 base = colDiffuse;
+            if (textured > 0.5) base *= texture(texture0, fragTexCoord);
             if (unlit > 0.5)
             {
                 finalColor = base;
                 return;
             }
             vec3 n = normalize(fragNormal);
-            vec3 toLight = normalize(-lightDirection);
             vec3 toEye = normalize(viewPosition - fragPosition);
             float diffuse = max(dot(n, toLight), 0.0);
             float hemisphere = 0.85 + 0.15 * n.y;
-            float shininess = mix(6.0, 110.0, gloss * gloss);
             float highlight = diffuse > 0.0 ? pow(max(dot(n, normalize(toLight + toEye)), 0.0), shininess) : 0.0;
             // A made-up surrounding to reflect, bright above and dim below, so polished metal reads as metal.
-            vec3 mirrored = reflect(-toEye, n);
-            vec3 surround = mix(ambientColor * 0.7, lightColor, smoothstep(-0.3, 0.9, mirrored.y));
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
+            // Only the height of the mirrored view ray matters: reflect(-toEye, n).y.
+            float facing = dot(n, toEye);
+            float mirroredY = 2.0 * facing * n.y - toEye.y;
+            vec3 surround = mix(ambientColor * 0.7, lightColor, smoothstep(-0.3, 0.9, mirroredY));
+            float edge = 1.0 - max(facing, 0.0);
+            float rim = edge * edge * edge * 0.12;
             vec3 lit = base.rgb * (ambientColor * hemisphere + lightColor * diffuse) * (1.0 - 0.35 * gloss)
                      + base.rgb * surround * 0.45 * gloss
                      + lightColor * highlight * gloss * 0.9
@@ -95,4 +102,5 @@ internal static class LitShaderSource
             finalColor = vec4(lit, base.a);
         }
         """;
+
 }

@@ -11,4 +11,10 @@ internal sealed class RenderBatch(Mesh mesh, Material material)
 
     /// <summary>Model matrices in render space, already in Raylib's layout.</summary>
     public List<Matrix4x4> Models { get; } = [];
+
+    /// <summary>View depth of the nearest copy this frame: batches are drawn nearest first.</summary>
+    public float NearestDepth { get; set; }
+
+    /// <summary>Where the batch first came up in the scene this frame; keeps ties in a steady order.</summary>
+    public int Order { get; set; }
 }

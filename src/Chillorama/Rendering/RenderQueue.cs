@@ -4,7 +4,7 @@ using Chillorama.Engine;
 namespace Chillorama.Desktop;
 
 /// <summary>
-/// Sorts one camera's view of a scene into draws: opaque renderers grouped by mesh and look, then
+/// Sorts one camera's view of a scene into draws: opaque renderers grouped by mesh and look, nearest first, then
 /// see-through ones (translucent materials and slot ghosts) back to front. Renderers outside the view
 /// volume, on layers the camera does not see, disabled or inactive, are left out. The lists are reused
 /// from frame to frame so that building them allocates nothing once warm.
@@ -14,6 +14,14 @@ internal sealed class RenderQueue
     static readonly Comparison<DrawItem> BackToFront = static (a, b) =>
     {
         var byDepth = b.Depth.CompareTo(a.Depth);
+        return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
+    };
+
+    // Nearest first, so that the depth test throws away hidden pixels before they are shaded: on a software
+    // rasteriser the lit fragment stage is most of a frame. Ties keep scene order, so coplanar faces do not flicker.
+    static readonly Comparison<RenderBatch> FrontToBack = static (a, b) =>
+    {
+        var byDepth = a.NearestDepth.CompareTo(b.NearestDepth);
         return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
     };
 
@@ -57,6 +65,7 @@ internal sealed class RenderQueue
             var mesh = r.Mesh!;
             var material = RenderRules.MaterialOf(r);
             var model = SpaceConversion.ToRaylib(SpaceConversion.ToRender(r.Transform.LocalToWorldMatrix));
+            var depth = Vector3.Dot(bounds.Center - eye, forward);
             if (kind == DrawKind.Opaque)
             {
                 var key = SurfaceKey.Of(mesh, material);
@@ -65,16 +74,25 @@ internal sealed class RenderQueue
                     batch = new RenderBatch(mesh, material);
                     _batchByKey[key] = batch;
                 }
-                if (batch.Models.Count == 0) _opaque.Add(batch);
+                if (batch.Models.Count == 0)
+                {
+                    batch.NearestDepth = depth;
+                    batch.Order = _opaque.Count;
+                    _opaque.Add(batch);
+                }
+                else if (depth < batch.NearestDepth)
+                {
+                    batch.NearestDepth = depth;
+                }
                 batch.Models.Add(model);
             }
             else
             {
                 var color = kind == DrawKind.Ghost ? RenderRules.GhostColor(material.Color) : material.Color;
-                var depth = Vector3.Dot(bounds.Center - eye, forward);
                 _translucent.Add(new DrawItem(mesh, material, color, model, depth, i));
             }
         }
+        _opaque.Sort(FrontToBack);
         _translucent.Sort(BackToFront);
     }
 }

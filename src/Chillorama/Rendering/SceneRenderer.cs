@@ -24,6 +24,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly RenderQueue _queue = new();
     readonly List<Camera> _cameras = [];
     long _frame;
+    // Raylib draws with blending on; the opaque pass turns it off for solid surfaces and back on after.
+    bool _blending = true;
 
     public SceneRenderer(SpriteTextures textures, Log log)
     {
@@ -122,6 +124,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var batch = opaque[b];
             if (!_meshes.TryGet(batch.Mesh, _frame, out var mesh)) continue;
             var models = CollectionsMarshal.AsSpan(batch.Models);
+            // Blending reads back all four samples of every covered pixel; a solid colour does not need it.
+            // A texture may still carry see-through texels (labels, cut-outs), so those keep it.
+            SetBlending(batch.Material.Texture is not null);
             if (models.Length >= InstancingThreshold)
             {
                 Surface(_instanced, batch.Material, batch.Material.Color);
@@ -136,6 +141,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             counters.Drawn += models.Length;
         }
+
+        SetBlending(true);
 
         // See-through surfaces test depth against the opaque ones but do not hide each other.
         Rlgl.DisableDepthMask();
@@ -153,10 +160,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    void SetBlending(bool on)
+    {
+        if (on == _blending) return;
+        _blending = on;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+    }
+
     void Surface(LitShader shader, EngineMaterial material, EngineColor color)
     {
+        var textured = material.Texture is not null;
         var texture = material.Texture is { } sprite ? _textures.Get(sprite) : SpriteTextures.White;
-        shader.SetSurface(color, texture, material.Gloss, material.Unlit);
+        shader.SetSurface(color, texture, textured, material.Gloss, material.Unlit);
     }
 
     public void Dispose()

@@ -56,6 +56,25 @@ public sealed class RenderOrderTests
     }
 
     [Fact]
+    public void Opaque_groups_go_nearest_first_by_their_nearest_copy_and_ties_keep_the_scene_order()
+    {
+        var s = new RenderScene();
+        // Distinct colours: materials with equal values would share one group.
+        var far = new Material("Far", new Color(1, 0, 0));
+        var split = new Material("Split", new Color(0, 1, 0));
+        var tieA = new Material("TieA", new Color(0, 0, 1));
+        var tieB = new Material("TieB", new Color(1, 1, 0));
+        s.Add("Far", new Vector3(0, 0, 14), far);
+        // One copy far, one near: the group counts as near, so its near copy hides what is behind it.
+        s.Add("Split far", new Vector3(1, 0, 13), split);
+        s.Add("Tie A", new Vector3(-1, 1, 8), tieA);
+        s.Add("Tie B", new Vector3(1, 1, 8), tieB);
+        s.Add("Split near", new Vector3(-1, 0, 4), split);
+
+        Assert.Equal([split, tieA, tieB, far], s.Queue().Opaque.Select(b => b.Material));
+    }
+
+    [Fact]
     public void Copies_of_a_material_with_the_same_values_batch_together_and_a_changed_copy_does_not()
     {
         var s = new RenderScene();
