@@ -31,6 +31,8 @@ public static class DoorShelfPrefab
             new Vector3(0, height * 0.5f + 0.01f, depth * 0.5f + 0.016f));
         kit.Part("Rail", mover.Transform, Shapes.Capsule(0.018f, width - 0.04f, 6, 2), m.Chrome, new Vector3(0, height + 0.02f, depth * 0.5f + 0.02f), new Vector3(0, 0, 90));
         ContainerParts.Label(kit, lip.Transform, spec.Product, new Vector3(0, -height * 0.1f, 0.022f), new Vector2(0.22f, 0.14f));
+        // The same matt liner as a drawer's, so the empty slots' ghosts read on the bin floor.
+        kit.Part("Liner", mover.Transform, Shapes.Plane(width - 2 * Wall, depth - 2 * Wall), m.DrawerLiner, new Vector3(0, Wall + 0.0015f, 0));
         ContainerParts.Collider(mover, new Vector3(0, height * 0.5f + 0.05f, 0.01f), new Vector3(width, height + 0.1f, depth + 0.04f));
         var moverBehaviour = mover.AddComponent<SideDoorContainerMover>();
         moverBehaviour.transitionSpeed = transitionSpeed;

@@ -33,6 +33,8 @@ public static class DrawerPrefab
             new Vector3(0, FrontHeight * 0.5f - 0.02f, frontZ));
         kit.Part("Handle", front.Transform, Shapes.Capsule(0.028f, spec.Width * 0.42f, 8, 2), m.Chrome, new Vector3(0, 0.13f, 0.06f), new Vector3(0, 0, 90));
         ContainerParts.Label(kit, front.Transform, spec.Product, new Vector3(0, -0.07f, FrontThickness * 0.5f + 0.007f), new Vector2(0.32f, 0.24f));
+        // A matt liner on the tub's floor, under the slots: white ghosts vanish on a white floor.
+        kit.Part("Liner", mover.Transform, Shapes.Plane(spec.Width - 0.04f - 2 * Wall, Depth - 2 * Wall), m.DrawerLiner, new Vector3(0, Wall + 0.0015f, 0));
         ContainerParts.Collider(mover, new Vector3(0, FrontHeight * 0.5f, FrontThickness * 0.5f), new Vector3(spec.Width, FrontHeight, Depth + FrontThickness + 0.04f));
         var moverBehaviour = mover.AddComponent<ContainerMover>();
         moverBehaviour.transitionSpeed = transitionSpeed;

@@ -16,7 +16,7 @@ public static class LevelBuilder
     /// <summary>The locker's cage: from just right of the fridge (as seen from the room) to past the open door.</summary>
     public static readonly LockerPrefab.Spec Locker = new(Left: -1.6f, Right: 3.75f, Front: 1.75f, Back: -1.75f, Height: 5.95f, Dial: new Vector2(1.05f, 2.75f));
 
-    public static readonly Vector3 CameraHome = new(1.15f, 3.45f, 9.0f);
+    public static readonly Vector3 CameraHome = new(1.55f, 4.9f, 10.8f);
     public static readonly Vector3 CameraAtLock = new(1.05f, 2.75f, 7.2f);
     public static readonly Vector3 CameraGameOver = new(1.05f, 2.95f, 7.7f);
     public static readonly Vector3 CameraTurn = new(8f, 180f, 0f);

@@ -26,6 +26,7 @@ public sealed class MaterialLibrary
     public Material FridgeLiner => Get("FridgeLiner", Palette.FridgeLiner, 0.3f);
     public Material DrawerFront => Get("DrawerFront", Palette.DrawerFront, 0.5f);
     public Material DrawerTub => Get("DrawerTub", Palette.DrawerTub.WithAlpha(0.92f), 0.6f);
+    public Material DrawerLiner => Get("DrawerLiner", Palette.DrawerLiner, 0.1f);
     public Material Crate => Get("Crate", Palette.Crate, 0.15f, FixtureSprites.CrateWood);
     public Material Steel => Get("Steel", Palette.Steel, 0.7f);
     public Material SteelDark => Get("SteelDark", Palette.SteelDark, 0.6f);

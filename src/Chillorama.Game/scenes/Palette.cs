@@ -23,6 +23,8 @@ public static class Palette
     public static readonly Color Glass = Color.FromHex(0xD8F0FF, 0.45f);
     public static readonly Color DrawerFront = Color.FromHex(0xFFFFFF);
     public static readonly Color DrawerTub = Color.FromHex(0xE8F1F7);
+    /// <summary>A soft blue-grey mat on a drawer's floor: the pale slot ghosts read against it.</summary>
+    public static readonly Color DrawerLiner = Color.FromHex(0x8E9FB2);
     public static readonly Color Crate = Color.FromHex(0xE8B877);
     public static readonly Color CrateDark = Color.FromHex(0xC98F4E);
     public static readonly Color Lamp = Color.FromHex(0xFFF6C8);
