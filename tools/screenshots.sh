@@ -11,11 +11,11 @@ dotnet build src/Chillorama -c Release -v q -nologo >/dev/null
 # name:game-seconds for seed 1 (the bot's timeline of level 1)
 moments=(
   "1-locked-fridge:5.0"
-  "2-open-locker:6.3"
-  "3-drawer-out-tray-up:9.0"
-  "4-undo-mode:23.6"
-  "5-half-filled-box:148.0"
-  "6-level-complete:161.5"
+  "2-open-locker:7.0"
+  "3-drawer-out-tray-up:11.0"
+  "4-undo-mode:24.1"
+  "5-half-filled-box:146.0"
+  "6-level-complete:158.5"
 )
 for m in "${moments[@]}"; do
   name=${m%%:*}
