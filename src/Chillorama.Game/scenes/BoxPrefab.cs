@@ -16,34 +16,34 @@ public static class BoxPrefab
     /// of the shelf above.</summary>
     static readonly Vector3 ViewFrom = Vector3.Normalize(new Vector3(0, 1.28f, 1f));
 
-    public static Vector2 OuterSize(ContainerSpec spec)
+    public static Vector2 OuterSize(ContainerDesign design)
     {
-        var look = ProductCatalog.Look(spec.Product);
-        return SlotGrid.Footprint(look, spec.Slots) + new Vector2(2 * (Wall + Margin), 2 * (Wall + Margin));
+        var look = ProductCatalog.Look(design.Product);
+        return SlotGrid.Footprint(look, design.Slots) + new Vector2(2 * (Wall + Margin), 2 * (Wall + Margin));
     }
 
-    public static BuiltContainer Build(SceneKit kit, Transform fridge, ContainerSpec spec, Vector3 localPosition, float transitionSpeed)
+    public static BuiltContainer Build(SceneKit kit, Transform fridge, ContainerDesign design, Vector3 localPosition, float transitionSpeed)
     {
-        var look = ProductCatalog.Look(spec.Product);
+        var look = ProductCatalog.Look(design.Product);
         var m = kit.Materials;
-        var (root, manager) = ContainerParts.Root(kit, fridge, spec, localPosition);
-        var size2 = OuterSize(spec);
+        var (root, manager) = ContainerParts.Root(kit, fridge, design, localPosition);
+        var size2 = OuterSize(design);
         // Low walls, so the close-up sees the whole stack over the front one.
-        var height = MathF.Max(0.14f, SlotGrid.StackHeight(look, spec.Slots) * 0.75f) + Wall;
+        var height = MathF.Max(0.14f, SlotGrid.StackHeight(look, design.Slots) * 0.75f) + Wall;
 
-        var mover = kit.Part($"Box_{spec.Id}", root.Transform, Shapes.OpenBox(new Vector3(size2.X, height, size2.Y), Wall), m.Crate, Vector3.Zero);
+        var mover = kit.Part($"Box_{design.Id}", root.Transform, Shapes.OpenBox(new Vector3(size2.X, height, size2.Y), Wall), m.Crate, Vector3.Zero);
         mover.Tag = GameController.BoxContainerTag;
-        ContainerParts.Label(kit, mover.Transform, spec.Product, new Vector3(0, height * 0.5f, size2.Y * 0.5f + 0.007f), new Vector2(0.2f, MathF.Min(0.16f, height * 0.8f)));
+        ContainerParts.Label(kit, mover.Transform, design.Product, new Vector3(0, height * 0.5f, size2.Y * 0.5f + 0.007f), new Vector2(0.2f, MathF.Min(0.16f, height * 0.8f)));
         ContainerParts.Collider(mover, new Vector3(0, height * 0.5f + 0.05f, 0), new Vector3(size2.X + 0.02f, height + 0.1f, size2.Y + 0.02f));
         var moverBehaviour = mover.AddComponent<BoxContainerMover>();
         moverBehaviour.transitionSpeed = transitionSpeed;
 
         var floor = new Vector3(0, Wall + 0.004f, 0);
-        SlotGrid.Build(kit, root.Transform, manager, look, spec.Slots, floor);
-        var centre = ContainerParts.Marker(kit, "SlotCentre", root.Transform, floor + new Vector3(0, SlotGrid.StackHeight(look, spec.Slots) * 0.5f, 0));
+        SlotGrid.Build(kit, root.Transform, manager, look, design.Slots, floor);
+        var centre = ContainerParts.Marker(kit, "SlotCentre", root.Transform, floor + new Vector3(0, SlotGrid.StackHeight(look, design.Slots) * 0.5f, 0));
         var area = size2 + new Vector2(0.5f, 0.4f);
-        var pose = ContainerParts.CloseUpPose(kit, spec, centre.Transform.Position, ViewFrom, area);
+        var pose = ContainerParts.CloseUpPose(kit, design, centre.Transform.Position, ViewFrom, area);
         moverBehaviour.cameraEndPos = pose.Transform;
-        return new BuiltContainer(spec, root, manager, mover, pose.Transform, centre.Transform, mover.Transform);
+        return new BuiltContainer(design, root, manager, mover, pose.Transform, centre.Transform, mover.Transform);
     }
 }

@@ -9,9 +9,9 @@ public static class BuildList
     public static IEnumerable<SceneDefinition> Scenes() =>
     [
         new SceneDefinition(SceneNames.Loading, LoadingScene.Build),
-        new SceneDefinition(SceneNames.Level1, static s => LevelBuilder.Build(s, LevelOne.Spec)),
-        new SceneDefinition(SceneNames.Level2, static s => LevelBuilder.Build(s, LevelTwo.Spec)),
-        new SceneDefinition(SceneNames.Level3, static s => LevelBuilder.Build(s, LevelThree.Spec)),
+        new SceneDefinition(SceneNames.Level1, static s => LevelBuilder.Build(s, LevelOne.Design)),
+        new SceneDefinition(SceneNames.Level2, static s => LevelBuilder.Build(s, LevelTwo.Design)),
+        new SceneDefinition(SceneNames.Level3, static s => LevelBuilder.Build(s, LevelThree.Design)),
     ];
 
 }

@@ -4,7 +4,7 @@ namespace Chillorama.Game;
 
 /// <summary>What building a container gives back to the level builder: its parts to wire and point at.</summary>
 public sealed record BuiltContainer(
-    ContainerSpec Spec,
+    ContainerDesign Design,
     GameObject Root,
     LayeredContainerManager Manager,
     GameObject Mover,

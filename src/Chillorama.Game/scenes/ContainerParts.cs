@@ -6,11 +6,11 @@ namespace Chillorama.Game;
 /// <summary>The pieces every container shares: its counting root, its label and its close-up pose.</summary>
 public static class ContainerParts
 {
-    public static (GameObject Root, LayeredContainerManager Manager) Root(SceneKit kit, Transform? parent, ContainerSpec spec, Vector3 localPosition)
+    public static (GameObject Root, LayeredContainerManager Manager) Root(SceneKit kit, Transform? parent, ContainerDesign design, Vector3 localPosition)
     {
-        var root = kit.Empty($"{spec.Style}_{spec.Id}", parent, localPosition);
+        var root = kit.Empty($"{design.Style}_{design.Id}", parent, localPosition);
         var manager = root.AddComponent<LayeredContainerManager>();
-        manager.id = spec.Id;
+        manager.id = design.Id;
         return (root, manager);
     }
 
@@ -28,10 +28,10 @@ public static class ContainerParts
     /// the caller puts the root in that pose, this reads the slot area's middle and facing, and the caller
     /// puts the root back.
     /// </summary>
-    public static GameObject CloseUpPose(SceneKit kit, ContainerSpec spec, Vector3 slotCentre, Vector3 normal, Vector2 area, float raise = 0.2f)
+    public static GameObject CloseUpPose(SceneKit kit, ContainerDesign design, Vector3 slotCentre, Vector3 normal, Vector2 area, float raise = 0.2f)
     {
         var (position, euler) = Poses.Framing(slotCentre, normal, area.X, area.Y, raise);
-        return Poses.Marker(kit.Scene, $"CameraPose_{spec.Id}", position, euler);
+        return Poses.Marker(kit.Scene, $"CameraPose_{design.Id}", position, euler);
     }
 
     public static BoxCollider Collider(GameObject o, Vector3 centre, Vector3 size)

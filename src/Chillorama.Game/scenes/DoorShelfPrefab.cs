@@ -15,22 +15,22 @@ public static class DoorShelfPrefab
     const float BinHeight = 0.2f;
     static readonly Vector3 OutTilt = new(45, 0, 0);
 
-    public static BuiltContainer Build(SceneKit kit, Transform mount, ContainerSpec spec, float transitionSpeed)
+    public static BuiltContainer Build(SceneKit kit, Transform mount, ContainerDesign design, float transitionSpeed)
     {
-        var look = ProductCatalog.Look(spec.Product);
+        var look = ProductCatalog.Look(design.Product);
         var m = kit.Materials;
-        var depth = MathF.Max(MinDepth, spec.Slots.Rows * look.Pitch.Y + 2 * Wall + 0.03f);
-        var width = spec.Slots.Columns * look.Pitch.X + 2 * Wall + 0.06f;
-        var (root, manager) = ContainerParts.Root(kit, mount, spec, new Vector3(spec.At.X, spec.At.Y, depth * 0.5f + 0.015f));
-        var height = MathF.Max(BinHeight, SlotGrid.StackHeight(look, spec.Slots) + Wall + 0.04f);
+        var depth = MathF.Max(MinDepth, design.Slots.Rows * look.Pitch.Y + 2 * Wall + 0.03f);
+        var width = design.Slots.Columns * look.Pitch.X + 2 * Wall + 0.06f;
+        var (root, manager) = ContainerParts.Root(kit, mount, design, new Vector3(design.At.X, design.At.Y, depth * 0.5f + 0.015f));
+        var height = MathF.Max(BinHeight, SlotGrid.StackHeight(look, design.Slots) + Wall + 0.04f);
 
-        var mover = kit.Part($"Shelf_{spec.Id}", root.Transform, Shapes.OpenBox(new Vector3(width, height, depth), Wall), m.Get("DoorBin", Color.FromHex(0xF7FBFF), 0.5f), Vector3.Zero);
+        var mover = kit.Part($"Shelf_{design.Id}", root.Transform, Shapes.OpenBox(new Vector3(width, height, depth), Wall), m.Get("DoorBin", Color.FromHex(0xF7FBFF), 0.5f), Vector3.Zero);
         mover.Tag = GameController.ContainerTag;
         // A see-through front, as fridge door bins have, with a chrome rail along its top.
         var lip = kit.Part("Lip", mover.Transform, Shapes.BeveledBox(new Vector3(width, height, 0.03f), 0.01f), m.Get("BinFront", Color.FromHex(0xBFE6FF, 0.8f), 0.9f),
             new Vector3(0, height * 0.5f + 0.01f, depth * 0.5f + 0.016f));
         kit.Part("Rail", mover.Transform, Shapes.Capsule(0.018f, width - 0.04f, 6, 2), m.Chrome, new Vector3(0, height + 0.02f, depth * 0.5f + 0.02f), new Vector3(0, 0, 90));
-        ContainerParts.Label(kit, lip.Transform, spec.Product, new Vector3(0, -height * 0.1f, 0.022f), new Vector2(0.22f, 0.14f));
+        ContainerParts.Label(kit, lip.Transform, design.Product, new Vector3(0, -height * 0.1f, 0.022f), new Vector2(0.22f, 0.14f));
         // The same matt liner as a drawer's, so the empty slots' ghosts read on the bin floor.
         kit.Part("Liner", mover.Transform, Shapes.Plane(width - 2 * Wall, depth - 2 * Wall), m.DrawerLiner, new Vector3(0, Wall + 0.0015f, 0));
         ContainerParts.Collider(mover, new Vector3(0, height * 0.5f + 0.05f, 0.01f), new Vector3(width, height + 0.1f, depth + 0.04f));
@@ -38,15 +38,15 @@ public static class DoorShelfPrefab
         moverBehaviour.transitionSpeed = transitionSpeed;
 
         var floor = new Vector3(0, Wall + 0.004f, 0);
-        SlotGrid.Build(kit, root.Transform, manager, look, spec.Slots, floor);
-        var centre = ContainerParts.Marker(kit, "SlotCentre", root.Transform, floor + new Vector3(0, SlotGrid.StackHeight(look, spec.Slots) * 0.5f, 0));
+        SlotGrid.Build(kit, root.Transform, manager, look, design.Slots, floor);
+        var centre = ContainerParts.Marker(kit, "SlotCentre", root.Transform, floor + new Vector3(0, SlotGrid.StackHeight(look, design.Slots) * 0.5f, 0));
 
         root.Transform.LocalEulerAngles = OutTilt;
-        var area = SlotGrid.Footprint(look, spec.Slots) + new Vector2(0.35f, 0.35f);
-        var pose = ContainerParts.CloseUpPose(kit, spec, centre.Transform.Position, root.Transform.Up, area);
+        var area = SlotGrid.Footprint(look, design.Slots) + new Vector2(0.35f, 0.35f);
+        var pose = ContainerParts.CloseUpPose(kit, design, centre.Transform.Position, root.Transform.Up, area);
         root.Transform.LocalRotation = Quaternion.Identity;
 
         moverBehaviour.cameraEndPos = pose.Transform;
-        return new BuiltContainer(spec, root, manager, mover, pose.Transform, centre.Transform, lip.Transform);
+        return new BuiltContainer(design, root, manager, mover, pose.Transform, centre.Transform, lip.Transform);
     }
 }

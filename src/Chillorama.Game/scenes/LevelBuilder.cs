@@ -4,7 +4,7 @@ using Chillorama.Engine;
 namespace Chillorama.Game;
 
 /// <summary>
-/// Builds a standard level scene from its <see cref="LevelSpec"/>: the room, the sound objects (before the
+/// Builds a standard level scene from its <see cref="LevelDesign"/>: the room, the sound objects (before the
 /// level controller, whose set-up needs the sound manager registered), the cameras, the fridge and its
 /// containers, the locker, the product templates, the trays, the interface, and the level controller
 /// with every scene value it reads.
@@ -14,7 +14,7 @@ public static class LevelBuilder
     public static readonly Vector3 FridgeOrigin = new(0, 0.1f, 0);
 
     /// <summary>The locker's cage: from just right of the fridge (as seen from the room) to past the open door.</summary>
-    public static readonly LockerPrefab.Spec Locker = new(Left: -1.6f, Right: 3.75f, Front: 1.75f, Back: -1.75f, Height: 5.95f, Dial: new Vector2(1.05f, 2.75f));
+    public static readonly LockerPrefab.Design Locker = new(Left: -1.6f, Right: 3.75f, Front: 1.75f, Back: -1.75f, Height: 5.95f, Dial: new Vector2(1.05f, 2.75f));
 
     public static readonly Vector3 CameraHome = new(1.55f, 4.9f, 10.8f);
     public static readonly Vector3 CameraAtLock = new(1.05f, 2.75f, 7.2f);
@@ -25,7 +25,7 @@ public static class LevelBuilder
     const float CameraSpeed = 2.5f;
     const float DoorSpeed = 2.2f;
 
-    public static void Build(Scene scene, LevelSpec spec)
+    public static void Build(Scene scene, LevelDesign design)
     {
         var kit = new SceneKit(scene);
         EnvironmentPrefab.Build(kit, Palette.SkyTint);
@@ -42,17 +42,17 @@ public static class LevelBuilder
         cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", CameraGameOver, CameraTurn).Transform;
         Poses.Marker(scene, SceneLookup.CameraHomeName, CameraHome, CameraTurn);
 
-        var fridge = FridgePrefab.Build(kit, spec.Fridge, FridgeOrigin, DoorSpeed);
+        var fridge = FridgePrefab.Build(kit, design.Fridge, FridgeOrigin, DoorSpeed);
         var locker = LockerPrefab.Build(kit, Locker);
-        var lists = ProductPrefab.Templates(kit, Enum.GetValues<ProductKind>(), spec.RolledKind);
+        var lists = ProductPrefab.Templates(kit, Enum.GetValues<ProductKind>(), design.RolledKind);
 
         var containers = new Dictionary<string, BuiltContainer>(StringComparer.Ordinal);
-        foreach (var c in spec.Containers) containers.Add(c.Id, BuildContainer(kit, fridge, c));
+        foreach (var c in design.Containers) containers.Add(c.Id, BuildContainer(kit, fridge, c));
 
-        var trays = TrayPrefab.Build(kit, spec.TrayCount, spec.Containers.ToDictionary(c => c.TrayIndex));
-        var first = containers[spec.FirstDrawer];
-        var tutorialBox = containers[spec.OffContainers[8]];
-        var ui = LevelUiPrefab.Build(kit, spec.Label, new HandTargets(locker.Lock.Transform, first.Front, first.SlotCentre, tutorialBox.Front, tutorialBox.SlotCentre));
+        var trays = TrayPrefab.Build(kit, design.TrayCount, design.Containers.ToDictionary(c => c.TrayIndex));
+        var first = containers[design.FirstDrawer];
+        var tutorialBox = containers[design.OffContainers[8]];
+        var ui = LevelUiPrefab.Build(kit, design.Label, new HandTargets(locker.Lock.Transform, first.Front, first.SlotCentre, tutorialBox.Front, tutorialBox.SlotCentre));
         cameraMoves.orderUI = ui.OrderUI;
 
         var controllerObject = scene.Create("GameController");
@@ -68,7 +68,7 @@ public static class LevelBuilder
         game.closeText = ui.CloseText;
         game.WinParticle = ui.WinParticle;
         game.LevelCompletePanel = ui.LevelCompletePanel;
-        game.offContainer = [.. spec.OffContainers.Select(id => containers[id].Mover)];
+        game.offContainer = [.. design.OffContainers.Select(id => containers[id].Mover)];
         game.HoldHand = ui.Hands.Hold;
         game.TouchHand = ui.Hands.Touch;
         game.TouchHand1 = ui.Hands.Touch1;
@@ -81,7 +81,7 @@ public static class LevelBuilder
         game.TrayCamera = trays.Camera;
         game.TrayParent = trays.Parent;
         foreach (var (kind, list) in lists) ProductCatalog.SetList(game, kind, list);
-        game.productList8 = lists[spec.StartList];
+        game.productList8 = lists[design.StartList];
         game.UndoBtn = ui.UndoBtn;
         game.DoneBtn = ui.DoneBtn;
         ui.UndoBtn.GetComponent<Button>()!.AddListener(game.UndoActionActivate);
@@ -89,13 +89,13 @@ public static class LevelBuilder
         game.NextBtn = ui.NextBtn;
         game.rewardText = ui.RewardText;
         game.totalRewardText = ui.TotalRewardText;
-        game.rewardAmount = spec.Reward;
+        game.rewardAmount = design.Reward;
         game.CoinSprite = GameSprites.Coin;
         game.Earned_Coin_Pos = ui.EarnedCoin;
         game.Total_Coin_Pos = ui.TotalCoin;
     }
 
-    static BuiltContainer BuildContainer(SceneKit kit, FridgePrefab.Built fridge, ContainerSpec c)
+    static BuiltContainer BuildContainer(SceneKit kit, FridgePrefab.Built fridge, ContainerDesign c)
     {
         var body = fridge.Body.Transform;
         switch (c.Style)

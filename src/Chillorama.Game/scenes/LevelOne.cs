@@ -1,5 +1,5 @@
 using System.Numerics;
-using static Chillorama.Game.ContainerSpec;
+using static Chillorama.Game.ContainerDesign;
 
 namespace Chillorama.Game;
 
@@ -9,7 +9,7 @@ namespace Chillorama.Game;
 /// </summary>
 public static class LevelOne
 {
-    public static readonly LevelSpec Spec = new(
+    public static readonly LevelDesign Design = new(
         SceneNames.Level1,
         "Level 1",
         Reward: 100,

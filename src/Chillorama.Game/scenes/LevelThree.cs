@@ -1,5 +1,5 @@
 using System.Numerics;
-using static Chillorama.Game.ContainerSpec;
+using static Chillorama.Game.ContainerDesign;
 
 namespace Chillorama.Game;
 
@@ -10,7 +10,7 @@ namespace Chillorama.Game;
 /// </summary>
 public static class LevelThree
 {
-    public static readonly LevelSpec Spec = new(
+    public static readonly LevelDesign Design = new(
         SceneNames.Level3,
         "Level 3",
         Reward: 200,

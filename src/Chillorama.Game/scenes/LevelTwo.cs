@@ -1,12 +1,12 @@
 using System.Numerics;
-using static Chillorama.Game.ContainerSpec;
+using static Chillorama.Game.ContainerDesign;
 
 namespace Chillorama.Game;
 
 /// <summary>Level 2: a mint fridge with four door shelves, books and reams of paper.</summary>
 public static class LevelTwo
 {
-    public static readonly LevelSpec Spec = new(
+    public static readonly LevelDesign Design = new(
         SceneNames.Level2,
         "Level 2",
         Reward: 150,

@@ -18,14 +18,14 @@ public static class LockerPrefab
     public static readonly Vector3 LockedTurn = new(-31.83f, 90, 90);
     public static readonly Vector3 OpenTurn = new(90, 90, 90);
 
-    public sealed record Spec(float Left, float Right, float Front, float Back, float Height, Vector2 Dial);
+    public sealed record Design(float Left, float Right, float Front, float Back, float Height, Vector2 Dial);
 
     public sealed record Built(GameObject Door, GameObject Lock, GameObject Platform);
 
     const float Bar = 0.07f;
     const float DialRadius = 0.42f;
 
-    public static Built Build(SceneKit kit, Spec s)
+    public static Built Build(SceneKit kit, Design s)
     {
         var m = kit.Materials;
         var width = s.Right - s.Left;
@@ -89,7 +89,7 @@ public static class LockerPrefab
     }
 
     /// <summary>The fixed cage: corner posts, top rails, barred sides and a few roof bars.</summary>
-    static void Cage(SceneKit kit, Spec s)
+    static void Cage(SceneKit kit, Design s)
     {
         var m = kit.Materials;
         var cage = kit.Empty("LockerCage", null, Vector3.Zero);

@@ -30,7 +30,7 @@ public static class TrayPrefab
     /// Builds trays 0 to <paramref name="count"/> − 1; the tray at a container's index holds that container's
     /// stock: one item per slot, in the slots' own material.
     /// </summary>
-    public static Built Build(SceneKit kit, int count, IReadOnlyDictionary<int, ContainerSpec> stockByTray)
+    public static Built Build(SceneKit kit, int count, IReadOnlyDictionary<int, ContainerDesign> stockByTray)
     {
         var root = kit.Empty("TrayRoot", null, Origin);
         var parent = kit.Empty("TrayParent", root.Transform, OutLocal);
@@ -42,7 +42,7 @@ public static class TrayPrefab
             var tray = kit.Empty($"Tray_{i}", parent.Transform, new Vector3(i * Spacing, 0, 0));
             trays[i] = tray;
             kit.Part("Board", tray.Transform, board, boardMaterial, new Vector3(0, -0.06f, 0));
-            if (stockByTray.TryGetValue(i, out var spec)) Stock(kit, tray.Transform, spec);
+            if (stockByTray.TryGetValue(i, out var design)) Stock(kit, tray.Transform, design);
             SceneKit.SetLayerRecursive(tray, RenderLayers.Tray);
         }
 
@@ -62,10 +62,10 @@ public static class TrayPrefab
     }
 
     /// <summary>One stock item per slot of the container, laid out in the grid that shows them largest.</summary>
-    static void Stock(SceneKit kit, Transform tray, ContainerSpec spec)
+    static void Stock(SceneKit kit, Transform tray, ContainerDesign design)
     {
-        var look = ProductCatalog.Look(spec.Product);
-        var n = spec.HitBoxCount;
+        var look = ProductCatalog.Look(design.Product);
+        var n = design.HitBoxCount;
         var (cols, rows, scale) = BestGrid(n, look.Pitch, look.TrayScale);
         var pitch = look.Pitch * scale;
         for (var k = 0; k < n; k++)

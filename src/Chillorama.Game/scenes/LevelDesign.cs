@@ -7,12 +7,12 @@ namespace Chillorama.Game;
 /// <see cref="RolledKind"/> names the kind whose list gains a rolled "Scroll_" variant when the tutorial
 /// box's own goods have none.
 /// </summary>
-public sealed record LevelSpec(
+public sealed record LevelDesign(
     string SceneName,
     string Label,
     int Reward,
     FridgeLook Fridge,
-    IReadOnlyList<ContainerSpec> Containers,
+    IReadOnlyList<ContainerDesign> Containers,
     string FirstDrawer,
     IReadOnlyList<string> OffContainers,
     ProductKind StartList,
