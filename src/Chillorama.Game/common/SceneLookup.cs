@@ -11,4 +11,22 @@ public static class SceneLookup
 
     /// <summary>The controller on the object tagged "GameController", whichever kind of fridge it runs.</summary>
     public static IContainerHost? Host(Scene scene) => scene.FindWithTag(GameControllerTag)?.GetComponent<IContainerHost>();
+
+    /// <summary>
+    /// What every mover finds at its first frame: the main camera, its home pose and the controller. A piece
+    /// the scene lacks is named in one error line; the mover then stays put instead of failing.
+    /// </summary>
+    public static (GameObject? Camera, Transform? Home, IContainerHost? Host) MoverTargets(Behaviour mover)
+    {
+        var scene = mover.Scene;
+        var log = mover.Runtime.Log;
+        var name = mover.GameObject.Name;
+        var camera = scene.FindWithTag(MainCameraTag);
+        var home = scene.Find(CameraHomeName)?.Transform;
+        var host = Host(scene);
+        if (camera is null) log.Error($"{name}: no object tagged \"{MainCameraTag}\"");
+        if (home is null) log.Error($"{name}: no object named \"{CameraHomeName}\"");
+        if (host is null) log.Error($"{name}: no controller on an object tagged \"{GameControllerTag}\"");
+        return (camera, home, host);
+    }
 }

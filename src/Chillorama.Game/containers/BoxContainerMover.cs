@@ -27,14 +27,9 @@ public class BoxContainerMover : Behaviour
 
     protected override void Start()
     {
-        mainCamera = Scene.FindWithTag(SceneLookup.MainCameraTag);
-        cameraStartPos = Scene.Find(SceneLookup.CameraHomeName)?.Transform;
+        (mainCamera, cameraStartPos, gameController) = SceneLookup.MoverTargets(this);
         parentTransform = Transform.Parent;
         startingPos = parentTransform?.Position ?? Vector3.Zero;
-        gameController = SceneLookup.Host(Scene);
-        if (mainCamera is null) Log.Error($"{GameObject.Name}: no object tagged \"{SceneLookup.MainCameraTag}\"");
-        if (cameraStartPos is null) Log.Error($"{GameObject.Name}: no object named \"{SceneLookup.CameraHomeName}\"");
-        if (gameController is null) Log.Error($"{GameObject.Name}: no controller on an object tagged \"{SceneLookup.GameControllerTag}\"");
     }
 
     public void ZoomIn()

@@ -45,15 +45,7 @@ public class ContainerMover : Behaviour
     }
 
     /// <summary>The camera, its home pose and the controller, found the same way by every mover.</summary>
-    protected void FindCameraAndHost()
-    {
-        mainCamera = Scene.FindWithTag(SceneLookup.MainCameraTag);
-        cameraStartPos = Scene.Find(SceneLookup.CameraHomeName)?.Transform;
-        gameController = SceneLookup.Host(Scene);
-        if (mainCamera is null) Log.Error($"{GameObject.Name}: no object tagged \"{SceneLookup.MainCameraTag}\"");
-        if (cameraStartPos is null) Log.Error($"{GameObject.Name}: no object named \"{SceneLookup.CameraHomeName}\"");
-        if (gameController is null) Log.Error($"{GameObject.Name}: no controller on an object tagged \"{SceneLookup.GameControllerTag}\"");
-    }
+    protected void FindCameraAndHost() => (mainCamera, cameraStartPos, gameController) = SceneLookup.MoverTargets(this);
 
     public void pullOut()
     {
