@@ -54,4 +54,17 @@ public class BoxContainerMoverTests
         var expected = near + (MoverScene.HomePosition - near) * 0.05f;
         Assert.True(Vector3.Distance(expected, s.Camera.Position) < 1e-4f, $"camera at {s.Camera.Position}");
     }
+
+    [Theory]
+    [InlineData(0.0999f, true)]
+    [InlineData(0.1f, false)]
+    [InlineData(0.25f, false)]
+    public void The_zoom_arrives_strictly_within_a_tenth_of_its_pose(float cameraOff, bool arrived)
+    {
+        var (s, m) = MoverScene.With<BoxContainerMover>();
+        s.CloseUp.Position = Vector3.Zero;
+        m.cameraDestination = s.CloseUp;
+        s.Camera.Position = new Vector3(0, 0, cameraOff);
+        Assert.Equal(arrived, m.isTransitionDone());
+    }
 }
