@@ -25,7 +25,7 @@ internal sealed class DesktopHost : IDisposable
         _session = session;
         _options = options;
         _window = window;
-        _fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts"), session.Log);
+        _fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), session.Log);
         _textures = new SpriteTextures(_fonts);
         _scene = new SceneRenderer(_textures, session.Log);
         _ui = new UiRenderer(_textures, _fonts);

@@ -1,7 +1,7 @@
 using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Audio;
+namespace Chillorama.Game.Tests;
 
 /// <summary>The sound bank synthesised once for the tests that only look at it.</summary>
 public sealed class SoundBankFixture

@@ -1,6 +1,6 @@
 using Chillorama.Desktop;
 
-namespace Chillorama.Game.Tests.Audio;
+namespace Chillorama.Game.Tests;
 
 public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundBankFixture>
 {
