@@ -40,7 +40,7 @@ public static class LevelBuilder
         var cameraMoves = cameraObject.AddComponent<CameraTransitions>();
         cameraMoves.transitionSpeed = CameraSpeed;
         cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", CameraGameOver, CameraTurn).Transform;
-        Poses.Marker(scene, SceneLookup.CameraHomeName, CameraHome, CameraTurn);
+        Poses.Marker(scene, SceneNames.CameraHome, CameraHome, CameraTurn);
 
         var fridge = FridgePrefab.Build(kit, design.Fridge, FridgeOrigin, DoorSpeed);
         var locker = LockerPrefab.Build(kit, Locker);
@@ -55,8 +55,8 @@ public static class LevelBuilder
         var ui = LevelUiPrefab.Build(kit, design.Label, new HandTargets(locker.Lock.Transform, first.Front, first.SlotCentre, tutorialBox.Front, tutorialBox.SlotCentre));
         cameraMoves.orderUI = ui.OrderUI;
 
-        var controllerObject = scene.Create("GameController");
-        controllerObject.Tag = SceneLookup.GameControllerTag;
+        var controllerObject = scene.Create(Tags.GameController);
+        controllerObject.Tag = Tags.GameController;
         var game = controllerObject.AddComponent<GameController>();
         game.mainCamera = camera;
         game.scrollUI = ui.ScrollUI;
@@ -80,7 +80,7 @@ public static class LevelBuilder
         game.BottomTray = trays.Trays;
         game.TrayCamera = trays.Camera;
         game.TrayParent = trays.Parent;
-        foreach (var (kind, list) in lists) ProductCatalog.SetList(game, kind, list);
+        foreach (var (kind, list) in lists) ProductLists.Set(game, kind, list);
         game.productList8 = lists[design.StartList];
         game.UndoBtn = ui.UndoBtn;
         game.DoneBtn = ui.DoneBtn;
