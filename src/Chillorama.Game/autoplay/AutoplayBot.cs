@@ -54,7 +54,7 @@ public sealed class AutoplayBot : IInputDriver
 
     void Decide(GameRuntime runtime)
     {
-        var gc = runtime.ActiveScene?.FindWithTag("GameController")?.GetComponent<GameController>();
+        var gc = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
         if (gc is null) { Activity = "waiting for a level"; return; }
 
         if (gc.LevelCompletePanel is { ActiveInHierarchy: true })
@@ -119,7 +119,7 @@ public sealed class AutoplayBot : IInputDriver
         gc.mainCamera is { } cam && gc.cameraStartPos is { } home &&
         Vector3.Distance(cam.Transform.Position, home.Position) < 0.15f; // movers stop within 0.1 of home
 
-    static readonly string[] ContainerTags = ["Container", "BoxContainer"];
+    static readonly string[] ContainerTags = [Tags.Container, Tags.BoxContainer];
     readonly List<GameObject> _candidates = [];
 
     bool FillSlots(GameRuntime runtime, GameController gc)
@@ -155,7 +155,7 @@ public sealed class AutoplayBot : IInputDriver
             for (var j = 0; j < layer.Transform.ChildCount; j++)
             {
                 var hb = layer.Transform.GetChild(j).GameObject;
-                if (hb.Tag != "Hitbox" || hb.Transform.ChildCount > 0) continue;
+                if (hb.Tag != Tags.Hitbox || hb.Transform.ChildCount > 0) continue;
                 var col = hb.GetComponent<BoxCollider>();
                 if (col is { Enabled: true } && ScreenProbe.TryFind(runtime, col, out var p)) slots.Add(new Slot(hb, p));
             }

@@ -27,8 +27,8 @@ public sealed partial class GameController
         {
             if (j == TutorialBoxEntry) continue;
             Log.Info("Change Log");
-            offContainer[j].Tag = ContainerTag;
-            if (j == OtherBoxEntry) offContainer[j].Tag = BoxContainerTag;
+            offContainer[j].Tag = Tags.Container;
+            if (j == OtherBoxEntry) offContainer[j].Tag = Tags.BoxContainer;
         }
     }
 
@@ -51,7 +51,7 @@ public sealed partial class GameController
 
         if (!isTutorial) return;
         // A level that runs the lesson without the tutorial's box simply has nothing to unlock.
-        if (offContainer.Length > TutorialBoxEntry) offContainer[TutorialBoxEntry].Tag = BoxContainerTag;
+        if (offContainer.Length > TutorialBoxEntry) offContainer[TutorialBoxEntry].Tag = Tags.BoxContainer;
         StartRoutine(WaitForTouchHand1());
     }
 

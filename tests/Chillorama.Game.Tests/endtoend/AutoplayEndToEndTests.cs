@@ -35,7 +35,7 @@ public sealed class AutoplayEndToEndTests : IDisposable
         {
             runtime.Input.Feed(bot.Next(runtime));
             runtime.Step(Simulation.DefaultFrameTime);
-            var gc = runtime.ActiveScene?.FindWithTag("GameController")?.GetComponent<GameController>();
+            var gc = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
             if (gc is not null && (gc.HoldHand?.ActiveInHierarchy == true || gc.TouchHand?.ActiveInHierarchy == true))
                 tutorialHandsSeen = true;
         }
