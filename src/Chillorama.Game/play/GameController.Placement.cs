@@ -45,6 +45,8 @@ public sealed partial class GameController
 
         hitBox.Tag = FilledTag;
         StartRoutine(WaitForEnable(hitBox));
+        // At once, not at the release: a finger sweeping on would fill the whole box before the lesson.
+        if (isTutorial && !isUndo && selectedProduct.Name == UndoLessonProduct) StartUndoLesson();
         if (isUndoEnable) UndoDoneEnable();
         lastmouse = Input.PointerPosition;
         hitObject = null;
