@@ -87,14 +87,14 @@ public sealed partial class GameControllerRetroFrigde
     public void goToFirstLevel()
     {
         ResetSkyTint();
-        Scenes.Load(RetroScenes.FirstLevel);
+        Scenes.Load(SceneNames.Level1);
     }
 
     /// <summary>Bound to the Next button: on to the bear fridge.</summary>
     public void goToNextLevel()
     {
         ResetSkyTint();
-        Scenes.Load(RetroScenes.Bear);
+        Scenes.Load(SceneNames.Bear);
     }
 
     /// <summary>The sky material can outlive the scene: put back the tint this scene found.</summary>

@@ -232,7 +232,7 @@ public class RetroControllerTests
 
     public static TheoryData<string, string> Leavings => new()
     {
-        { "goToNextLevel", RetroScenes.Bear },
+        { "goToNextLevel", SceneNames.Bear },
         { "goToFirstLevel", SceneNames.Level1 },
         { "unload", SceneNames.Level1 },
     };
