@@ -71,15 +71,14 @@ internal sealed class GameSession : IDisposable
         }
         if (options.Scene is { } wanted)
         {
-            var index = SceneSelector.Resolve(wanted, runtime.Scenes.BuildList);
-            if (index < 0)
+            if (SceneSelector.Resolve(wanted, runtime.Scenes) is not { } name)
             {
-                error.WriteLine($"chillorama: --scene: no scene '{wanted}' in the build list ({SceneSelector.Describe(runtime.Scenes.BuildList)})");
+                error.WriteLine($"chillorama: --scene: no scene '{wanted}' in the build list ({SceneSelector.Describe(runtime.Scenes)})");
                 fileLog?.Dispose();
                 exitCode = CliOutcome.UsageError;
                 return null;
             }
-            runtime.Scenes.Load(index);
+            runtime.Scenes.Load(name);
         }
         var driver = options.Autoplay ? ChilloramaGame.CreateAutoplay(runtime) : null;
         log.Info($"Chillorama {runtime.App.Version}: data folder {options.DataDir}" + (options.Seed is { } s ? $", seed {s}" : ""));
