@@ -103,10 +103,10 @@ internal sealed class CommandLine
 
         var showcase = result.GetValue(_showcase);
         var scene = result.GetValue(_scene)?.Trim();
-        if (scene is not null && SceneSelector.Resolve(scene, SceneList.For(showcase)) < 0)
+        if (scene is not null && SceneList.Preview(showcase) is var scenes && SceneSelector.Resolve(scene, scenes) is null)
         {
             // Checked here, before anything is opened, so that a mistyped name leaves the data folder alone.
-            error.WriteLine($"chillorama: --scene: no scene '{scene}' in the build list ({SceneSelector.Describe(SceneList.For(showcase))})");
+            error.WriteLine($"chillorama: --scene: no scene '{scene}' in the build list ({SceneSelector.Describe(scenes)})");
             error.WriteLine();
             WriteUsage(error);
             return CliOutcome.Exit(CliOutcome.UsageError);

@@ -62,9 +62,8 @@ internal sealed class GameSession : IDisposable
         runtime.Audio.MasterMute = options.Mute;
         SoundBank.AddAll(runtime.Audio.Clips);
 
-        runtime.Scenes.SetBuildList(SceneList.For(options.Showcase));
-        var first = options.Scene is { } wanted ? SceneSelector.Resolve(wanted, runtime.Scenes.BuildList) : 0;
-        runtime.Scenes.Load(Math.Max(0, first));
+        SceneList.Install(runtime, options.Showcase);
+        if (options.Scene is { } wanted && SceneSelector.Resolve(wanted, runtime.Scenes) is { } name) runtime.Scenes.Load(name);
         var driver = options.Autoplay ? ChilloramaGame.CreateAutoplay(runtime) : null;
         log.Info($"Chillorama {runtime.App.Version}: data folder {options.DataDir}" + (options.Seed is { } s ? $", seed {s}" : ""));
         return new GameSession(options, runtime, fileLog, driver);
