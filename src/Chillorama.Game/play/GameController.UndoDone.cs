@@ -66,13 +66,7 @@ public sealed partial class GameController
     public void DoneActionActivate()
     {
         Sound?.ButtonClick();
-        if (isTutorial)
-        {
-            TouchHandOk.SetActive(false);
-            isTutorial = false;
-            isUndoTutorial = false;
-            Prefs.SetInt(PrefKeys.Tutorial, 1);
-        }
+        if (isTutorial) EndTutorial();
         if (!isUndo) return;
 
         isUndo = false;

@@ -4,8 +4,6 @@ namespace Chillorama.Game;
 /// A standard level as data. <see cref="FirstDrawer"/> is the container the tutorial has the player fill
 /// first; <see cref="OffContainers"/> lists, by id, the containers the tutorial keeps shut, in the order
 /// the level controller reads them: entry 7 a box, entry 8 the box the tutorial opens second.
-/// <see cref="RolledKind"/> names the kind whose list gains a rolled "Scroll_" variant when the tutorial
-/// box's own goods have none.
 /// </summary>
 public sealed record LevelDesign(
     string SceneName,
@@ -15,8 +13,7 @@ public sealed record LevelDesign(
     IReadOnlyList<ContainerDesign> Containers,
     string FirstDrawer,
     IReadOnlyList<string> OffContainers,
-    ProductKind StartList,
-    ProductKind? RolledKind = null)
+    ProductKind StartList)
 {
     public int TrayCount => Containers.Max(c => c.TrayIndex) + 1;
 }

@@ -30,6 +30,5 @@ public static class LevelThree
         ],
         FirstDrawer: "Goldbar",
         OffContainers: ["Silverbar", "Ring_01", "Necklace", "EarRing_01", "PlatinumRing", "Silverbar", "Ring_01", "Ring_03", "Money"],
-        StartList: ProductKind.Goldbar,
-        RolledKind: ProductKind.Money);
+        StartList: ProductKind.Goldbar);
 }

@@ -15,4 +15,8 @@ public static class SceneNames
     public const string Level1 = "Chillorama";
     public const string Level2 = "Chillorama2";
     public const string Level3 = "Chillorama3";
+
+    /// <summary>The bonus fridges, loaded by name outside the numbered build list.</summary>
+    public const string Retro = "ChilloramaRetro";
+    public const string Bear = "ChilloramaBear";
 }
