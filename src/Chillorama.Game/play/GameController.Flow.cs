@@ -96,7 +96,8 @@ public sealed partial class GameController
     void CameraHome()
     {
         BottomTrayEnable();
-        if (isTutorial) TouchHand.SetActive(true);
+        // A drawer tapped while the camera was still on its way needs no hand pointing at it.
+        if (isTutorial && !isContainerSelected) TouchHand.SetActive(true);
     }
 
     void LockShut()

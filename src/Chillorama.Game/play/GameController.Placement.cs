@@ -45,6 +45,8 @@ public sealed partial class GameController
 
         hitBox.Tag = FilledTag;
         StartRoutine(WaitForEnable(hitBox));
+        // At once, not at the release: a finger sweeping on would fill the whole box before the lesson.
+        if (isTutorial && !isUndo && selectedProduct.Name == UndoLessonProduct) StartUndoLesson();
         if (isUndoEnable) UndoDoneEnable();
         lastmouse = Input.PointerPosition;
         hitObject = null;
@@ -110,6 +112,9 @@ public sealed partial class GameController
         var counter = hitObject.GetComponent<HitBoxLayeredCounter>();
         if (counter?.container is not { } lcm || counter.layerId + 1 >= lcm.layers.Length) yield break;
         if (HitBoxAt(lcm, counter.layerId + 1, hitObject.Transform.GetSiblingIndex()) is not { } above) yield break;
+        // Within the delay the product may have been taken back (the slot above must then stay shut), or
+        // an earlier opening may have let the slot above be filled already (it must keep its product's tag).
+        if (hitObject.Transform.ChildCount == 0 || above.ChildCount > 0) yield break;
         if (above.GameObject.GetComponent<BoxCollider>() is { } collider) collider.Enabled = true;
         above.GameObject.Tag = HitboxTag;
     }

@@ -35,14 +35,10 @@ public sealed partial class GameController
             LockerHold();
         }
 
-        // The undo lesson starts with the release after the tutorial box hands out its scroll, and
-        // starts again on every such release until the player presses Undo.
+        // The undo lesson starts as the tutorial box hands out its scroll (see PlaceProduct), and again on
+        // every release while the scroll is in force until the player presses Undo.
         if (input.PointerReleased && isTutorial && selectedProduct.Name == UndoLessonProduct && !isUndo)
-        {
-            UndoDoneEnable();
-            StartRoutine(WaitForTouchHandUndo());
-            isUndoTutorial = true;
-        }
+            StartUndoLesson();
     }
 
     // Each rule sees hitObject as the rules before it left it.

@@ -69,13 +69,7 @@ public sealed partial class GameController
     public void DoneActionActivate()
     {
         Sound?.ButtonClick();
-        if (isTutorial)
-        {
-            TouchHandOk.SetActive(false);
-            isTutorial = false;
-            isUndoTutorial = false;
-            Prefs.SetInt("Tutorial", 1);
-        }
+        if (isTutorial) EndTutorial();
         if (!isUndo) return;
 
         isUndo = false;

@@ -148,18 +148,9 @@ public sealed partial class GameController : Behaviour, IContainerHost
 
     public void decContainerCount() => containerCount--;
 
-    public void setOrderImage(Sprite? img)
-    {
-        if (img is null) return;
-        if (orderUI.GetComponent<Image>() is { } image) image.Sprite = img;
-        orderUI.SetActive(true);
-    }
+    public void setOrderImage(Sprite? img) => OrderPicture.Show(orderUI, img);
 
-    public void disableOrderImage()
-    {
-        orderUI.SetActive(false);
-        if (orderUI.GetComponent<Image>() is { } image) image.Sprite = null;
-    }
+    public void disableOrderImage() => OrderPicture.Hide(orderUI);
 
     static MySoundManager? Sound => MySoundManager.instance;
 }

@@ -44,7 +44,7 @@ public static class LevelBuilder
 
         var fridge = FridgePrefab.Build(kit, design.Fridge, FridgeOrigin, DoorSpeed);
         var locker = LockerPrefab.Build(kit, Locker);
-        var lists = ProductPrefab.Templates(kit, Enum.GetValues<ProductKind>(), design.RolledKind);
+        var lists = ProductPrefab.Templates(kit, Enum.GetValues<ProductKind>());
 
         var containers = new Dictionary<string, BuiltContainer>(StringComparer.Ordinal);
         foreach (var c in design.Containers) containers.Add(c.Id, BuildContainer(kit, fridge, c));

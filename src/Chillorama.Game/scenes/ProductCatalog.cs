@@ -54,12 +54,6 @@ public static class ProductCatalog
             new(0.27f, 0.35f), 0.075f, 1.4f, [new("Paper_", ProductMeshes.Ream, [ReamBand])]),
     };
 
-    /// <summary>A rolled variant of a kind, named "Scroll_" so that the tutorial's undo lesson can start on
-    /// a level whose tutorial box does not hold documents (a tutorial left unfinished on level 1 runs again
-    /// on whatever level comes next).</summary>
-    public static ProductVariant RolledVariant(ProductKind kind) =>
-        new("Scroll_", ProductMeshes.ScrollRoll, kind == ProductKind.Money ? [Band with { Mesh = ProductMeshes.ScrollRibbon }] : [Knobs, RedRibbon]);
-
     public static ProductLook Look(ProductKind kind) => Looks[kind];
 
     /// <summary>The level controller's list field for a kind.</summary>

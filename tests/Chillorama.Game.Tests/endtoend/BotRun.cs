@@ -18,6 +18,20 @@ internal static class BotRun
         runtime.Step(Simulation.DefaultFrameTime);
     }
 
+    /// <summary>Plays until a level-complete panel shows (the bot would go on with Next); false if none did in
+    /// <paramref name="seconds"/> of game time.</summary>
+    public static bool PlayToPanel(GameRuntime runtime, AutoplayBot bot, float seconds = 900f, Action<GameController>? eachFrame = null)
+    {
+        while (runtime.Time.Time < seconds)
+        {
+            Frame(runtime, bot);
+            if (Controller(runtime) is not { } gc) continue;
+            eachFrame?.Invoke(gc);
+            if (gc.LevelCompletePanel.ActiveInHierarchy) return true;
+        }
+        return false;
+    }
+
     public static GameController? Controller(GameRuntime runtime) =>
         runtime.ActiveScene?.FindWithTag("GameController")?.GetComponent<GameController>();
 
