@@ -13,6 +13,7 @@ public sealed partial class GameController
         TotalReward = Prefs.GetInt(PrefKeys.Reward, 0);
         totalRewardText.Value = TotalReward.ToString();
         rewardText.Value = rewardAmount.ToString();
+        LoadSavedCoins();
 
         openText.SetActive(true);
         NextBtn.SetActive(true);
