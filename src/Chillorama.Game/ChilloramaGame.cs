@@ -7,10 +7,11 @@ public static class ChilloramaGame
 {
     public const string Title = "Chillorama";
 
-    /// <summary>Sets the build list (0 the loading scene, then the levels) and asks for build index 0.</summary>
+    /// <summary>Sets the build list (0 the loading scene, then the levels; the bonus fridges by name) and
+    /// asks for build index 0.</summary>
     public static void Install(GameRuntime runtime)
     {
-        runtime.Scenes.SetBuildList(BuildList.Scenes());
+        runtime.Scenes.SetBuildList(BuildList.Scenes(), BuildList.NamedScenes());
         runtime.Scenes.Load(0);
     }
 

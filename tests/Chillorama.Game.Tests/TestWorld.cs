@@ -19,7 +19,8 @@ internal sealed class TestWorld
     public GameRuntime Runtime { get; }
     public Simulation Sim { get; }
     public Scene Scene => Runtime.ActiveScene!;
-    public IReadOnlyList<string> Log => Runtime.Log.Lines;
+    /// <summary>What the scene's behaviours logged: the engine's scene-load lines left out.</summary>
+    public IReadOnlyList<string> Log => [.. Runtime.Log.Lines.Where(l => !l.StartsWith("scene: ", StringComparison.Ordinal))];
 
     public void Step() => Sim.Step();
 

@@ -34,7 +34,10 @@ public sealed class Scene
 
     public GameRuntime Runtime { get; }
     public string Name { get; }
+    /// <summary>The scene's place in the numbered build list; −1 for a scene loaded by name only.</summary>
     public int BuildIndex { get; }
+    /// <summary>The build list entry this scene was made from, if any.</summary>
+    internal SceneDefinition? Definition { get; init; }
     public RenderSettings RenderSettings { get; } = new();
     public bool IsUnloaded { get; private set; }
 

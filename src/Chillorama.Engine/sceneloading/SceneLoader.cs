@@ -1,19 +1,26 @@
 namespace Chillorama.Engine;
 
 /// <summary>
-/// The build list and scene changes. A load asked for during a frame takes effect at the start of the next
-/// frame (frame step 1): the old scene is destroyed, then the new one is built. The last request wins.
+/// The build list and scene changes. The numbered scenes (build index 0 to <see cref="SceneCount"/> − 1)
+/// are what level numbers count; further scenes can be registered by name only: they load by their name,
+/// stand outside the count and report build index −1. A load asked for during a frame takes effect at the
+/// start of the next frame (frame step 1): the old scene is destroyed, then the new one is built, and one
+/// log line names it. The last request wins.
 /// </summary>
 public sealed class SceneLoader
 {
     readonly GameRuntime _runtime;
     readonly List<SceneDefinition> _build = [];
-    int? _pending;
+    readonly List<SceneDefinition> _named = [];
+    (SceneDefinition Definition, int BuildIndex)? _pending;
 
     internal SceneLoader(GameRuntime runtime) => _runtime = runtime;
 
+    /// <summary>The numbered scenes only; scenes loaded by name alone are not counted.</summary>
     public int SceneCount => _build.Count;
     public IReadOnlyList<SceneDefinition> BuildList => _build;
+    /// <summary>Scenes outside the numbered list, reached by name.</summary>
+    public IReadOnlyList<SceneDefinition> NamedScenes => _named;
     public Scene? ActiveScene { get; private set; }
     public int ActiveBuildIndex => ActiveScene?.BuildIndex ?? -1;
     public bool HasPendingLoad => _pending is not null;
@@ -21,18 +28,31 @@ public sealed class SceneLoader
     /// <summary>Raised after a scene has been built (before its creation steps run).</summary>
     public event Action<Scene>? SceneLoaded;
 
-    public void SetBuildList(IEnumerable<SceneDefinition> scenes)
+    /// <summary>Sets the numbered scenes and, optionally, the scenes that are loaded by name only.</summary>
+    public void SetBuildList(IEnumerable<SceneDefinition> scenes, IEnumerable<SceneDefinition>? namedOnly = null)
     {
         _build.Clear();
         _build.AddRange(scenes);
+        _named.Clear();
+        if (namedOnly is null) return;
+        foreach (var scene in namedOnly)
+        {
+            if (IndexOf(scene.Name) >= 0 || _named.Exists(n => n.Name == scene.Name))
+                throw new ArgumentException($"the scene name '{scene.Name}' is used twice", nameof(namedOnly));
+            _named.Add(scene);
+        }
     }
 
+    /// <summary>The build index of a numbered scene; −1 for a scene loaded by name only or an unknown name.</summary>
     public int IndexOf(string name)
     {
         for (var i = 0; i < _build.Count; i++)
             if (_build[i].Name == name) return i;
         return -1;
     }
+
+    /// <summary>Whether a scene of this exact name can be loaded, numbered or not.</summary>
+    public bool Contains(string name) => Find(name) is not null;
 
     public void Load(int buildIndex)
     {
@@ -41,63 +61,59 @@ public sealed class SceneLoader
             _runtime.Log.Error($"scene {buildIndex} is not in the build list (0 to {_build.Count - 1})");
             return;
         }
-        _pending = buildIndex;
+        _pending = (_build[buildIndex], buildIndex);
     }
 
+    /// <summary>Loads a scene by its exact name: a numbered one keeps its build index.</summary>
     public void Load(string name)
     {
-        var i = IndexOf(name);
-        if (i < 0)
+        if (Find(name) is not { } found)
         {
             _runtime.Log.Error($"no scene named '{name}' in the build list");
             return;
         }
-        _pending = i;
+        _pending = found;
     }
 
     /// <summary>Starts loading in the background; here the scene is built between frames like any load.</summary>
     public SceneLoadOperation LoadAsync(int buildIndex)
     {
         Load(buildIndex);
-        return new SceneLoadOperation(this, buildIndex);
+        return new SceneLoadOperation(this, buildIndex >= 0 && buildIndex < _build.Count ? _build[buildIndex] : null, buildIndex);
     }
 
     public SceneLoadOperation LoadAsync(string name)
     {
-        var i = IndexOf(name);
         Load(name);
-        return new SceneLoadOperation(this, i);
+        var found = Find(name);
+        return new SceneLoadOperation(this, found?.Definition, found?.BuildIndex ?? -1);
+    }
+
+    (SceneDefinition Definition, int BuildIndex)? Find(string name)
+    {
+        var i = IndexOf(name);
+        if (i >= 0) return (_build[i], i);
+        foreach (var scene in _named)
+            if (scene.Name == name) return (scene, -1);
+        return null;
     }
 
     /// <summary>Frame step 1.</summary>
     internal bool ApplyPending()
     {
-        if (_pending is not { } index) return false;
+        if (_pending is not { } pending) return false;
         _pending = null;
         if (ActiveScene is { } old)
         {
             old.Unload();
             _runtime.SceneUnloaded(old);
         }
-        var scene = new Scene(_runtime, _build[index].Name, index);
+        // A log then shows the road a player took through the game.
+        _runtime.Log.Info($"scene: {pending.Definition.Name} (build index {pending.BuildIndex})");
+        var scene = new Scene(_runtime, pending.Definition.Name, pending.BuildIndex) { Definition = pending.Definition };
         ActiveScene = scene;
-        _build[index].Build(scene);
+        pending.Definition.Build(scene);
         SceneLoaded?.Invoke(scene);
         return true;
     }
-}
-
-/// <summary>Progress of an asynchronous load.</summary>
-public sealed class SceneLoadOperation
-{
-    readonly SceneLoader _loader;
-
-    internal SceneLoadOperation(SceneLoader loader, int buildIndex)
-    {
-        _loader = loader;
-        BuildIndex = buildIndex;
-    }
-
-    public int BuildIndex { get; }
-    public bool IsDone => !_loader.HasPendingLoad && _loader.ActiveBuildIndex == BuildIndex;
 }

@@ -30,7 +30,9 @@ public class FridgeDoorTransition : Behaviour
         currentView = doorEndPos;
     }
 
-    /// <summary>The Y angles, each in [0, 360), differ by less than a degree. Deliberately not wrapped.</summary>
+    /// <summary>The door's Y angle is within a degree of its view's, measured the short way round: a door
+    /// closing from the 359° side onto a closed Y just above 0 reports about 359.99, and must still count
+    /// as shut, or a level waiting on it would never end.</summary>
     public bool doorReachedDestination() =>
-        currentView is null || MathF.Abs(Transform.EulerAngles.Y - currentView.EulerAngles.Y) < ArrivalDegrees;
+        currentView is null || MathF.Abs(Angles.Delta(Transform.EulerAngles.Y, currentView.EulerAngles.Y)) < ArrivalDegrees;
 }

@@ -2,8 +2,9 @@ using Chillorama.Engine;
 
 namespace Chillorama.Game;
 
-/// <summary>The scenes of the game in build order: the loading screen, then the levels. Level n is build
-/// index n, which is how the stored level number finds its scene.</summary>
+/// <summary>The scenes of the game. The numbered list is the loading screen, then the levels: level n is
+/// build index n, which is how the stored level number finds its scene, and it wraps from the last level
+/// back to 1. The bonus fridges stand outside that count and are loaded by name.</summary>
 public static class BuildList
 {
     public static IEnumerable<SceneDefinition> Scenes() =>
@@ -14,4 +15,10 @@ public static class BuildList
         new SceneDefinition(SceneNames.Level3, static s => LevelBuilder.Build(s, LevelThree.Design)),
     ];
 
+    /// <summary>Scenes reached by name only (build index −1).</summary>
+    public static IEnumerable<SceneDefinition> NamedScenes() =>
+    [
+        new SceneDefinition(SceneNames.Retro, BonusPlaceholderScene.Builder("Retro fridge", SceneNames.Bear)),
+        new SceneDefinition(SceneNames.Bear, BonusPlaceholderScene.Builder("Bear fridge", SceneNames.Level1)),
+    ];
 }

@@ -8,8 +8,15 @@ public static class SceneNames
 
     public const string Templates = "Templates";
 
+    /// <summary>The marker of the main camera's home pose, which every camera move returns to.</summary>
+    public const string CameraHome = "CameraMainPosition";
+
     public const string Loading = "Loading";
     public const string Level1 = "Chillorama";
     public const string Level2 = "Chillorama2";
     public const string Level3 = "Chillorama3";
+
+    /// <summary>The bonus fridges, loaded by name outside the numbered build list.</summary>
+    public const string Retro = "ChilloramaRetro";
+    public const string Bear = "ChilloramaBear";
 }

@@ -11,7 +11,6 @@ internal sealed class GameWindow : IDisposable
 
     public GameWindow(int width, int height, bool fullscreen)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the 3D picture is drawn into a texture and its edges smoothed there (see ScenePicture).
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, ChilloramaGame.Title);

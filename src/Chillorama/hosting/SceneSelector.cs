@@ -3,20 +3,21 @@ using Chillorama.Engine;
 
 namespace Chillorama.Desktop;
 
-/// <summary>Finds the scene that <c>--scene</c> names: a build index, or a name (exact, then ignoring case).</summary>
+/// <summary>Finds the scene that <c>--scene</c> names: a build index, or a name (exact, then ignoring case),
+/// numbered or loaded by name only.</summary>
 internal static class SceneSelector
 {
-    public static int Resolve(string nameOrIndex, IReadOnlyList<SceneDefinition> buildList)
+    /// <summary>The exact name of the scene asked for, or null.</summary>
+    public static string? Resolve(string nameOrIndex, SceneLoader scenes)
     {
+        var build = scenes.BuildList;
         if (int.TryParse(nameOrIndex, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
-            return index < buildList.Count ? index : -1;
-        for (var i = 0; i < buildList.Count; i++)
-            if (buildList[i].Name == nameOrIndex) return i;
-        for (var i = 0; i < buildList.Count; i++)
-            if (string.Equals(buildList[i].Name, nameOrIndex, StringComparison.OrdinalIgnoreCase)) return i;
-        return -1;
+            return index < build.Count ? build[index].Name : null;
+        var all = build.Concat(scenes.NamedScenes).Select(d => d.Name).ToList();
+        return all.FirstOrDefault(n => n == nameOrIndex)
+            ?? all.FirstOrDefault(n => string.Equals(n, nameOrIndex, StringComparison.OrdinalIgnoreCase));
     }
 
-    public static string Describe(IReadOnlyList<SceneDefinition> buildList) =>
-        string.Join(", ", buildList.Select((d, i) => $"{i} {d.Name}"));
+    public static string Describe(SceneLoader scenes) =>
+        string.Join(", ", scenes.BuildList.Select((d, i) => $"{i} {d.Name}").Concat(scenes.NamedScenes.Select(d => d.Name)));
 }

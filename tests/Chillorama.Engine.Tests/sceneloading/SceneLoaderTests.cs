@@ -8,7 +8,9 @@ public class SceneLoaderTests
 
     public SceneLoaderTests()
     {
-        _runtime.Scenes.SetBuildList([Scene("Loading"), Scene("Chillorama"), Scene("ChilloramaRetro"), Scene("ChilloramaBear")]);
+        _runtime.Scenes.SetBuildList(
+            [Scene("Loading"), Scene("Chillorama"), Scene("Chillorama2"), Scene("Chillorama3")],
+            [Scene("ChilloramaRetro"), Scene("ChilloramaBear")]);
         _sim = new Simulation(_runtime);
     }
 
@@ -21,9 +23,13 @@ public class SceneLoaderTests
     [Fact]
     public void The_build_list_gives_the_scene_count_and_nothing_is_active_before_the_first_load()
     {
+        // The scenes loaded by name only stand outside the count.
         Assert.Equal(4, Scenes.SceneCount);
         Assert.Equal(-1, Scenes.ActiveBuildIndex);
-        Assert.Equal(2, Scenes.IndexOf("ChilloramaRetro"));
+        Assert.Equal(2, Scenes.IndexOf("Chillorama2"));
+        Assert.Equal(-1, Scenes.IndexOf("ChilloramaRetro"));
+        Assert.True(Scenes.Contains("ChilloramaRetro"));
+        Assert.False(Scenes.Contains("chilloramaretro"));
         Assert.Equal(-1, Scenes.IndexOf("chillorama"));
         _sim.Step();
         Assert.Null(_runtime.ActiveScene);
@@ -56,7 +62,7 @@ public class SceneLoaderTests
     [Fact]
     public void Loads_go_by_index_or_by_exact_name_and_the_last_request_of_a_frame_wins()
     {
-        Scenes.Load("ChilloramaBear");
+        Scenes.Load("Chillorama3");
         _sim.Step();
         Assert.Equal(3, Scenes.ActiveBuildIndex);
 
@@ -121,8 +127,58 @@ public class SceneLoaderTests
         Assert.Equal(2, op.BuildIndex);
         _sim.Step();
         Assert.True(op.IsDone);
-        Assert.Equal(["ChilloramaRetro"], loaded);
+        Assert.Equal(["Chillorama2"], loaded);
         Assert.True(Scenes.LoadAsync("Loading") is { IsDone: false });
+    }
+
+    [Fact]
+    public void A_scene_loaded_by_name_only_reports_build_index_minus_one_and_leaves_the_numbered_list_alone()
+    {
+        Scenes.Load(3);
+        _sim.Step();
+        var op = Scenes.LoadAsync("ChilloramaRetro");
+        Assert.Equal(-1, op.BuildIndex);
+        Assert.False(op.IsDone);
+        _sim.Step();
+
+        Assert.True(op.IsDone);
+        Assert.Equal("ChilloramaRetro", _runtime.ActiveScene!.Name);
+        Assert.Equal(-1, Scenes.ActiveBuildIndex);
+        Assert.Equal(-1, _runtime.ActiveScene.BuildIndex);
+        Assert.NotNull(_runtime.ActiveScene.Find("ChilloramaRetro object"));
+
+        // From there the numbered scenes load as ever, and back by name again.
+        Scenes.Load(1);
+        _sim.Step();
+        Assert.Equal(1, Scenes.ActiveBuildIndex);
+        Scenes.Load("ChilloramaBear");
+        _sim.Step();
+        Assert.Equal("ChilloramaBear", _runtime.ActiveScene!.Name);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Every_load_writes_one_line_naming_the_scene_and_its_build_index()
+    {
+        Scenes.Load(0);
+        _sim.Step();
+        Scenes.Load("ChilloramaRetro");
+        _sim.Steps(3);
+        Scenes.Load("Chillorama");
+        Scenes.Load(1);
+        _sim.Step();
+
+        Assert.Equal(
+            ["scene: Loading (build index 0)", "scene: ChilloramaRetro (build index -1)", "scene: Chillorama (build index 1)"],
+            _runtime.Log.Lines.Where(l => l.StartsWith("scene: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_name_used_twice_is_refused_when_the_list_is_set()
+    {
+        var e = Assert.Throws<ArgumentException>(() =>
+            Scenes.SetBuildList([Scene("Loading"), Scene("Chillorama")], [Scene("Chillorama")]));
+        Assert.Contains("'Chillorama'", e.Message);
     }
 
     [Fact]

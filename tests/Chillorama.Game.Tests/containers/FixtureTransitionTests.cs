@@ -139,11 +139,13 @@ public class FixtureTransitionTests
     }
 
     [Theory]
-    [InlineData(359.5f, 0.2f, false)]   // 359.3 apart as reported: no wrap in this test
+    [InlineData(359.5f, 0.2f, true)]    // 0.7 apart across 0, though 359.3 apart as reported
+    [InlineData(0.3f, 359.6f, true)]
+    [InlineData(358.9f, 0.2f, false)]   // 1.3 apart across 0
     [InlineData(10.5f, 10f, true)]
     [InlineData(10f, 11f, false)]
     [InlineData(180.2f, 179.5f, true)]
-    public void The_door_counts_as_closed_within_a_degree_of_plain_difference(float doorY, float endY, bool arrived)
+    public void The_door_counts_as_closed_within_a_degree_the_short_way_round(float doorY, float endY, bool arrived)
     {
         var (_, door, _) = Door(doorY, endY, 0f);
         door.transitionDoorToClose();
@@ -172,5 +174,20 @@ public class FixtureTransitionTests
         }, 10f));
         Assert.Equal(place, hinge.Position);
         Assert.Same(end, door.currentView);
+    }
+
+    [Theory]
+    [InlineData(340f, 0f)]      // from the 359° side up toward 0: it ends reporting about 359.99
+    [InlineData(20f, 0f)]       // from above, down onto it
+    [InlineData(340f, 0.5f)]
+    [InlineData(20f, 359.5f)]   // from above, down across 0
+    [InlineData(340f, 359.5f)]  // from below, up onto it
+    public void A_closing_door_arrives_from_either_side_of_zero(float startY, float closedY)
+    {
+        var (world, door, _) = Door(startY, closedY, 3f);
+        door.transitionDoorToClose();
+        Assert.False(door.doorReachedDestination());
+        Assert.True(world.Sim.RunUntil(door.doorReachedDestination, 10f), $"still at {door.Transform.EulerAngles.Y}");
+        Assert.True(MathF.Abs(Angles.Delta(door.Transform.EulerAngles.Y, closedY)) < 1f);
     }
 }

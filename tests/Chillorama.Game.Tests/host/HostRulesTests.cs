@@ -1,7 +1,7 @@
 using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Game.Tests;
 
 public sealed class HostRulesTests
 {
@@ -29,23 +29,26 @@ public sealed class HostRulesTests
     public void A_run_ends_when_the_game_quits_the_bot_is_done_or_time_is_up(float time, float? limit, bool gameQuit, bool botDone, string expected) =>
         Assert.Equal(expected, QuitRules.Check(time, limit, gameQuit, botDone).ToString());
 
-    static readonly SceneDefinition[] BuildList =
-    [
-        new("Loading", static _ => { }),
-        new("Chillorama", static _ => { }),
-        new("ChilloramaRetro", static _ => { }),
-    ];
+    static SceneLoader Scenes()
+    {
+        var runtime = new GameRuntime();
+        runtime.Scenes.SetBuildList(
+            [new("Loading", static _ => { }), new("Chillorama", static _ => { }), new("Chillorama2", static _ => { })],
+            [new("ChilloramaRetro", static _ => { })]);
+        return runtime.Scenes;
+    }
 
     [Theory]
-    [InlineData("0", 0)]
-    [InlineData("2", 2)]
-    [InlineData("3", -1)]
-    [InlineData("Chillorama", 1)]
-    [InlineData("chilloramaretro", 2)]
-    [InlineData("ChilloramaBear", -1)]
-    [InlineData("-1", -1)]
-    public void A_scene_is_found_by_build_index_or_by_name(string wanted, int index) =>
-        Assert.Equal(index, SceneSelector.Resolve(wanted, BuildList));
+    [InlineData("0", "Loading")]
+    [InlineData("2", "Chillorama2")]
+    [InlineData("3", null)]
+    [InlineData("Chillorama", "Chillorama")]
+    [InlineData("chillorama2", "Chillorama2")]
+    [InlineData("chilloramaretro", "ChilloramaRetro")]    // loaded by name only: no build index, still found
+    [InlineData("ChilloramaBear", null)]
+    [InlineData("-1", null)]
+    public void A_scene_is_found_by_build_index_or_by_name(string wanted, string? name) =>
+        Assert.Equal(name, SceneSelector.Resolve(wanted, Scenes()));
 
     [Fact]
     public void The_frame_time_percentiles_are_nearest_rank()

@@ -49,7 +49,7 @@ public sealed class KeptPictureTests
         { "the camera turns", s => s.Scene.Camera.Transform.EulerAngles = new Vector3(0.01f, 0, 0) },
         { "the field of view widens", s => s.Scene.Camera.FieldOfView += 0.1f },
         { "the viewport shrinks", s => s.Scene.Camera.Viewport = new Vector4(0, 0.2f, 1, 0.8f) },
-        { "the sky is tinted", s => s.Sky.SetColor(SkyGradient.TintProperty, new Color(1, 0.9f, 0.9f)) },
+        { "the sky is tinted", s => s.Sky.SetColor(RenderSettings.SkyTint, new Color(1, 0.9f, 0.9f)) },
         { "the camera clears to a colour instead", s => s.Scene.Camera.Clear = CameraClear.SolidColor },
         { "the light changes colour", s => s.Scene.Scene.RenderSettings.LightColor = new Color(1, 1, 1) },
         { "the light turns", s => s.Scene.Scene.RenderSettings.LightDirection = Vector3.Normalize(new Vector3(0, -1, 0.1f)) },

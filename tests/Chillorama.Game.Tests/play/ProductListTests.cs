@@ -41,6 +41,54 @@ public class ProductListTests
         Assert.Equal(tray, choice.Row?.TrayIndex ?? -1);
     }
 
+    /// <summary>The product table of the level designs, every row as the designers wrote it: level, hit box
+    /// count, container id, the level controller's list field, tray index.</summary>
+    public static TheoryData<int, int, string, string, int> DesignedRows => new()
+    {
+        { 1, 9, "Documents", "document", 3 },
+        { 1, 16, "Necklace", "necklace", 5 },
+        { 1, 18, "Goldbar", "Goldbar", 1 },
+        { 1, 18, "Silverbar", "SilverBar", 2 },
+        { 1, 24, "PlatinumRing", "platinumRing", 6 },
+        { 1, 27, "Money", "money", 0 },
+        { 1, 40, "Files", "files", 9 },
+        { 1, 48, "EarRing_01", "earRings", 4 },
+        { 1, 50, "Ring_02", "Ring_02", 8 },
+        { 1, 75, "Ring_01", "Ring_01", 7 },
+
+        { 2, 8, "Paper", "paper", 3 },
+        { 2, 10, "Ring_02", "Ring_02", 8 },
+        { 2, 14, "Books", "book", 9 },
+        { 2, 16, "Necklace", "necklace", 5 },
+        { 2, 18, "Ring_03", "Ring_03", 2 },
+        { 2, 18, "Goldbar", "Goldbar", 1 },
+        { 2, 24, "PlatinumRing", "platinumRing", 6 },
+        { 2, 27, "Money", "money", 0 },
+        { 2, 48, "EarRing_01", "earRings", 4 },
+        { 2, 75, "Ring_01", "Ring_01", 7 },
+
+        { 3, 18, "Goldbar", "Goldbar", 1 },
+        { 3, 18, "Silverbar", "SilverBar", 3 },
+        { 3, 18, "Ring_03", "Ring_03", 2 },
+        { 3, 27, "Money", "money", 0 },
+        { 3, 27, "Necklace", "necklace", 5 },
+        { 3, 32, "EarRing_01", "earRings", 4 },
+        { 3, 48, "PlatinumRing", "platinumRing", 6 },
+        { 3, 70, "Ring_01", "Ring_01", 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DesignedRows))]
+    public void Every_designed_row_chooses_its_own_list_and_tray(int level, int count, string id, string list, int tray)
+    {
+        var f = new LevelFixture();
+        var choice = ProductTable.Choose(level, count, id);
+
+        Assert.Equal(ProductChoiceKind.Row, choice.Kind);
+        Assert.Same(ListField(f.Game, list), choice.Row!.List(f.Game));
+        Assert.Equal(tray, choice.Row.TrayIndex);
+    }
+
     static GameObject[] ListField(GameController g, string name) =>
         (GameObject[])typeof(GameController).GetField(name)!.GetValue(g)!;
 

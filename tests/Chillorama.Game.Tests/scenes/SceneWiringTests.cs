@@ -14,6 +14,22 @@ public class SceneWiringTests
     }
 
     [Fact]
+    public void The_bonus_fridges_load_by_name_outside_the_numbered_levels()
+    {
+        var runtime = new GameRuntime(new RuntimeOptions { Seed = 3 });
+        ChilloramaGame.Install(runtime);
+        Assert.Equal(4, runtime.Scenes.SceneCount);
+        foreach (var name in new[] { SceneNames.Retro, SceneNames.Bear })
+        {
+            runtime.Scenes.Load(name);
+            runtime.Step(Simulation.DefaultFrameTime);
+            Assert.Equal(name, runtime.ActiveScene!.Name);
+            Assert.Equal(-1, runtime.Scenes.ActiveBuildIndex);
+        }
+        Assert.DoesNotContain(runtime.Log.Lines, l => l.StartsWith(Log.ErrorPrefix, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_loading_scene_fills_a_horizontal_bar_and_starts_the_sdks()
     {
         var s = new GameScene(0);
@@ -30,7 +46,7 @@ public class SceneWiringTests
     public void Product_templates_wait_unseen_and_carry_a_removable_first_child_and_no_collider(int level)
     {
         var s = new GameScene(level);
-        var lists = Enum.GetValues<ProductKind>().Select(k => ProductCatalog.GetList(s.Game, k)).Append(s.Game.productList8).ToList();
+        var lists = Enum.GetValues<ProductKind>().Select(k => ProductLists.Get(s.Game, k)).Append(s.Game.productList8).ToList();
         Assert.All(lists, list => Assert.NotEmpty(list));
         foreach (var template in lists.SelectMany(l => l))
         {

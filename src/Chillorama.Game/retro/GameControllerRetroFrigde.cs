@@ -1,0 +1,88 @@
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// The hub of a retro fridge scene, on the object tagged "GameController": a simpler sibling of the level
+/// controller. A held pointer chooses a container and then fills every empty slot it passes over with the
+/// product chosen on the product buttons; a press once the container is full sends it back. After the
+/// last container the camera goes to its closing view, the doors shut, and the scene fades (flare in,
+/// floor out, sky darker) to its Next button. No tray, no Undo, no tutorial, no coins, no sounds of its
+/// own. Its steps live in the partial files beside this one: the phases and the end fade, the pointer,
+/// and the product buttons.
+/// </summary>
+public sealed partial class GameControllerRetroFrigde : Behaviour, IContainerHost
+{
+    public const string SideDoorId = "SideDoor";
+
+    public Camera mainCamera = null!;
+    public GameObject scrollUI = null!;
+    public GameObject[] productListSideDoor = [];
+    // The further lists and their button rows are held for the scene's designers; no rule reads them.
+    public GameObject[] productList10 = [];
+    public GameObject[] products14ProteinList = [];
+    public GameObject[] products14YoghurtList = [];
+    public GameObject[] productList15 = [];
+    public GameObject[] productList16 = [];
+    public GameObject[] productList18 = [];
+    public GameObject[] productList20 = [];
+    public GameObject productsSideDoorUI = null!;
+    public GameObject? products10UI;
+    public GameObject? products14ProteinUI;
+    public GameObject? products14YoghurtUI;
+    public GameObject? products15UI;
+    public GameObject? products16UI;
+    public GameObject? products18UI;
+    public GameObject? products20UI;
+    public GameObject? curActiveProductsUI;
+    public GameObject[] selectedProductList = [];
+    public GameObject fridgeBigDoor = null!;
+    public GameObject fridgeSmallDoor = null!;
+    public GameObject? selectedProduct;
+    public static int maxProductN = 8;
+    public int curProductN;
+    public bool isContainerSelected;
+    public ContainerMover? selectedContainerMover;
+    public ContainerManager? containerManager;
+    public int containerCount;
+    public bool isCameraToGameOverTransition;
+    public bool isFridgeDoorClosingTransition;
+    public bool isGameOver;
+    public GameObject fakeFlare = null!;
+    public GameObject floor = null!;
+    public Material? floorMaterial;
+    public Material? fakeFlareMaterial;
+    public Material? skyBoxMaterial;
+    public GameObject nextButton = null!;
+    public Color skyBoxDefaultColor;
+    public float fadeOutSpeed = 2f;
+    public GameObject orderUI = null!;
+
+    // ---- what the containers hand over ----
+
+    public bool IsContainerSelected
+    {
+        get => isContainerSelected;
+        set => isContainerSelected = value;
+    }
+
+    public GameObject ScrollUI
+    {
+        get => scrollUI;
+        set => scrollUI = value;
+    }
+
+    int IContainerHost.containerCount
+    {
+        get => containerCount;
+        set => containerCount = value;
+    }
+
+    public void incContainerCount() => containerCount++;
+
+    public void decContainerCount() => containerCount--;
+
+    public void setOrderImage(Sprite? img) => OrderPicture.Show(orderUI, img);
+
+    public void disableOrderImage() => OrderPicture.Hide(orderUI);
+}
