@@ -9,14 +9,7 @@ internal static class Program
         if (outcome.Options is not { } options) return outcome.ExitCode;
         if (options.ExportSounds is { } folder) return ExportSounds(folder);
         if (options.AudioCheck) return AudioCheck.Run(ConsoleLog(), Console.Out);
-        using var session = GameSession.Create(options, Console.Error, out var exitCode);
-        if (session is null)
-        {
-            // Only a --scene that names no scene gets here: a wrong value like any other.
-            Console.Error.WriteLine();
-            commandLine.WriteUsage(Console.Error);
-            return exitCode;
-        }
+        using var session = GameSession.Create(options, Console.Error);
         return options.Headless
             ? HeadlessHost.Run(session, Console.Out)
             : DesktopHost.Run(session, options, Console.Out, Console.Error);

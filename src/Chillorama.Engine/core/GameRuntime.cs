@@ -24,7 +24,7 @@ public sealed class GameRuntime
         Audio = new AudioSystem(this, options.AudioBackend ?? new SilentAudioBackend());
         Vibration = new DeviceVibration();
         Data = options.DataFolder is { } folder ? new DataFolder(folder, Log) : null;
-        Prefs = options.DataFolder is { } f ? new PreferenceStore(f, Log) : new PreferenceStore(Log);
+        Prefs = options.DataFolder is { } f ? new PreferenceStore(f, Log, options.WritePreferencesInBackground) : new PreferenceStore(Log);
         Analytics = options.Analytics ?? new LoggingAnalyticsSdk(Log);
         Social = options.Social ?? new LoggingSocialSdk(Log);
         Ui = new UiEvents(this);
@@ -54,6 +54,18 @@ public sealed class GameRuntime
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (clamped to 1/3 s).</summary>
     public void Step(float deltaTime)
+    {
+        try
+        {
+            StepFrame(deltaTime);
+        }
+        finally
+        {
+            Log.EndFrame();
+        }
+    }
+
+    void StepFrame(float deltaTime)
     {
         Time.Advance(deltaTime);
 
@@ -85,6 +97,8 @@ public sealed class GameRuntime
         if (Input.PointerPressed)
         {
             _pressedCollider = null;
+            // A press on a button or panel is the interface's alone, not also the collider's behind it.
+            if (Input.PressOverUi) return;
             var cam = scene.MainCamera;
             if (cam is not null && Physics.Raycast(cam.ScreenPointToRay(new(Input.PointerPosition.X, Input.PointerPosition.Y)), out var hit))
             {
@@ -125,6 +139,8 @@ public sealed class RuntimeOptions
     public RuntimePlatform? Platform { get; init; }
     public IAudioBackend? AudioBackend { get; init; }
     public Log? Log { get; init; }
+    /// <summary>Preference writes leave the frame for a thread of their own (the game's hosts).</summary>
+    public bool WritePreferencesInBackground { get; init; }
     public IAnalyticsSdk? Analytics { get; init; }
     public ISocialSdk? Social { get; init; }
 }

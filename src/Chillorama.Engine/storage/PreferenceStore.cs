@@ -6,6 +6,7 @@ namespace Chillorama.Engine;
 /// Integers by string key, kept in "prefs.json" in the data folder as one flat JSON object
 /// (<c>{"CurrentLevel":2,"Tutorial":1}</c>). Every change is written at once, atomically. A file that
 /// cannot be read as such an object gives the defaults and one error line, and is kept beside the new one.
+/// Writing in the background keeps the disk off the frame; <see cref="Flush"/> waits for it.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -14,7 +15,8 @@ public sealed class PreferenceStore
     readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
     readonly Log _log;
     readonly string? _path;
-    bool _writeFailed;
+    readonly BackgroundFileWriter? _background;
+    volatile bool _writeFailed;
     bool _keepFileAsIs;
 
     /// <summary>A store that lives in memory only (tests, benchmarks).</summary>
@@ -23,10 +25,14 @@ public sealed class PreferenceStore
         _log = log;
     }
 
-    public PreferenceStore(string folder, Log log)
+    /// <param name="writeInBackground">Write on a thread of its own (the game); otherwise each change is on
+    /// disk before <see cref="SetInt"/> returns.</param>
+    public PreferenceStore(string folder, Log log, bool writeInBackground = false)
     {
         _log = log;
         _path = Path.Combine(folder, FileName);
+        if (writeInBackground) _background = new BackgroundFileWriter(_path, Written);
+        AtomicFile.RemoveStale(folder);
         Load();
     }
 
@@ -49,9 +55,20 @@ public sealed class PreferenceStore
         if (_values.Remove(key)) Save();
     }
 
+    /// <summary>Returns once every change so far is on disk.</summary>
+    public void Flush() => _background?.Flush();
+
     void Load()
     {
-        if (_path is null || !File.Exists(_path)) return;
+        if (_path is null) return;
+        if (Directory.Exists(_path))
+        {
+            // Counts as the first failed write, so the writes that follow do not say it again.
+            _writeFailed = true;
+            _log.Error($"preferences {_path} is a folder, not a file; starting from defaults, and progress is kept in memory only");
+            return;
+        }
+        if (!File.Exists(_path)) return;
         string text;
         try
         {
@@ -119,16 +136,24 @@ public sealed class PreferenceStore
     void Save()
     {
         if (_path is null || _keepFileAsIs) return;
-        try
+        var text = PreferenceJson.Write(_values);
+        if (_background is not null)
         {
-            AtomicFile.Write(_path, JsonSerializer.Serialize(_values));
+            _background.Post(text);
+            return;
+        }
+        Written(AtomicFile.TryWrite(_path, text));
+    }
+
+    void Written(Exception? failure)
+    {
+        if (failure is null)
+        {
             _writeFailed = false;
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Keep playing with the values in memory; say so once, not on every change.
-            if (!_writeFailed) _log.Error($"cannot save preferences to {_path}: {e.Message}; progress is kept in memory only");
-            _writeFailed = true;
-        }
+        // Keep playing with the values in memory; say so once, not on every change.
+        if (!_writeFailed) _log.Error($"cannot save preferences to {_path}: {failure.Message}; progress is kept in memory only");
+        _writeFailed = true;
     }
 }

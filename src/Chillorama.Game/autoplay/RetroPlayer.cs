@@ -77,14 +77,14 @@ internal sealed class RetroPlayer(GesturePlayer hand, Random random)
     bool CameraIsHome(GameRuntime runtime)
     {
         var scene = runtime.ActiveScene!;
-        return scene.MainCamera is { } cam && scene.Find(SceneLookup.CameraHomeName) is { } home &&
+        return scene.MainCamera is { } cam && scene.Find(SceneNames.CameraHome) is { } home &&
                Vector3.Distance(cam.Transform.Position, home.Transform.Position) < 0.15f;
     }
 
     bool HoldContainer(GameRuntime runtime)
     {
         _candidates.Clear();
-        runtime.ActiveScene!.FindAllWithTag(GameController.ContainerTag, _candidates);
+        runtime.ActiveScene!.FindAllWithTag(Tags.Container, _candidates);
         foreach (var obj in _candidates)
         {
             if (obj.GetComponent<BoxCollider>() is not { } col || !ScreenProbe.TryFind(runtime, col, out var p)) continue;
@@ -124,7 +124,7 @@ internal sealed class RetroPlayer(GesturePlayer hand, Random random)
         var open = new List<Vector2>();
         foreach (var layer in lcm.layers)
             foreach (var slot in layer.Transform.Children)
-                if (slot.GameObject.CompareTag(GameController.HitboxTag) && slot.GameObject.GetComponent<BoxCollider>() is { } col
+                if (slot.GameObject.CompareTag(Tags.Hitbox) && slot.GameObject.GetComponent<BoxCollider>() is { } col
                     && ScreenProbe.TryFind(runtime, col, out var p))
                     open.Add(p);
         if (open.Count == 0) return false;

@@ -40,11 +40,11 @@ public static class LevelBuilder
         var cameraMoves = cameraObject.AddComponent<CameraTransitions>();
         cameraMoves.transitionSpeed = CameraSpeed;
         cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", CameraGameOver, CameraTurn).Transform;
-        Poses.Marker(scene, SceneLookup.CameraHomeName, CameraHome, CameraTurn);
+        Poses.Marker(scene, SceneNames.CameraHome, CameraHome, CameraTurn);
 
         var fridge = FridgePrefab.Build(kit, design.Fridge, FridgeOrigin, DoorSpeed);
         var locker = LockerPrefab.Build(kit, Locker);
-        var lists = ProductPrefab.Templates(kit, Enum.GetValues<ProductKind>(), design.RolledKind);
+        var lists = ProductPrefab.Templates(kit, Enum.GetValues<ProductKind>());
 
         var containers = new Dictionary<string, BuiltContainer>(StringComparer.Ordinal);
         foreach (var c in design.Containers) containers.Add(c.Id, BuildContainer(kit, fridge, c));
@@ -55,8 +55,8 @@ public static class LevelBuilder
         var ui = LevelUiPrefab.Build(kit, design.Label, new HandTargets(locker.Lock.Transform, first.Front, first.SlotCentre, tutorialBox.Front, tutorialBox.SlotCentre));
         cameraMoves.orderUI = ui.OrderUI;
 
-        var controllerObject = scene.Create("GameController");
-        controllerObject.Tag = SceneLookup.GameControllerTag;
+        var controllerObject = scene.Create(Tags.GameController);
+        controllerObject.Tag = Tags.GameController;
         var game = controllerObject.AddComponent<GameController>();
         game.mainCamera = camera;
         game.scrollUI = ui.ScrollUI;
@@ -80,7 +80,7 @@ public static class LevelBuilder
         game.BottomTray = trays.Trays;
         game.TrayCamera = trays.Camera;
         game.TrayParent = trays.Parent;
-        foreach (var (kind, list) in lists) ProductCatalog.SetList(game, kind, list);
+        foreach (var (kind, list) in lists) ProductLists.Set(game, kind, list);
         game.productList8 = lists[design.StartList];
         game.UndoBtn = ui.UndoBtn;
         game.DoneBtn = ui.DoneBtn;
@@ -93,6 +93,28 @@ public static class LevelBuilder
         game.CoinSprite = GameSprites.Coin;
         game.Earned_Coin_Pos = ui.EarnedCoin;
         game.Total_Coin_Pos = ui.TotalCoin;
+        game.CoinAnim = ui.CoinAnim;
+        ui.NextBtn.GetComponent<Button>()!.AddListener(game.NextBtnClick);
+        game.fridgeCoinWorth = controllerObject.AddComponent<FridgeCoinWorth>();
+        game.fridgeCoinWorth.coinWorth = design.CoinWorth;
+        game.sceneAfterLastLevel = design.SceneAfterLastLevel;
+        game.levelMenu = BindMenu(controllerObject, game, ui.Menu);
+    }
+
+    static LevelMenu BindMenu(GameObject host, GameController game, LevelMenuPrefab.Built ui)
+    {
+        var menu = host.AddComponent<LevelMenu>();
+        menu.game = game;
+        menu.menuPanel = ui.Panel;
+        menu.menuButton = ui.MenuButton;
+        ui.MenuButton.GetComponent<Button>()!.AddListener(menu.Open);
+        ui.Close.GetComponent<Button>()!.AddListener(menu.Close);
+        ui.Backdrop.GetComponent<Button>()!.AddListener(menu.Close);
+        ui.Restart.GetComponent<Button>()!.AddListener(game.ReloadScene);
+        ui.Skip.GetComponent<Button>()!.AddListener(game.goToNextLevel);
+        ui.First.GetComponent<Button>()!.AddListener(game.goToFirstLevel);
+        ui.Bonus.GetComponent<Button>()!.AddListener(game.goToRetroLevel);
+        return menu;
     }
 
     static BuiltContainer BuildContainer(SceneKit kit, FridgePrefab.Built fridge, ContainerDesign c)

@@ -37,7 +37,7 @@ public static class RetroFridgeScene
         var cameraMoves = cameraObject.AddComponent<CameraTransitions>();
         cameraMoves.transitionSpeed = CameraSpeed;
         cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", endPos, endEuler).Transform;
-        Poses.Marker(scene, SceneLookup.CameraHomeName, homePos, homeEuler);
+        Poses.Marker(scene, SceneNames.CameraHome, homePos, homeEuler);
 
         var fridge = RetroFridgePrefab.Build(kit, design, FridgeOrigin, DoorSpeed);
         BearPrefab.Built? bearParts = bear ? BearPrefab.Build(kit, fridge.Body.Transform, design) : null;
@@ -57,7 +57,7 @@ public static class RetroFridgeScene
         cameraMoves.orderUI = ui.OrderUI;
 
         var controllerObject = scene.Create("GameController");
-        controllerObject.Tag = SceneLookup.GameControllerTag;
+        controllerObject.Tag = Tags.GameController;
         var retro = controllerObject.AddComponent<GameControllerRetroFrigde>();
         retro.mainCamera = camera;
         retro.scrollUI = ui.ScrollUI;

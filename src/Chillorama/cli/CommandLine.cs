@@ -37,12 +37,11 @@ internal sealed class CommandLine
     public CommandLine()
     {
         _version = _root.Options.OfType<VersionOption>().Single();
-        _quitAfter.Validators.Add(r =>
-        {
-            // Validators run even when the value did not parse; that error is reported already.
-            if (r.Tokens.Count > 0 && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && (!float.IsFinite(s) || s < 0))
-                r.AddError($"--quit-after needs a number of seconds of 0 or more, not '{Token(r)}'.");
-        });
+        // Our own readers, so that a wrong number is named in words a player knows, not by a .NET type.
+        _seed.CustomParser = r => ReadNumber<int>(r, "--seed needs a whole number from -2147483648 to 2147483647, such as 42",
+            static t => int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : (int?)null);
+        _quitAfter.CustomParser = r => ReadNumber<float>(r, "--quit-after needs a number of seconds of 0 or more, such as 60 or 2.5",
+            static t => float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s >= 0 ? s : (float?)null);
         _size.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string?>() is { } s && !SizeValue.TryParse(s, out _, out _))
@@ -102,6 +101,17 @@ internal sealed class CommandLine
             return CliOutcome.Exit(code);
         }
 
+        var showcase = result.GetValue(_showcase);
+        var scene = result.GetValue(_scene)?.Trim();
+        if (scene is not null && SceneList.Preview(showcase) is var scenes && SceneSelector.Resolve(scene, scenes) is null)
+        {
+            // Checked here, before anything is opened, so that a mistyped name leaves the data folder alone.
+            error.WriteLine($"chillorama: --scene: no scene '{scene}' in the build list ({SceneSelector.Describe(scenes)})");
+            error.WriteLine();
+            WriteUsage(error);
+            return CliOutcome.Exit(CliOutcome.UsageError);
+        }
+
         var width = HostOptions.DefaultWidth;
         var height = HostOptions.DefaultHeight;
         if (result.GetValue(_size) is { } size) SizeValue.TryParse(size, out width, out height);
@@ -119,9 +129,9 @@ internal sealed class CommandLine
             Fullscreen = result.GetValue(_fullscreen),
             Mute = result.GetValue(_mute),
             Autoplay = result.GetValue(_autoplay),
-            Scene = result.GetValue(_scene)?.Trim(),
+            Scene = scene,
             Benchmark = result.GetValue(_benchmark),
-            Showcase = result.GetValue(_showcase),
+            Showcase = showcase,
             ExportSounds = result.GetValue(_exportSounds) is { } sounds ? Path.GetFullPath(sounds) : null,
             AudioCheck = result.GetValue(_audioCheck),
         });
@@ -135,7 +145,13 @@ internal sealed class CommandLine
         help.Invoke(new InvocationConfiguration { Output = writer, Error = writer });
     }
 
-    static string Token(System.CommandLine.Parsing.OptionResult r) => r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+    static T ReadNumber<T>(System.CommandLine.Parsing.ArgumentResult r, string need, Func<string, T?> read) where T : struct
+    {
+        var token = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (read(token) is { } value) return value;
+        r.AddError($"{need}, not '{token}'.");
+        return default;
+    }
 
     static bool IsUsablePath(string path)
     {

@@ -3,9 +3,10 @@ namespace Chillorama.Desktop;
 /// <summary>Checks before start that the data folder can be made and written, to say so plainly if not.</summary>
 internal static class DataDirProbe
 {
-    /// <summary>Null when the folder is usable, else why not.</summary>
+    /// <summary>Null when the folder is usable, else what is wrong with it, to follow its path in a sentence.</summary>
     public static string? Problem(string path)
     {
+        if (File.Exists(path)) return "is a file, not a folder";
         try
         {
             Directory.CreateDirectory(path);
@@ -14,9 +15,14 @@ internal static class DataDirProbe
             File.Delete(probe);
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (UnauthorizedAccessException)
         {
-            return e.Message;
+            return "cannot be written (permission denied)";
+        }
+        catch (Exception e) when (e is IOException or ArgumentException or NotSupportedException)
+        {
+            // Something on the way is a file, the disk is full or read-only: the system's words say which.
+            return $"cannot be used ({e.Message.TrimEnd('.')})";
         }
     }
 }

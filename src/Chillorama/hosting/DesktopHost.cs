@@ -30,14 +30,22 @@ internal sealed class DesktopHost : IDisposable
         _scene = new SceneRenderer(_textures, session.Log);
         _ui = new UiRenderer(_textures, _fonts);
         _preloader = new ScenePreloader(_textures, _fonts);
-        session.Runtime.Audio.Backend = (IAudioBackend?)RaylibAudioBackend.TryOpen(session.Log) ?? new SilentAudioBackend();
+        RaylibAudioBackend? audio = null;
+        // Without a sound card the sound library writes a page of complaints to standard error; they belong in the log file.
+        foreach (var line in StderrCapture.Around(() => audio = RaylibAudioBackend.TryOpen(session.Log)))
+            session.Log.Detail("audio: " + line);
+        session.Runtime.Audio.Backend = (IAudioBackend?)audio ?? new SilentAudioBackend();
     }
 
     GameRuntime Runtime => _session.Runtime;
 
     public static int Run(GameSession session, HostOptions options, TextWriter output, TextWriter error)
     {
-        var window = new GameWindow(options.Width, options.Height, options.Fullscreen);
+        RaylibLogRoute.To(session.Log);
+        GameWindow? opened = null;
+        foreach (var line in StderrCapture.Around(() => opened = new GameWindow(options.Width, options.Height, options.Fullscreen)))
+            session.Log.Detail("window: " + line);
+        var window = opened!;
         if (!window.IsOpen)
         {
             error.WriteLine("chillorama: cannot open a window (is there a display?); --headless runs without one");
@@ -71,7 +79,7 @@ internal sealed class DesktopHost : IDisposable
             var dt = fixedStep ? Simulation.DefaultFrameTime : (float)(now - last).TotalSeconds;
             last = now;
             // Closing the window still draws one last frame, for a screenshot of what was on screen.
-            var reason = _window.CloseRequested ? QuitReason.WindowClosed : QuitReason.None;
+            var reason = _window.CloseRequested ? QuitReason.WindowClosed : _session.Signalled ? QuitReason.Signalled : QuitReason.None;
             if (reason == QuitReason.None)
             {
                 _session.Frame(_input.Sample(width, height), dt);
@@ -81,7 +89,7 @@ internal sealed class DesktopHost : IDisposable
 
             if (!Draw(width, height, reason != QuitReason.None ? _options.Screenshot : null, error)) exitCode = 1;
 
-            if (bench is not null && reason != QuitReason.WindowClosed)
+            if (bench is not null && reason is not (QuitReason.WindowClosed or QuitReason.Signalled))
             {
                 var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;

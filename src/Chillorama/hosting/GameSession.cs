@@ -14,6 +14,7 @@ internal sealed class GameSession : IDisposable
 
     readonly FileLogSink? _fileLog;
     readonly HostOptions _options;
+    readonly QuitSignals _signals = new();
 
     GameSession(HostOptions options, GameRuntime runtime, FileLogSink? fileLog, IInputDriver? driver)
     {
@@ -30,17 +31,17 @@ internal sealed class GameSession : IDisposable
     public float? QuitAfter { get; }
     public Log Log => Runtime.Log;
 
-    /// <summary>Makes the runtime and opens the first scene; null (and an exit code) when the scene asked for is unknown.</summary>
-    public static GameSession? Create(HostOptions options, TextWriter error, out int exitCode)
+    /// <summary>Makes the runtime and opens the first scene. The command line has checked the scene's name.</summary>
+    public static GameSession Create(HostOptions options, TextWriter error)
     {
-        exitCode = 0;
         var log = new Log { KeepLines = false };
         log.AddSink(new ConsoleLogSink());
         FileLogSink? fileLog = null;
+        string? dataFolder = options.DataDir;
         if (DataDirProbe.Problem(options.DataDir) is { } problem)
         {
-            error.WriteLine($"chillorama: cannot use the data folder {options.DataDir}: {problem}");
-            error.WriteLine("chillorama: playing on with preferences kept in memory only and the log on the console only");
+            error.WriteLine($"chillorama: the data folder {options.DataDir} {problem}; playing on with preferences kept in memory only and the log on the console only");
+            dataFolder = null;
         }
         else
         {
@@ -50,36 +51,19 @@ internal sealed class GameSession : IDisposable
 
         var runtime = new GameRuntime(new RuntimeOptions
         {
-            DataFolder = options.DataDir,
+            DataFolder = dataFolder,
             Seed = options.Seed,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
             Log = log,
+            WritePreferencesInBackground = true,
         });
         runtime.App.Version = CommandLine.Version;
         runtime.Audio.MasterMute = options.Mute;
         SoundBank.AddAll(runtime.Audio.Clips);
 
-        if (options.Showcase)
-        {
-            runtime.Scenes.SetBuildList(ShowcaseScenes.BuildList());
-            runtime.Scenes.Load(0);
-        }
-        else
-        {
-            ChilloramaGame.Install(runtime);
-        }
-        if (options.Scene is { } wanted)
-        {
-            if (SceneSelector.Resolve(wanted, runtime.Scenes) is not { } name)
-            {
-                error.WriteLine($"chillorama: --scene: no scene '{wanted}' in the build list ({SceneSelector.Describe(runtime.Scenes)})");
-                fileLog?.Dispose();
-                exitCode = CliOutcome.UsageError;
-                return null;
-            }
-            runtime.Scenes.Load(name);
-        }
+        SceneList.Install(runtime, options.Showcase);
+        if (options.Scene is { } wanted && SceneSelector.Resolve(wanted, runtime.Scenes) is { } name) runtime.Scenes.Load(name);
         var driver = options.Autoplay ? ChilloramaGame.CreateAutoplay(runtime) : null;
         log.Info($"Chillorama {runtime.App.Version}: data folder {options.DataDir}" + (options.Seed is { } s ? $", seed {s}" : ""));
         return new GameSession(options, runtime, fileLog, driver);
@@ -96,12 +80,17 @@ internal sealed class GameSession : IDisposable
     public QuitReason CheckQuit() =>
         QuitRules.Check(Runtime.Time.Time, QuitAfter, Runtime.App.QuitRequested, Driver?.Finished ?? false);
 
+    /// <summary>SIGTERM or SIGINT arrived: the run ends as if the window had been closed.</summary>
+    public bool Signalled => _signals.Requested;
+
     public string Describe(string host) =>
         $"{host} {Runtime.Screen.Width}x{Runtime.Screen.Height}, scene '{Runtime.ActiveScene?.Name}'" +
         (Driver is null ? "" : ", autoplay") + $", {Runtime.Time.Time:F1} s of game time";
 
     public void Dispose()
     {
+        _signals.Dispose();
+        Runtime.Prefs.Flush();
         Log.Flush();
         _fileLog?.Dispose();
         (Runtime.Audio.Backend as IDisposable)?.Dispose();

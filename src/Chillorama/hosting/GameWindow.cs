@@ -11,7 +11,6 @@ internal sealed class GameWindow : IDisposable
 
     public GameWindow(int width, int height, bool fullscreen)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, ChilloramaGame.Title);
         _open = Raylib.IsWindowReady();

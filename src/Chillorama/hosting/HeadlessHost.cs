@@ -13,6 +13,11 @@ internal static class HeadlessHost
         var idle = new InputSample(default, false);
         while (true)
         {
+            if (session.Signalled)
+            {
+                session.Log.Info($"quitting: {QuitReason.Signalled}");
+                break;
+            }
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             session.Frame(idle, Simulation.DefaultFrameTime);

@@ -4,6 +4,7 @@ internal enum QuitReason
 {
     None,
     WindowClosed,
+    Signalled,
     GameQuit,
     TimeUp,
     AutoplayDone,

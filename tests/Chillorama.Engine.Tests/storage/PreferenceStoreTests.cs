@@ -151,4 +151,77 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Null(prefs.FilePath);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void Temporary_files_left_by_killed_writes_are_removed_at_start_and_the_file_is_kept()
+    {
+        File.WriteAllText(PrefsFile, """{"CurrentLevel":3}""");
+        // Process ids beyond any the system hands out: those writers are gone.
+        var stale = new[] { ".prefs.json.999999991.tmp", ".prefs.json.999999992.tmp", ".HighScore.dat.999999993.tmp" };
+        foreach (var name in stale) File.WriteAllText(_folder.File(name), "{\"CurrentLev");
+        // A write of this very process in progress, and files that are not ours at all.
+        var kept = new[] { $".prefs.json.{Environment.ProcessId}.tmp", "notes.tmp", ".prefs.json.tmp" };
+        foreach (var name in kept) File.WriteAllText(_folder.File(name), "x");
+
+        var prefs = Open();
+
+        Assert.Equal(3, prefs.GetInt("CurrentLevel", 1));
+        Assert.Equal(kept.Append(PreferenceStore.FileName).Order(StringComparer.Ordinal), _folder.Names());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_folder_named_like_the_file_is_said_once_at_start_and_play_goes_on_in_memory()
+    {
+        Directory.CreateDirectory(PrefsFile);
+        var prefs = Open();
+        var error = Assert.Single(Errors);
+        Assert.Equal($"{Log.ErrorPrefix}preferences {PrefsFile} is a folder, not a file; starting from defaults, and progress is kept in memory only", error);
+
+        prefs.SetInt("CurrentLevel", 2);
+        Assert.Equal(2, prefs.GetInt("CurrentLevel", 1));
+        Assert.Single(Errors);
+    }
+
+    [Fact]
+    public void Background_writes_keep_their_order_and_are_all_on_disk_after_a_flush()
+    {
+        var prefs = new PreferenceStore(_folder.Path, _log, writeInBackground: true);
+        for (var i = 1; i <= 500; i++)
+        {
+            prefs.SetInt("Reward", i);
+            if (i % 100 == 0) prefs.SetInt("CurrentLevel", i / 100);
+        }
+        prefs.Flush();
+
+        Assert.Equal("""{"CurrentLevel":5,"Reward":500}""", File.ReadAllText(PrefsFile));
+        Assert.Equal([PreferenceStore.FileName], _folder.Names());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_background_write_that_fails_is_said_once_and_the_values_stay_in_memory()
+    {
+        var blocked = _folder.File("not-a-folder");
+        File.WriteAllText(blocked, "x");
+        var prefs = new PreferenceStore(blocked, _log, writeInBackground: true);
+        prefs.SetInt("CurrentLevel", 2);
+        prefs.Flush();
+        prefs.SetInt("CurrentLevel", 3);
+        prefs.Flush();
+
+        Assert.Equal(3, prefs.GetInt("CurrentLevel", 1));
+        Assert.Contains("kept in memory", Assert.Single(Errors));
+    }
+
+    [Theory]
+    [InlineData("Tutorial", """{"Tutorial":1}""")]
+    [InlineData("say \"hi\"", """{"say \"hi\"":1}""")]
+    [InlineData("naïve", """{"na\u00efve":1}""")]
+    public void Keys_are_written_as_json_strings_that_read_back(string key, string json)
+    {
+        Open().SetInt(key, 1);
+        Assert.Equal(json, File.ReadAllText(PrefsFile));
+        Assert.Equal(1, Open().GetInt(key));
+    }
 }

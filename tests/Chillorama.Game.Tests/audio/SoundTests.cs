@@ -60,7 +60,9 @@ public class SoundTests
     [InlineData(0f, 1f)]
     [InlineData(1f, 1f + 1f / 15f)]
     [InlineData(15f, 2f)]
-    [InlineData(45f, 4f)]   // no upper bound
+    [InlineData(30f, 3f)]
+    [InlineData(45f, 3f)]   // the ladder stops at three times the pitch: level 1 alone has 325 slots
+    [InlineData(325f, 3f)]
     public void The_placement_sound_rises_with_the_number_of_placements(float count, float pitch)
     {
         var r = Build();

@@ -1,7 +1,7 @@
 using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Game.Tests;
 
 public sealed class CommandLineTests
 {
@@ -80,9 +80,11 @@ public sealed class CommandLineTests
     {
         { ["--bogus"], "--bogus" },
         { ["--seed", "abc"], "--seed" },
+        { ["--seed", "1.5"], "--seed" },
         { ["--seed", "99999999999"], "--seed" },
         { ["--seed"], "--seed" },
         { ["--quit-after", "soon"], "--quit-after" },
+        { ["--quit-after", "ten"], "--quit-after" },
         { ["--quit-after", "-1"], "--quit-after" },
         { ["--quit-after", "NaN"], "--quit-after" },
         { ["--size", "big"], "--size" },
@@ -92,6 +94,9 @@ public sealed class CommandLineTests
         { ["--data-dir", ""], "--data-dir" },
         { ["--data-dir"], "--data-dir" },
         { ["--scene", " "], "--scene" },
+        { ["--scene", "Nowhere"], "Nowhere" },
+        { ["--scene", "99"], "--scene" },
+        { ["--showcase", "--scene", "Chillorama"], "Chillorama" },
         { ["--headless", "--screenshot", "x.png"], "--screenshot" },
         { ["stray"], "stray" },
     };
@@ -107,6 +112,8 @@ public sealed class CommandLineTests
         var lines = error.Split('\n');
         Assert.StartsWith("chillorama: ", lines[0]);
         Assert.Contains(named, lines[0]);
+        // Said in the game's words: no .NET type names.
+        Assert.DoesNotContain("System.", lines[0]);
         Assert.Contains("Usage:", error);
     }
 

@@ -216,6 +216,52 @@ public class UndoDoneTests
         Assert.NotNull(f.Drawer.ProductIn(1, 0));
     }
 
+    static void AssertSound(LevelFixture f) =>
+        Assert.Empty(LevelInvariants.Violations(f.Scene, f.Game, f.Containers.Count));
+
+    [Fact]
+    public void A_product_taken_back_before_the_slot_above_opened_leaves_that_slot_shut()
+    {
+        var f = Out(f => f.Drawer);
+        f.Tap(f.Drawer.HitBox(0, 0));
+        f.ClickUndo();
+        f.Tap(f.Drawer.HitBox(0, 0));
+        Assert.Null(f.Drawer.ProductIn(0, 0));
+
+        // The opening of the slot above was already on its way; it must find the slot below empty.
+        f.RunFor(0.2f);
+        Assert.False(Enabled(f.Drawer, 1, 0));
+        f.ClickDone();
+        Assert.False(Enabled(f.Drawer, 1, 0));
+
+        // Aiming at the slot above reaches the empty one under it.
+        f.Tap(f.Drawer.HitBox(1, 0));
+        Assert.Null(f.Drawer.ProductIn(1, 0));
+        Assert.NotNull(f.Drawer.ProductIn(0, 0));
+        AssertSound(f);
+    }
+
+    [Fact]
+    public void A_slot_filled_while_a_second_opening_is_on_its_way_takes_no_second_product()
+    {
+        var f = Out(f => f.Drawer);
+        f.Tap(f.Drawer.HitBox(0, 0));
+        f.ClickUndo();
+        f.Tap(f.Drawer.HitBox(0, 0));
+        f.ClickDone();
+        f.Tap(f.Drawer.HitBox(0, 0));
+        // Two openings of the slot above are due now, a few frames apart: fill it between them.
+        Assert.True(f.RunUntil(() => Enabled(f.Drawer, 1, 0), 0.3f));
+        f.Tap(f.Drawer.HitBox(1, 0));
+        Assert.NotNull(f.Drawer.ProductIn(1, 0));
+        f.RunFor(0.2f);
+
+        Assert.Equal("Untagged", f.Drawer.HitBox(1, 0).Tag);
+        f.Tap(f.Drawer.HitBox(1, 0));
+        Assert.Equal(1, f.Drawer.HitBox(1, 0).Transform.ChildCount);
+        AssertSound(f);
+    }
+
     [Fact]
     public void Done_slides_the_buttons_out_and_placing_works_again()
     {

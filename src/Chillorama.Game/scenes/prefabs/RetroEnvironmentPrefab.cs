@@ -16,7 +16,7 @@ public static class RetroEnvironmentPrefab
     {
         var scene = kit.Scene;
         var sky = new Material("Sky", skyTop) { Unlit = true };
-        sky.SetColor(EnvironmentPrefab.TintProperty, skyTint);
+        sky.SetColor(RenderSettings.SkyTint, skyTint);
         scene.RenderSettings.Skybox = sky;
         scene.RenderSettings.LightDirection = Vector3.Normalize(new Vector3(0.35f, -0.7f, -0.62f));
         scene.RenderSettings.LightColor = new Color(1f, 0.96f, 0.9f);

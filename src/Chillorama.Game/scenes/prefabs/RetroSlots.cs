@@ -34,7 +34,7 @@ public static class RetroSlots
             // Column 0 on the viewer's left: the camera looks back along −Z, so its left is +X.
             var at = new Vector3(-(col - (columns - 1) * 0.5f) * Pitch, SlotHeight * 0.5f, (row - (rows - 1) * 0.5f) * Pitch);
             var slot = kit.Part($"Hitbox_{j}", layer.Transform, Mat, ghost, at);
-            slot.Tag = GameController.HitboxTag;
+            slot.Tag = Tags.Hitbox;
             slot.GetComponent<MeshRenderer>()!.Style = RenderStyle.SlotGhost;
             ContainerParts.Collider(slot, Vector3.Zero, new Vector3(Pitch * ColliderFill, SlotHeight, Pitch * ColliderFill));
             var counter = slot.AddComponent<HitBoxLayeredCounter>();
