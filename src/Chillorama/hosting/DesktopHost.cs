@@ -34,7 +34,9 @@ internal sealed class DesktopHost : IDisposable
         _textures = new SpriteTextures(_fonts);
         _scene = new SceneRenderer(_textures, session.Log);
         _ui = new UiRenderer(_textures, _fonts);
-        _preloader = new ScenePreloader(_textures, _fonts);
+        _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes);
+        var scenes = session.Runtime.Scenes;
+        _preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
         RaylibAudioBackend? audio = null;
@@ -126,7 +128,7 @@ internal sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         if (Runtime.ActiveScene is { } scene)
         {
-            _preloader.Preload(scene);
+            _preloader.Preload(scene, _scene.Frame);
             if (_picture.Fit(width, height)) _scene.ForgetPicture();
             _sceneDrawn = _scene.Prepare(scene, width, height);
             if (_sceneDrawn)

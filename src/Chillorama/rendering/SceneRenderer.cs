@@ -36,6 +36,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!_plain.IsValid || !_instanced.IsValid) log.Error("the lit shader did not compile; surfaces are drawn flat");
     }
 
+    /// <summary>The GPU copies of the meshes, for uploading ahead of need.</summary>
+    public MeshCache Meshes => _meshes;
+
+    /// <summary>Frames drawn so far; meshes unused for long are freed by this count.</summary>
+    public long Frame => _frame;
+
     /// <summary>Draw calls, culled renderers and uploaded meshes of the last frame.</summary>
     public RenderCounters Counters { get; private set; }
 
