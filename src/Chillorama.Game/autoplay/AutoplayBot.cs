@@ -6,18 +6,16 @@ namespace Chillorama.Game;
 /// <summary>
 /// A built-in player for demos, tests and benchmarks. It reads the level's state to decide what a person
 /// would do next, and acts only through the pointer: it holds the lock, taps containers, fills slots by
-/// taps and by drags, follows the tutorial's undo lesson, and holds the lock again at the end. It is done
-/// once the level-complete panel has shown for three seconds. Its pauses come from its own random source,
+/// taps and by drags, follows the tutorial's undo lesson, holds the lock again at the end and presses Next,
+/// level after level. It is done once it comes back to a level it has played (the road once round). Its pauses come from its own random source,
 /// seeded from the game's, so a run with a given seed repeats exactly.
 /// </summary>
-public sealed class AutoplayBot : IInputDriver
+public sealed partial class AutoplayBot : IInputDriver
 {
     const float LockHoldSeconds = 1.15f;
-    const float PanelLingerSeconds = 3f;
 
     readonly Random _random;
     readonly GesturePlayer _hand;
-    float _panelShownAt = -1;
     float _waitUntil;
 
     public AutoplayBot(GameRuntime runtime)
@@ -55,13 +53,16 @@ public sealed class AutoplayBot : IInputDriver
     void Decide(GameRuntime runtime)
     {
         var gc = runtime.ActiveScene?.FindWithTag("GameController")?.GetComponent<GameController>();
-        if (gc is null) { Activity = "waiting for a level"; return; }
+        if (gc is null)
+        {
+            if (!PressSceneNext(runtime)) Activity = "waiting for a level";
+            return;
+        }
+        if (NoteLevel(runtime)) return;
 
         if (gc.LevelCompletePanel is { ActiveInHierarchy: true })
         {
-            if (_panelShownAt < 0) _panelShownAt = runtime.Time.Time;
-            Activity = "admiring the level-complete panel";
-            if (runtime.Time.Time - _panelShownAt >= PanelLingerSeconds) Finished = true;
+            PressNext(runtime, gc);
             return;
         }
 

@@ -16,6 +16,8 @@ public sealed partial class GameController
     void HandlePointer()
     {
         var input = Input;
+        // A press on a button belongs to the button; with the menu open the level waits underneath.
+        if (input.PressOverUi || levelMenu is { IsOpen: true }) return;
         if (input.PointerPressed) lastmouse = input.PointerPosition;
 
         if (input.PointerReleased && hitObject is { } released && released.CompareTag(HitboxTag)

@@ -14,6 +14,7 @@ public sealed partial class GameController
         TotalReward = Prefs.GetInt("Reward", 0);
         totalRewardText.Value = TotalReward.ToString();
         rewardText.Value = rewardAmount.ToString();
+        LoadSavedCoins();
 
         openText.SetActive(true);
         NextBtn.SetActive(true);

@@ -67,9 +67,15 @@ public sealed partial class GameController : Behaviour, IContainerHost
     public Text rewardText = null!;
     public Text totalRewardText = null!;
     public int rewardAmount;
+    public UICoinAnimation? CoinAnim;
     public Sprite? CoinSprite;
     public Transform? Earned_Coin_Pos;
     public Transform? Total_Coin_Pos;
+    public FridgeCoinWorth? fridgeCoinWorth;
+    /// <summary>The scene Next leads to when the stored level wraps past the last one; empty: level 1.</summary>
+    public string sceneAfterLastLevel = "";
+    /// <summary>The in-level menu; while it is open the level takes no pointer input.</summary>
+    public LevelMenu? levelMenu;
 
     // ---- captured at set-up ----
 

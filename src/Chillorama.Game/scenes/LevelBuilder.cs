@@ -93,6 +93,28 @@ public static class LevelBuilder
         game.CoinSprite = GameSprites.Coin;
         game.Earned_Coin_Pos = ui.EarnedCoin;
         game.Total_Coin_Pos = ui.TotalCoin;
+        game.CoinAnim = ui.CoinAnim;
+        ui.NextBtn.GetComponent<Button>()!.AddListener(game.NextBtnClick);
+        game.fridgeCoinWorth = controllerObject.AddComponent<FridgeCoinWorth>();
+        game.fridgeCoinWorth.coinWorth = design.CoinWorth;
+        game.sceneAfterLastLevel = design.SceneAfterLastLevel;
+        game.levelMenu = BindMenu(controllerObject, game, ui.Menu);
+    }
+
+    static LevelMenu BindMenu(GameObject host, GameController game, LevelMenuPrefab.Built ui)
+    {
+        var menu = host.AddComponent<LevelMenu>();
+        menu.game = game;
+        menu.menuPanel = ui.Panel;
+        menu.menuButton = ui.MenuButton;
+        ui.MenuButton.GetComponent<Button>()!.AddListener(menu.Open);
+        ui.Close.GetComponent<Button>()!.AddListener(menu.Close);
+        ui.Backdrop.GetComponent<Button>()!.AddListener(menu.Close);
+        ui.Restart.GetComponent<Button>()!.AddListener(game.ReloadScene);
+        ui.Skip.GetComponent<Button>()!.AddListener(game.goToNextLevel);
+        ui.First.GetComponent<Button>()!.AddListener(game.goToFirstLevel);
+        ui.Bonus.GetComponent<Button>()!.AddListener(game.goToRetroLevel);
+        return menu;
     }
 
     static BuiltContainer BuildContainer(SceneKit kit, FridgePrefab.Built fridge, ContainerDesign c)

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Chillorama.Desktop;
 
-/// <summary>Reads the primary pointer (first touch, else the mouse with its left button) and the Space key.</summary>
+/// <summary>Reads the primary pointer (first touch, else the mouse with its left button), the Space key and Escape.</summary>
 internal sealed class RaylibInput
 {
     public InputSample Sample(int renderWidth, int renderHeight)
@@ -18,6 +18,7 @@ internal sealed class RaylibInput
             SpacePressed: Raylib.IsKeyPressed(KeyboardKey.Space),
             // A click shorter than a frame still counts as a press and a release.
             PressedThisFrame: Raylib.IsMouseButtonPressed(MouseButton.Left),
-            ReleasedThisFrame: Raylib.IsMouseButtonReleased(MouseButton.Left));
+            ReleasedThisFrame: Raylib.IsMouseButtonReleased(MouseButton.Left),
+            EscapePressed: Raylib.IsKeyPressed(KeyboardKey.Escape));
     }
 }

@@ -23,12 +23,7 @@ public sealed class LogAtThePanelTests : IDisposable
         runtime.Prefs.SetInt("Tutorial", 1);
         ChilloramaGame.Install(runtime);
         var bot = new AutoplayBot(runtime);
-        while (!bot.Finished && runtime.Time.Time < 900f)
-        {
-            runtime.Input.Feed(bot.Next(runtime));
-            runtime.Step(Simulation.DefaultFrameTime);
-        }
-        Assert.True(bot.Finished, bot.Activity);
+        Assert.True(BotRun.PlayToPanel(runtime, bot), bot.Activity);
 
         // The panel's state writes the same lines on every frame: after the first of them, the file stands still.
         Stay(runtime, seconds: 1);

@@ -19,12 +19,8 @@ public sealed class TrayMatchEndToEndTests
         var seen = 0;
         var mismatches = new List<string>();
 
-        while (!bot.Finished && runtime.Time.Time < 900f)
+        var panel = BotRun.PlayToPanel(runtime, bot, eachFrame: gc =>
         {
-            runtime.Input.Feed(bot.Next(runtime));
-            runtime.Step(Simulation.DefaultFrameTime);
-            var gc = runtime.ActiveScene?.FindWithTag("GameController")?.GetComponent<GameController>();
-            if (gc is null) continue;
             for (; seen < gc.hitObjectList.Count; seen++)
             {
                 var slot = gc.hitObjectList[seen].Transform;
@@ -32,9 +28,9 @@ public sealed class TrayMatchEndToEndTests
                 if (slot.ChildCount == 1 && !shown.Contains(BodyMesh(slot.GetChild(0))))
                     mismatches.Add($"{slot.GetChild(0).GameObject.Name} on tray {gc.SelectedTray?.Name}");
             }
-        }
+        });
 
-        Assert.True(bot.Finished, $"the bot did not finish; it was {bot.Activity} at {runtime.Time.Time:0.0} s");
+        Assert.True(panel, $"the bot did not finish the level; it was {bot.Activity} at {runtime.Time.Time:0.0} s");
         Assert.Empty(mismatches);
         Assert.DoesNotContain(runtime.Log.Lines, l => l.StartsWith(Log.ErrorPrefix, StringComparison.Ordinal));
         Assert.Equal(1, runtime.Prefs.GetInt("Tutorial"));
