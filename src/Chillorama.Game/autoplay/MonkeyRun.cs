@@ -64,10 +64,24 @@ public static class MonkeyRun
 
     static void Episode(Report report, string sceneName, int? tutorial, int monkeyFrames, int seed)
     {
+        // Its own data folder, as a player's machine has one: Next saves the coin file there.
+        var data = Directory.CreateTempSubdirectory("chillorama-monkey-").FullName;
+        try
+        {
+            Episode(report, sceneName, tutorial, monkeyFrames, seed, data);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    static void Episode(Report report, string sceneName, int? tutorial, int monkeyFrames, int seed, string data)
+    {
         var errors = new ErrorCounter();
         var log = new Log { KeepLines = false };
         log.AddSink(errors);
-        var runtime = new GameRuntime(new RuntimeOptions { Seed = seed, Log = log });
+        var runtime = new GameRuntime(new RuntimeOptions { Seed = seed, Log = log, DataFolder = data });
         if (tutorial is { } t) runtime.Prefs.SetInt("Tutorial", t);
         ChilloramaGame.Install(runtime);
         var index = runtime.Scenes.IndexOf(sceneName);
@@ -85,13 +99,17 @@ public static class MonkeyRun
         monkey.Stop();
         var bot = new AutoplayBot(runtime);
         var botFrames = (int)(BotSeconds / Simulation.DefaultFrameTime);
-        for (var i = 0; i < botFrames && !bot.Finished; i++)
+        for (var i = 0; i < botFrames && !LevelComplete(runtime); i++)
             if (!Frame(report, runtime, bot, Simulation.DefaultFrameTime, checker, errors, $"{what}, bot frame {i} ({bot.Activity})"))
                 return;
-        if (bot.Finished) return;
+        if (LevelComplete(runtime)) return;
         report.Unfinished++;
         report.Note($"unfinished: {what} after {monkeyFrames} monkey frames; the bot was {bot.Activity}; {Describe(runtime)}");
     }
+
+    // The bot would press Next and play on; reaching the panel is finishing the level.
+    static bool LevelComplete(GameRuntime runtime) =>
+        runtime.ActiveScene?.FindWithTag(SceneLookup.GameControllerTag)?.GetComponent<GameController>() is { LevelCompletePanel.ActiveInHierarchy: true };
 
     /// <summary>One frame and its checks; false once the episode cannot go on.</summary>
     static bool Frame(Report report, GameRuntime runtime, IInputDriver driver, float dt, Checker checker, ErrorCounter errors, string where)

@@ -28,14 +28,14 @@ public sealed partial class GameController
 
     // After the lesson every locked container is handed back: entry 7 is a box, entry 8 (the tutorial's
     // box) already carries its tag, the rest are drawers and door shelves. A tutorial ended with Done
-    // before its first drawer closed never unlocked its box: that one is handed back too.
-    void HandBackLockedContainers()
+    // before its first drawer closed never unlocked its box: then that one is handed back too.
+    void HandBackLockedContainers(bool tutorialBoxToo = false)
     {
         for (var j = 0; j < offContainer.Length; j++)
         {
             if (j == TutorialBoxEntry)
             {
-                if (offContainer[j].CompareTag(LockedOutTag)) offContainer[j].Tag = BoxContainerTag;
+                if (tutorialBoxToo && offContainer[j].CompareTag(LockedOutTag)) offContainer[j].Tag = BoxContainerTag;
                 continue;
             }
             Log.Info("Change Log");
@@ -63,7 +63,7 @@ public sealed partial class GameController
 
         if (!isTutorial)
         {
-            if (offContainer.Any(m => m.CompareTag(LockedOutTag))) HandBackLockedContainers();
+            if (offContainer.Any(m => m.CompareTag(LockedOutTag))) HandBackLockedContainers(tutorialBoxToo: true);
             return;
         }
         if (offContainer.Length > TutorialBoxEntry) offContainer[TutorialBoxEntry].Tag = BoxContainerTag;
