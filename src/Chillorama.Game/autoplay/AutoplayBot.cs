@@ -22,7 +22,10 @@ public sealed partial class AutoplayBot : IInputDriver
     {
         _random = new Random(runtime.Random.Range(0, int.MaxValue));
         _hand = new GesturePlayer(new Vector2(runtime.Screen.Width * 0.5f, runtime.Screen.Height * 0.35f));
+        _retro = new RetroPlayer(_hand, _random);
     }
+
+    readonly RetroPlayer _retro;
 
     public bool Finished { get; private set; }
 
@@ -52,6 +55,12 @@ public sealed partial class AutoplayBot : IInputDriver
 
     void Decide(GameRuntime runtime)
     {
+if (runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameControllerRetroFrigde>() is { } retro)
+        {
+            Rest(runtime, _retro.Decide(runtime, retro));
+            Activity = _retro.Activity;
+            return;
+        }
         var gc = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
         if (gc is null)
         {

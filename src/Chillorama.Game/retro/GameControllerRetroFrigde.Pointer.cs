@@ -18,7 +18,9 @@ public sealed partial class GameControllerRetroFrigde
 
     void HandleHeldPointer()
     {
-        if (!Input.PointerDown) return;
+        // A press begun on the product strip or a button is the interface's: sweeping off a button must
+        // not drop groceries into the slots behind it.
+        if (!Input.PointerDown || Input.PressOverUi) return;
         var p = Input.PointerPosition;
         if (!Physics.Raycast(mainCamera.ScreenPointToRay(new Vector2(p.X, p.Y)), out var hit)) return;
         var h = hit.GameObject;
