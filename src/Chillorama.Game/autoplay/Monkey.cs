@@ -130,7 +130,7 @@ public sealed class Monkey : IInputDriver
     }
 
     static GameController? Controller(GameRuntime runtime) =>
-        runtime.ActiveScene?.FindWithTag(SceneLookup.GameControllerTag)?.GetComponent<GameController>();
+        runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
 
     readonly List<Vector2> _points = [];
     readonly List<GameObject> _found = [];
@@ -139,10 +139,7 @@ public sealed class Monkey : IInputDriver
     List<Vector2> SlotPoints(GameRuntime runtime)
     {
         _points.Clear();
-        var gc = Controller(runtime);
-        var mover = (Component?)gc?.selectedBoxContainerMover ?? gc?.selectedContainerMover;
-        var lcm = mover?.Transform.Parent?.GameObject.GetComponent<LayeredContainerManager>();
-        if (lcm is null) return _points;
+        if (Controller(runtime)?.SelectedContainer is not { } lcm) return _points;
         foreach (var layer in lcm.layers)
             foreach (var slot in layer.Transform.Children)
                 if (OnScreen(runtime, slot.Position) is { } p) _points.Add(p);
@@ -154,9 +151,9 @@ public sealed class Monkey : IInputDriver
         _found.Clear();
         var scene = runtime.ActiveScene;
         if (scene is null) return null;
-        scene.FindAllWithTag(GameController.ContainerTag, _found);
-        scene.FindAllWithTag(GameController.BoxContainerTag, _found);
-        scene.FindAllWithTag(GameController.LockedOutTag, _found);
+        scene.FindAllWithTag(Tags.Container, _found);
+        scene.FindAllWithTag(Tags.BoxContainer, _found);
+        scene.FindAllWithTag(Tags.LockedOut, _found);
         if (_found.Count == 0) return null;
         return OnScreen(runtime, _found[_random.Next(_found.Count)].Transform.Position);
     }

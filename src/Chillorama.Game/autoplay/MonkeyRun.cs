@@ -82,10 +82,10 @@ public static class MonkeyRun
         var log = new Log { KeepLines = false };
         log.AddSink(errors);
         var runtime = new GameRuntime(new RuntimeOptions { Seed = seed, Log = log, DataFolder = data });
-        if (tutorial is { } t) runtime.Prefs.SetInt("Tutorial", t);
+        if (tutorial is { } t) runtime.Prefs.SetInt(PrefKeys.Tutorial, t);
         ChilloramaGame.Install(runtime);
         var index = runtime.Scenes.IndexOf(sceneName);
-        if (index > 0) runtime.Prefs.SetInt("CurrentLevel", index);
+        if (index > 0) runtime.Prefs.SetInt(PrefKeys.CurrentLevel, index);
         runtime.Scenes.Load(sceneName);
 
         var what = $"{sceneName}, seed {seed}, tutorial {tutorial?.ToString() ?? "absent"}";
@@ -109,7 +109,7 @@ public static class MonkeyRun
 
     // The bot would press Next and play on; reaching the panel is finishing the level.
     static bool LevelComplete(GameRuntime runtime) =>
-        runtime.ActiveScene?.FindWithTag(SceneLookup.GameControllerTag)?.GetComponent<GameController>() is { LevelCompletePanel.ActiveInHierarchy: true };
+        runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>() is { LevelCompletePanel.ActiveInHierarchy: true };
 
     /// <summary>One frame and its checks; false once the episode cannot go on.</summary>
     static bool Frame(Report report, GameRuntime runtime, IInputDriver driver, float dt, Checker checker, ErrorCounter errors, string where)
@@ -149,16 +149,15 @@ public static class MonkeyRun
 
     static string Describe(GameRuntime runtime)
     {
-        var gc = runtime.ActiveScene?.FindWithTag(SceneLookup.GameControllerTag)?.GetComponent<GameController>();
+        var gc = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
         if (gc is null) return $"scene {runtime.ActiveScene?.Name}";
-        var mover = (Component?)gc.selectedBoxContainerMover ?? gc.selectedContainerMover;
         var closeUp = (gc.selectedBoxContainerMover?.cameraEndPos ?? gc.selectedContainerMover?.cameraEndPos)?.Position;
-        var open = mover?.Transform.Parent?.GameObject.GetComponent<LayeredContainerManager>()?.layers
+        var open = gc.SelectedContainer?.layers
             .SelectMany(l => l.Transform.Children)
-            .Count(h => h.ChildCount == 0 && h.GameObject.CompareTag(GameController.HitboxTag) && h.GameObject.GetComponent<BoxCollider>() is { Enabled: true }) ?? 0;
+            .Count(h => h.ChildCount == 0 && h.GameObject.CompareTag(Tags.Hitbox) && h.GameObject.GetComponent<BoxCollider>() is { Enabled: true }) ?? 0;
         var camera = gc.mainCamera.Transform.Position;
         return $"camera {(closeUp is { } c ? Vector3.Distance(camera, c).ToString("0.00") : "-")} from the close-up, {open} open slots, scene {runtime.ActiveScene?.Name}, door open {gc.isDoorOpen}, game over {gc.isGameOver}, containers left {gc.containerCount}, " +
-               $"selected {gc.isContainerSelected} ({mover?.Transform.Parent?.GameObject.Name ?? "none"}), tray ready {gc.isTrayReady}, " +
+               $"selected {gc.isContainerSelected} ({gc.SelectedContainer?.GameObject.Name ?? "none"}), tray ready {gc.isTrayReady}, " +
                $"undo {gc.isUndo}, tutorial {gc.isTutorial}, lesson {gc.isUndoTutorial}";
     }
 
@@ -176,7 +175,7 @@ public static class MonkeyRun
             if (scene != _scene)
             {
                 _scene = scene;
-                _game = scene?.FindWithTag(SceneLookup.GameControllerTag)?.GetComponent<GameController>();
+                _game = scene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
                 _containers = scene is null ? [] : [.. LevelInvariants.Containers(scene)];
             }
             return _game is null ? None : LevelInvariants.Violations(_containers, _game);

@@ -35,12 +35,12 @@ public sealed partial class GameController
         {
             if (j == TutorialBoxEntry)
             {
-                if (tutorialBoxToo && offContainer[j].CompareTag(LockedOutTag)) offContainer[j].Tag = BoxContainerTag;
+                if (tutorialBoxToo && offContainer[j].CompareTag(Tags.LockedOut)) offContainer[j].Tag = Tags.BoxContainer;
                 continue;
             }
             Log.Info("Change Log");
-            offContainer[j].Tag = ContainerTag;
-            if (j == OtherBoxEntry) offContainer[j].Tag = BoxContainerTag;
+            offContainer[j].Tag = Tags.Container;
+            if (j == OtherBoxEntry) offContainer[j].Tag = Tags.BoxContainer;
         }
     }
 
@@ -63,10 +63,10 @@ public sealed partial class GameController
 
         if (!isTutorial)
         {
-            if (offContainer.Any(m => m.CompareTag(LockedOutTag))) HandBackLockedContainers(tutorialBoxToo: true);
+            if (offContainer.Any(m => m.CompareTag(Tags.LockedOut))) HandBackLockedContainers(tutorialBoxToo: true);
             return;
         }
-        if (offContainer.Length > TutorialBoxEntry) offContainer[TutorialBoxEntry].Tag = BoxContainerTag;
+        if (offContainer.Length > TutorialBoxEntry) offContainer[TutorialBoxEntry].Tag = Tags.BoxContainer;
         // A scene without the tutorial's box in its list: nothing else would ever unlock what it locked.
         else HandBackLockedContainers();
         StartRoutine(WaitForTouchHand1());
