@@ -22,6 +22,8 @@ internal sealed class DesktopHost : IDisposable
     readonly ScenePicture _picture;
     bool _sceneDrawn;
 
+    static readonly Sprite WarmPicture = new("ShaderWarmUp", 2, 2);
+
     const string DrawnMoment = "frames that draw the 3D picture";
     const string KeptMoment = "frames that keep the 3D picture (only the interface drawn)";
 
@@ -39,6 +41,12 @@ internal sealed class DesktopHost : IDisposable
         _preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
+        // The software renderer builds a program per state combination on first use: build them all now,
+        // before the first frame, rather than on the first frame of the first level.
+        _picture.Fit(window.RenderWidth, window.RenderHeight);
+        _picture.BeginScene();
+        _scene.Warm(_textures.Get(WarmPicture));
+        _picture.EndScene();
         RaylibAudioBackend? audio = null;
         // Without a sound card the sound library writes a page of complaints to standard error; they belong in the log file.
         foreach (var line in StderrCapture.Around(() => audio = RaylibAudioBackend.TryOpen(session.Log)))
