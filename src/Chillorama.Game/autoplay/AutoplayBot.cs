@@ -173,12 +173,7 @@ if (runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameCont
         return slots;
     }
 
-    static IEnumerable<GameObject> OpenContainerLayers(GameController gc)
-    {
-        var mover = (Component?)gc.selectedBoxContainerMover ?? gc.selectedContainerMover;
-        var lcm = mover?.Transform.Parent?.GameObject.GetComponent<LayeredContainerManager>();
-        return lcm?.layers ?? [];
-    }
+    static GameObject[] OpenContainerLayers(GameController gc) => gc.SelectedContainer?.layers ?? [];
 
     void UndoLesson(GameRuntime runtime, GameController gc)
     {

@@ -110,7 +110,7 @@ public sealed partial class GameController
         mover.Transform.Parent?.GameObject.GetComponent<LayeredContainerManager>();
 
     /// <summary>The container being filled: the selected box's or else the selected drawer's or door shelf's; null when none is out.</summary>
-    LayeredContainerManager? SelectedContainer =>
+    public LayeredContainerManager? SelectedContainer =>
         ((TransitionMover?)selectedBoxContainerMover ?? selectedContainerMover) is { } mover ? ContainerOf(mover.GameObject) : null;
 
     // Held time adds up over separate presses until it reaches a second; only a finished hold

@@ -53,7 +53,7 @@ public static class RetroFridgeScene
         }
 
         var groceries = GroceryPrefab.Templates(kit, design.Groceries);
-        var ui = RetroUiPrefab.Build(kit, design, bear ? design.Orders.FirstOrDefault() : null);
+        var ui = RetroUiPrefab.Build(kit, design, bear && design.Orders.Count > 0 ? design.Orders[0] : null);
         cameraMoves.orderUI = ui.OrderUI;
 
         var controllerObject = scene.Create(Tags.GameController);
