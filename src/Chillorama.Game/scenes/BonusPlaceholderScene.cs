@@ -1,11 +1,10 @@
-using System.Numerics;
 using Chillorama.Engine;
 
 namespace Chillorama.Game;
 
 /// <summary>
 /// Stands in for a bonus fridge scene until its own builder exists: the backdrop, the fridge's title and a
-/// button that goes on to <paramref name="next"/>, so the road through the game never stops here.
+/// button that goes on to the scene it names, so the road through the game never stops here.
 /// </summary>
 public static class BonusPlaceholderScene
 {
