@@ -6,20 +6,11 @@ namespace Chillorama.Desktop;
 internal sealed class SpritePainter
 {
     // Each picture paints into a large float canvas, and the renderer needs cores too.
-    readonly SemaphoreSlim _workers = new(Math.Clamp(Environment.ProcessorCount / 3, 1, 4));
+    readonly TaskScheduler _workers =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 3, 1, 4)).ConcurrentScheduler;
 
-    public Task<PaintedSprite> Start(Sprite sprite, ITextMaskSource? masks) => Task.Run(async () =>
-    {
-        await _workers.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            return Paint(sprite, masks);
-        }
-        finally
-        {
-            _workers.Release();
-        }
-    });
+    public Task<PaintedSprite> Start(Sprite sprite, ITextMaskSource? masks) =>
+        Task.Factory.StartNew(() => Paint(sprite, masks), CancellationToken.None, TaskCreationOptions.DenyChildAttach, _workers);
 
     public static PaintedSprite Paint(Sprite sprite, ITextMaskSource? masks)
     {
