@@ -8,21 +8,24 @@ out=${1:-screenshots}
 mkdir -p "$out"
 dotnet build src/Chillorama -c Release -v q -nologo >/dev/null
 
-# name:game-seconds for seed 1 (the bot's timeline of level 1)
+# name:game-seconds[:more flags] for seed 1 (the bot's timeline of level 1)
 moments=(
   "1-locked-fridge:5.0"
   "2-open-locker:7.0"
   "3-drawer-out-tray-up:11.0"
+  "3a-level-menu:11.6:--escape-at 11.2"
   "4-undo-mode:24.1"
   "5-half-filled-box:146.0"
-  "6-level-complete:158.5"
+  "6-level-complete:157.5"
+  "6a-coin-flight:158.9"
+  "6b-count-up:159.5"
 )
 for m in "${moments[@]}"; do
-  name=${m%%:*}
-  at=${m##*:}
+  IFS=: read -r name at extra <<<"$m"
   data=$(mktemp -d)
+  # shellcheck disable=SC2086 # the extra flags are words on purpose
   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --no-build --project src/Chillorama -c Release -- \
-    --data-dir "$data" --seed 1 --autoplay --mute --quit-after "$at" --screenshot "$out/$name.png" >/dev/null 2>&1 &
+    --data-dir "$data" --seed 1 --autoplay --mute --quit-after "$at" --screenshot "$out/$name.png" ${extra:-} >/dev/null 2>&1 &
 done
 wait
 ls -1 "$out"/*.png

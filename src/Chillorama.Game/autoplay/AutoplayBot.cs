@@ -22,7 +22,10 @@ public sealed partial class AutoplayBot : IInputDriver
     {
         _random = new Random(runtime.Random.Range(0, int.MaxValue));
         _hand = new GesturePlayer(new Vector2(runtime.Screen.Width * 0.5f, runtime.Screen.Height * 0.35f));
+        _retro = new RetroPlayer(_hand, _random);
     }
+
+    readonly RetroPlayer _retro;
 
     public bool Finished { get; private set; }
 
@@ -52,7 +55,13 @@ public sealed partial class AutoplayBot : IInputDriver
 
     void Decide(GameRuntime runtime)
     {
-        var gc = runtime.ActiveScene?.FindWithTag("GameController")?.GetComponent<GameController>();
+if (runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameControllerRetroFrigde>() is { } retro)
+        {
+            Rest(runtime, _retro.Decide(runtime, retro));
+            Activity = _retro.Activity;
+            return;
+        }
+        var gc = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
         if (gc is null)
         {
             if (!PressSceneNext(runtime)) Activity = "waiting for a level";
@@ -120,7 +129,7 @@ public sealed partial class AutoplayBot : IInputDriver
         gc.mainCamera is { } cam && gc.cameraStartPos is { } home &&
         Vector3.Distance(cam.Transform.Position, home.Position) < 0.15f; // movers stop within 0.1 of home
 
-    static readonly string[] ContainerTags = ["Container", "BoxContainer"];
+    static readonly string[] ContainerTags = [Tags.Container, Tags.BoxContainer];
     readonly List<GameObject> _candidates = [];
 
     bool FillSlots(GameRuntime runtime, GameController gc)
@@ -156,7 +165,7 @@ public sealed partial class AutoplayBot : IInputDriver
             for (var j = 0; j < layer.Transform.ChildCount; j++)
             {
                 var hb = layer.Transform.GetChild(j).GameObject;
-                if (hb.Tag != "Hitbox" || hb.Transform.ChildCount > 0) continue;
+                if (hb.Tag != Tags.Hitbox || hb.Transform.ChildCount > 0) continue;
                 var col = hb.GetComponent<BoxCollider>();
                 if (col is { Enabled: true } && ScreenProbe.TryFind(runtime, col, out var p)) slots.Add(new Slot(hb, p));
             }

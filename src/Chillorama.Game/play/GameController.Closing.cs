@@ -34,8 +34,8 @@ public sealed partial class GameController
         {
             if (j == TutorialBoxEntry) continue;
             Log.Info("Change Log");
-            offContainer[j].Tag = ContainerTag;
-            if (j == OtherBoxEntry) offContainer[j].Tag = BoxContainerTag;
+            offContainer[j].Tag = Tags.Container;
+            if (j == OtherBoxEntry) offContainer[j].Tag = Tags.BoxContainer;
         }
     }
 
@@ -57,7 +57,7 @@ public sealed partial class GameController
         AfterContainerFull();
 
         if (!isTutorial) return;
-        if (offContainer.Length > TutorialBoxEntry) offContainer[TutorialBoxEntry].Tag = BoxContainerTag;
+        if (offContainer.Length > TutorialBoxEntry) offContainer[TutorialBoxEntry].Tag = Tags.BoxContainer;
         // A scene without the tutorial's box in its list: nothing else would ever unlock what it locked.
         else HandBackLockedContainers();
         StartRoutine(WaitForTouchHand1());

@@ -57,8 +57,8 @@ public sealed partial class GameController
             if (!isLevelUpgrade)
             {
                 isLevelUpgrade = true;
-                var next = Prefs.GetInt("CurrentLevel", 1) + 1;
-                Prefs.SetInt("CurrentLevel", next);
+                var next = Prefs.GetInt(PrefKeys.CurrentLevel, 1) + 1;
+                Prefs.SetInt(PrefKeys.CurrentLevel, next);
                 Log.Info("currentLevel : " + next);
             }
         }

@@ -51,7 +51,7 @@ public sealed partial class GameController
     {
         isTutorial = false;
         isUndoTutorial = false;
-        Prefs.SetInt("Tutorial", 1);
+        Prefs.SetInt(PrefKeys.Tutorial, 1);
         foreach (var hand in (GameObject[])[HoldHand, TouchHand, TouchHand1, DownHand, RightHand, TouchHandUndo, TouchHandOk])
             hand.SetActive(false);
     }

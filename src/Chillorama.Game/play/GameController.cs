@@ -12,12 +12,6 @@ namespace Chillorama.Game;
 /// </summary>
 public sealed partial class GameController : Behaviour, IContainerHost
 {
-    public const string HitboxTag = "Hitbox";
-    public const string FilledTag = "Untagged";
-    public const string ContainerTag = "Container";
-    public const string BoxContainerTag = "BoxContainer";
-    public const string LockedOutTag = "NA";
-
     // ---- scene references: the level flow and the pointer ----
 
     public Camera mainCamera = null!;

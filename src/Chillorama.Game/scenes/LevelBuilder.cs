@@ -40,7 +40,7 @@ public static class LevelBuilder
         var cameraMoves = cameraObject.AddComponent<CameraTransitions>();
         cameraMoves.transitionSpeed = CameraSpeed;
         cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", CameraGameOver, CameraTurn).Transform;
-        Poses.Marker(scene, SceneLookup.CameraHomeName, CameraHome, CameraTurn);
+        Poses.Marker(scene, SceneNames.CameraHome, CameraHome, CameraTurn);
 
         var fridge = FridgePrefab.Build(kit, design.Fridge, FridgeOrigin, DoorSpeed);
         var locker = LockerPrefab.Build(kit, Locker);
@@ -53,68 +53,13 @@ public static class LevelBuilder
         var first = containers[design.FirstDrawer];
         var tutorialBox = containers[design.OffContainers[8]];
         var ui = LevelUiPrefab.Build(kit, design.Label, new HandTargets(locker.Lock.Transform, first.Front, first.SlotCentre, tutorialBox.Front, tutorialBox.SlotCentre));
-        cameraMoves.orderUI = ui.OrderUI;
 
-        var controllerObject = scene.Create("GameController");
-        controllerObject.Tag = SceneLookup.GameControllerTag;
-        var game = controllerObject.AddComponent<GameController>();
-        game.mainCamera = camera;
-        game.scrollUI = ui.ScrollUI;
-        game.fridgeHinges = fridge.MainDoor;
-        game.smallDoor = fridge.FreezerDoor;
-        game.LockerLock = locker.Lock;
-        game.LockerDoor = locker.Door;
-        game.openText = ui.OpenText;
-        game.closeText = ui.CloseText;
-        game.WinParticle = ui.WinParticle;
-        game.LevelCompletePanel = ui.LevelCompletePanel;
-        game.offContainer = [.. design.OffContainers.Select(id => containers[id].Mover)];
-        game.HoldHand = ui.Hands.Hold;
-        game.TouchHand = ui.Hands.Touch;
-        game.TouchHand1 = ui.Hands.Touch1;
-        game.DownHand = ui.Hands.Down;
-        game.RightHand = ui.Hands.Right;
-        game.TouchHandUndo = ui.Hands.Undo;
-        game.TouchHandOk = ui.Hands.Ok;
-        game.orderUI = ui.OrderUI;
-        game.BottomTray = trays.Trays;
-        game.TrayCamera = trays.Camera;
-        game.TrayParent = trays.Parent;
-        foreach (var (kind, list) in lists) ProductCatalog.SetList(game, kind, list);
-        game.productList8 = lists[design.StartList];
-        game.UndoBtn = ui.UndoBtn;
-        game.DoneBtn = ui.DoneBtn;
-        ui.UndoBtn.GetComponent<Button>()!.AddListener(game.UndoActionActivate);
-        ui.DoneBtn.GetComponent<Button>()!.AddListener(game.DoneActionActivate);
-        game.NextBtn = ui.NextBtn;
-        game.rewardText = ui.RewardText;
-        game.totalRewardText = ui.TotalRewardText;
-        game.rewardAmount = design.Reward;
-        game.CoinSprite = GameSprites.Coin;
-        game.Earned_Coin_Pos = ui.EarnedCoin;
-        game.Total_Coin_Pos = ui.TotalCoin;
-        game.CoinAnim = ui.CoinAnim;
-        ui.NextBtn.GetComponent<Button>()!.AddListener(game.NextBtnClick);
-        game.fridgeCoinWorth = controllerObject.AddComponent<FridgeCoinWorth>();
-        game.fridgeCoinWorth.coinWorth = design.CoinWorth;
-        game.sceneAfterLastLevel = design.SceneAfterLastLevel;
-        game.levelMenu = BindMenu(controllerObject, game, ui.Menu);
-    }
-
-    static LevelMenu BindMenu(GameObject host, GameController game, LevelMenuPrefab.Built ui)
-    {
-        var menu = host.AddComponent<LevelMenu>();
-        menu.game = game;
-        menu.menuPanel = ui.Panel;
-        menu.menuButton = ui.MenuButton;
-        ui.MenuButton.GetComponent<Button>()!.AddListener(menu.Open);
-        ui.Close.GetComponent<Button>()!.AddListener(menu.Close);
-        ui.Backdrop.GetComponent<Button>()!.AddListener(menu.Close);
-        ui.Restart.GetComponent<Button>()!.AddListener(game.ReloadScene);
-        ui.Skip.GetComponent<Button>()!.AddListener(game.goToNextLevel);
-        ui.First.GetComponent<Button>()!.AddListener(game.goToFirstLevel);
-        ui.Bonus.GetComponent<Button>()!.AddListener(game.goToRetroLevel);
-        return menu;
+        var controllerObject = scene.Create(Tags.GameController);
+        controllerObject.Tag = Tags.GameController;
+        LevelWiring.Wire(controllerObject.AddComponent<GameController>(), new LevelParts(
+            camera, fridge.MainDoor, fridge.FreezerDoor, locker.Lock, locker.Door, ui,
+            [.. design.OffContainers.Select(id => containers[id].Mover)], trays, lists, lists[design.StartList],
+            GameSprites.Coin, design.Reward, design.CoinWorth, design.SceneAfterLastLevel));
     }
 
     static BuiltContainer BuildContainer(SceneKit kit, FridgePrefab.Built fridge, ContainerDesign c)

@@ -33,7 +33,7 @@ internal static class BotRun
     }
 
     public static GameController? Controller(GameRuntime runtime) =>
-        runtime.ActiveScene?.FindWithTag("GameController")?.GetComponent<GameController>();
+        runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
 
     public static void AssertNoErrors(GameRuntime runtime) =>
         Assert.DoesNotContain(runtime.Log.Lines, l => l.StartsWith(Log.ErrorPrefix, StringComparison.Ordinal));

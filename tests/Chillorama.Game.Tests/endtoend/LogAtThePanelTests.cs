@@ -19,8 +19,8 @@ public sealed class LogAtThePanelTests : IDisposable
         log.AddSink(file);
         var runtime = new GameRuntime(new RuntimeOptions { DataFolder = _data, Seed = 3, Log = log });
         // A level without the tutorial: the shortest way to the panel.
-        runtime.Prefs.SetInt("CurrentLevel", 2);
-        runtime.Prefs.SetInt("Tutorial", 1);
+        runtime.Prefs.SetInt(PrefKeys.CurrentLevel, 2);
+        runtime.Prefs.SetInt(PrefKeys.Tutorial, 1);
         ChilloramaGame.Install(runtime);
         var bot = new AutoplayBot(runtime);
         Assert.True(BotRun.PlayToPanel(runtime, bot), bot.Activity);

@@ -13,7 +13,7 @@ public sealed class TrayMatchEndToEndTests
     public void Every_product_placed_is_of_a_kind_its_tray_shows_and_the_tutorial_leads_on(int level)
     {
         var runtime = new GameRuntime(new RuntimeOptions { Seed = 11 });
-        runtime.Prefs.SetInt("CurrentLevel", level);
+        runtime.Prefs.SetInt(PrefKeys.CurrentLevel, level);
         ChilloramaGame.Install(runtime);
         var bot = new AutoplayBot(runtime);
         var seen = 0;

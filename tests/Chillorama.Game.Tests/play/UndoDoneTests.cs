@@ -71,12 +71,12 @@ public class UndoDoneTests
         Assert.True(f.Game.isUndo);
         Assert.False(f.UndoButton.Interactable);
         Assert.True(f.DoneButton.Interactable);
-        Assert.Single(f.Played("Click"));
+        Assert.Single(f.Played(ClipNames.ButtonClick));
 
         // Buttons are clicked by code here, so the second press reaches the controller directly.
         f.Game.UndoActionActivate();
         Assert.Equal(8, f.LogCount("UNDOOO"));
-        Assert.Equal(2, f.Played("Click").Count);
+        Assert.Equal(2, f.Played(ClipNames.ButtonClick).Count);
     }
 
     [Fact]
@@ -286,7 +286,7 @@ public class UndoDoneTests
 
         f.Game.DoneActionActivate();
         Assert.False(f.Game.isUndo);
-        Assert.Equal(2, f.Played("Click").Count);
+        Assert.Equal(2, f.Played(ClipNames.ButtonClick).Count);
     }
 
     [Fact]
@@ -327,7 +327,7 @@ public class UndoDoneTests
         f.Game.DoneActionActivate();
         f.RunFor(0.3f);
 
-        Assert.Single(f.Played("Click"));
+        Assert.Single(f.Played(ClipNames.ButtonClick));
         Assert.True(f.Game.isUndoEnable);
         Assert.Equal(0f, f.Game.UndoBtn.GetComponent<RectTransform>()!.AnchoredX, 3);
     }

@@ -9,7 +9,7 @@ internal sealed class GameScene
     public GameScene(int buildIndex, int? storedTutorial = null)
     {
         Runtime = new GameRuntime(new RuntimeOptions { Seed = 3 });
-        if (storedTutorial is { } t) Runtime.Prefs.SetInt("Tutorial", t);
+        if (storedTutorial is { } t) Runtime.Prefs.SetInt(PrefKeys.Tutorial, t);
         Runtime.Scenes.SetBuildList(BuildList.Scenes(), BuildList.NamedScenes());
         Runtime.Scenes.Load(buildIndex);
         Sim = new Simulation(Runtime);
@@ -19,7 +19,7 @@ internal sealed class GameScene
     public GameRuntime Runtime { get; }
     public Simulation Sim { get; }
     public Scene Scene => Runtime.ActiveScene!;
-    public GameController Game => Scene.FindWithTag("GameController")!.GetComponent<GameController>()!;
+    public GameController Game => Scene.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
 
     public IEnumerable<T> All<T>() where T : class
     {

@@ -1,4 +1,5 @@
 using Chillorama.Engine;
+using Chillorama.Game;
 
 namespace Chillorama.Desktop;
 
@@ -7,16 +8,16 @@ public static class SoundBank
 {
     internal static readonly IReadOnlyList<(string Name, Func<float[]> Make)> Recipes =
     [
-        ("ProductPut", EffectSounds.ProductPut),
-        ("DrawerInOut", FridgeSounds.DrawerInOut),
-        ("DoorOpen", FridgeSounds.DoorOpen),
-        ("DoorClose", FridgeSounds.DoorClose),
-        ("ButtonClick", EffectSounds.ButtonClick),
-        ("LevelDone", JingleSounds.LevelDone),
-        ("Victory", JingleSounds.Victory),
-        ("BGMusic", BackgroundMusic.BGMusic),
-        ("stackingSound", EffectSounds.StackingSound),
-        ("fridgeClose", FridgeSounds.FridgeClose),
+        (ClipNames.ProductPut, EffectSounds.ProductPut),
+        (ClipNames.DrawerInOut, FridgeSounds.DrawerInOut),
+        (ClipNames.DoorOpen, FridgeSounds.DoorOpen),
+        (ClipNames.DoorClose, FridgeSounds.DoorClose),
+        (ClipNames.ButtonClick, EffectSounds.ButtonClick),
+        (ClipNames.LevelDone, JingleSounds.LevelDone),
+        (ClipNames.Victory, JingleSounds.Victory),
+        (ClipNames.BGMusic, BackgroundMusic.BGMusic),
+        (ClipNames.StackingSound, EffectSounds.StackingSound),
+        (ClipNames.FridgeClose, FridgeSounds.FridgeClose),
     ];
 
     /// <summary>Renders every clip; the clips are independent, so they are made side by side.</summary>
