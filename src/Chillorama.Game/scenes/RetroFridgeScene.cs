@@ -56,7 +56,7 @@ public static class RetroFridgeScene
         var ui = RetroUiPrefab.Build(kit, design, bear ? design.Orders.FirstOrDefault() : null);
         cameraMoves.orderUI = ui.OrderUI;
 
-        var controllerObject = scene.Create("GameController");
+        var controllerObject = scene.Create(Tags.GameController);
         controllerObject.Tag = Tags.GameController;
         var retro = controllerObject.AddComponent<GameControllerRetroFrigde>();
         retro.mainCamera = camera;

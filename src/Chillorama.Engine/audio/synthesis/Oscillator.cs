@@ -1,9 +1,9 @@
-namespace Chillorama.Desktop;
+namespace Chillorama.Engine;
 
 /// <summary>Periodic waves with a fixed frequency or one that changes over time (the phase accumulates, so
 /// sweeps stay smooth). Saw and square are band-limited with polyBLEP, so high notes and pitched-up plays
 /// stay clean. The music alone needs some ten million oscillator frames at start, hence the plain loops.</summary>
-internal static class Oscillator
+public static class Oscillator
 {
     public static float[] Sine(double seconds, double hz, double phase = 0)
     {

@@ -1,4 +1,3 @@
-using Chillorama.Desktop;
 using Chillorama.Engine;
 
 namespace Chillorama.Game.Tests;

@@ -1,7 +1,6 @@
 using Chillorama.Engine;
-using Chillorama.Game;
 
-namespace Chillorama.Desktop;
+namespace Chillorama.Game;
 
 /// <summary>Every sound of the game, synthesised at start: no sound files ship with it.</summary>
 public static class SoundBank
@@ -21,7 +20,7 @@ public static class SoundBank
     ];
 
     /// <summary>Renders every clip; the clips are independent, so they are made side by side.</summary>
-    internal static AudioClip[] Synthesise()
+    public static AudioClip[] Synthesise()
     {
         var clips = new AudioClip[Recipes.Count];
         Parallel.For(0, clips.Length, i => clips[i] = new AudioClip(Recipes[i].Name, Recipes[i].Make(), Synth.Rate));

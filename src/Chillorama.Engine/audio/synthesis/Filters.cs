@@ -1,7 +1,7 @@
-namespace Chillorama.Desktop;
+namespace Chillorama.Engine;
 
 /// <summary>Filters over whole sounds, in place. The swept forms take the cutoff as a function of time.</summary>
-internal static class Filters
+public static class Filters
 {
     public static float[] LowPass(this float[] x, double hz, double q = 0.7071) => x.Run(Biquad.LowPass(hz, q));
 

@@ -1,4 +1,6 @@
-namespace Chillorama.Desktop;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
 
 /// <summary>The small, frequent sounds of play: placing a valuable, buttons, stacking.</summary>
 internal static class EffectSounds

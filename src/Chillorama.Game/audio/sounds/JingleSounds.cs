@@ -1,4 +1,6 @@
-namespace Chillorama.Desktop;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
 
 /// <summary>The rewards: the chime when the last container is done and the level-complete jingle.</summary>
 internal static class JingleSounds

@@ -1,8 +1,8 @@
-namespace Chillorama.Desktop;
+namespace Chillorama.Engine;
 
 /// <summary>Mixing and shaping whole sounds. Operations change the array in place and return it, so a recipe
 /// reads as a chain.</summary>
-internal static class Signal
+public static class Signal
 {
     public static float[] Silence(double seconds) => new float[Synth.Frames(seconds)];
 

@@ -1,7 +1,7 @@
-namespace Chillorama.Desktop;
+namespace Chillorama.Engine;
 
 /// <summary>A second-order filter section (the familiar cookbook designs), transposed direct form II.</summary>
-internal struct Biquad
+public struct Biquad
 {
     double _b0, _b1, _b2, _a1, _a2;
     double _z1, _z2;

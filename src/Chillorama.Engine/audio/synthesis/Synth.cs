@@ -1,7 +1,7 @@
-namespace Chillorama.Desktop;
+namespace Chillorama.Engine;
 
 /// <summary>The one sample rate every synthesised clip uses, and seconds ⇄ frames.</summary>
-internal static class Synth
+public static class Synth
 {
     public const int Rate = 44100;
 

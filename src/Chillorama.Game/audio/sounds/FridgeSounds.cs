@@ -1,4 +1,6 @@
-namespace Chillorama.Desktop;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
 
 /// <summary>The fridge and its locker: drawers, latch, doors.</summary>
 internal static class FridgeSounds

@@ -1,4 +1,6 @@
-namespace Chillorama.Desktop;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
 
 /// <summary>
 /// The calm background loop: twelve bars at 100 beats a minute (28.8 s) of pad chords, bass and a light

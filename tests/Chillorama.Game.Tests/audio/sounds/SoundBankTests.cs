@@ -1,4 +1,4 @@
-using Chillorama.Desktop;
+using Chillorama.Engine;
 
 namespace Chillorama.Game.Tests;
 

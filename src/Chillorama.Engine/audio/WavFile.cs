@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 
-namespace Chillorama.Desktop;
+namespace Chillorama.Engine;
 
-/// <summary>16-bit mono PCM WAV, the one format both raylib's decoder and every sound tool read.</summary>
-internal static class WavFile
+/// <summary>16-bit mono PCM WAV, the one format every audio backend and sound tool reads.</summary>
+public static class WavFile
 {
     const int HeaderSize = 44;
 

@@ -1,4 +1,6 @@
-namespace Chillorama.Desktop;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
 
 /// <summary>The tuned voices of the jingles and the music: one note each, starting at time 0.</summary>
 internal static class Instruments

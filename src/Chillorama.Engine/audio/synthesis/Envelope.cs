@@ -1,7 +1,7 @@
-namespace Chillorama.Desktop;
+namespace Chillorama.Engine;
 
 /// <summary>Gain curves, one value per frame, to multiply a sound by.</summary>
-internal static class Envelope
+public static class Envelope
 {
     /// <summary>Attack, decay towards the sustain level, hold, then a release that reaches 0 at the end.</summary>
     public static float[] Adsr(double seconds, double attack, double decay, double sustain, double release)

@@ -1,7 +1,7 @@
-namespace Chillorama.Desktop;
+namespace Chillorama.Engine;
 
 /// <summary>Seeded noise: the same seed gives the same samples on every machine and run.</summary>
-internal static class Noise
+public static class Noise
 {
     /// <summary>Uniform white noise in [-1, 1].</summary>
     public static float[] White(double seconds, uint seed)
