@@ -78,6 +78,7 @@ if (runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameCont
         if (!gc.isDoorOpen && !gc.isGameOver) { HoldLock(runtime, gc, "opening the locker"); return; }
         if (gc.isDoorOpen && gc.isGameOver) { HoldLock(runtime, gc, "locking the locker"); return; }
         if (gc.isUndoTutorial || (gc.isUndo && gc.isTutorial)) { UndoLesson(runtime, gc); return; }
+        if (gc.isUndo && PressDone(runtime, gc)) return;
 
         if (!gc.isContainerSelected)
         {
@@ -175,9 +176,7 @@ if (runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameCont
 
     static IEnumerable<GameObject> OpenContainerLayers(GameController gc)
     {
-        var mover = (Component?)gc.selectedBoxContainerMover ?? gc.selectedContainerMover;
-        var lcm = mover?.Transform.Parent?.GameObject.GetComponent<LayeredContainerManager>();
-        return lcm?.layers ?? [];
+        return gc.SelectedContainer?.layers ?? [];
     }
 
     void UndoLesson(GameRuntime runtime, GameController gc)
@@ -214,6 +213,21 @@ if (runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameCont
             return;
         }
         Rest(runtime, 0.1f);
+    }
+
+    /// <summary>
+    /// Undo mode left on by someone else: Done ends it. With the buttons out of view (Undo pressed as a
+    /// full container left), taking out the next container brings them back.
+    /// </summary>
+    bool PressDone(GameRuntime runtime, GameController gc)
+    {
+        if (gc.DoneBtn?.GetComponent<Button>() is not { Interactable: true } || !ScreenProbe.TryFindControl(runtime, gc.DoneBtn, out var d))
+            return false;
+        Activity = "pressing Done";
+        _hand.Pause(Human(0.2f, 0.4f));
+        Tap(d);
+        _hand.Pause(Human(0.4f, 0.7f));
+        return true;
     }
 
     /// <summary>

@@ -11,10 +11,13 @@ namespace Chillorama.Game;
 public static class LevelInvariants
 {
     /// <summary>Each broken rule as one readable line; none when the level is sound.</summary>
-    public static List<string> Violations(Scene scene, GameController game, int containersInScene)
+    public static List<string> Violations(Scene scene, GameController game) => Violations([.. Containers(scene)], game);
+
+    /// <summary>The same for a scene whose containers are known (the monkey looks them up once per scene).</summary>
+    public static List<string> Violations(IReadOnlyList<LayeredContainerManager> containers, GameController game)
     {
         var found = new List<string>();
-        foreach (var lcm in Containers(scene))
+        foreach (var lcm in containers)
         {
             var empty = 0;
             for (var i = 0; i < lcm.layers.Length; i++)
@@ -32,8 +35,8 @@ public static class LevelInvariants
             if (lcm.TotalProduct != empty)
                 found.Add($"{lcm.GameObject.Name}: {lcm.TotalProduct} free by its count, {empty} empty slots");
         }
-        if (game.containerCount < 0 || game.containerCount > containersInScene)
-            found.Add($"{game.containerCount} containers left of {containersInScene}");
+        if (game.containerCount < 0 || game.containerCount > containers.Count)
+            found.Add($"{game.containerCount} containers left of {containers.Count}");
         return found;
     }
 

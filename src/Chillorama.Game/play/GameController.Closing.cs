@@ -27,12 +27,17 @@ public sealed partial class GameController
     }
 
     // After the lesson every locked container is handed back: entry 7 is a box, entry 8 (the tutorial's
-    // box) already carries its tag, the rest are drawers and door shelves.
-    void HandBackLockedContainers()
+    // box) already carries its tag, the rest are drawers and door shelves. A tutorial ended with Done
+    // before its first drawer closed never unlocked its box: then that one is handed back too.
+    void HandBackLockedContainers(bool tutorialBoxToo = false)
     {
         for (var j = 0; j < offContainer.Length; j++)
         {
-            if (j == TutorialBoxEntry) continue;
+            if (j == TutorialBoxEntry)
+            {
+                if (tutorialBoxToo && offContainer[j].CompareTag(Tags.LockedOut)) offContainer[j].Tag = Tags.BoxContainer;
+                continue;
+            }
             Log.Info("Change Log");
             offContainer[j].Tag = Tags.Container;
             if (j == OtherBoxEntry) offContainer[j].Tag = Tags.BoxContainer;
@@ -56,7 +61,11 @@ public sealed partial class GameController
         selectedContainerMover = null;
         AfterContainerFull();
 
-        if (!isTutorial) return;
+        if (!isTutorial)
+        {
+            if (offContainer.Any(m => m.CompareTag(Tags.LockedOut))) HandBackLockedContainers(tutorialBoxToo: true);
+            return;
+        }
         if (offContainer.Length > TutorialBoxEntry) offContainer[TutorialBoxEntry].Tag = Tags.BoxContainer;
         // A scene without the tutorial's box in its list: nothing else would ever unlock what it locked.
         else HandBackLockedContainers();

@@ -110,7 +110,7 @@ public sealed partial class GameController
         mover.Transform.Parent?.GameObject.GetComponent<LayeredContainerManager>();
 
     /// <summary>The container being filled: the selected box's or else the selected drawer's or door shelf's; null when none is out.</summary>
-    LayeredContainerManager? SelectedContainer =>
+    public LayeredContainerManager? SelectedContainer =>
         ((TransitionMover?)selectedBoxContainerMover ?? selectedContainerMover) is { } mover ? ContainerOf(mover.GameObject) : null;
 
     // Held time adds up over separate presses until it reaches a second; only a finished hold
@@ -120,14 +120,14 @@ public sealed partial class GameController
         if (isDoorOpen && isGameOver)
         {
             Log.Info("LOCK");
-            if (!TimeHold()) return;
+            if (!TimeHold(LockShutEuler)) return;
             HoldOnDoor = false;
             isDoorOpen = false;
             Tweens.Rotate(LockerLock.Transform, LockShutEuler, LockerTurnTime).OnComplete(LockShut);
         }
         else if (!isDoorOpen && !isGameOver)
         {
-            if (!TimeHold()) return;
+            if (!TimeHold(LockOpenEuler)) return;
             isDoorOpen = true;
             HoldOnDoor = false;
             Log.Info("Door Open...");
@@ -137,15 +137,24 @@ public sealed partial class GameController
         }
     }
 
-    /// <summary>Adds this frame to the hold; true when the hold has lasted a second.</summary>
-    bool TimeHold()
+    // How far the dial turns toward its next mark while the hold builds up, before the lock itself turns.
+    const float DialLeadFraction = 0.3f;
+    Quaternion _dialAtHoldStart;
+
+    /// <summary>Adds this frame to the hold; true when the hold has lasted a second. Meanwhile the dial
+    /// turns part of the way toward <paramref name="turnTo"/>, so the player sees the hold being counted
+    /// (and, since held time adds up over presses, the turn stays where a release left it).</summary>
+    bool TimeHold(Vector3 turnTo)
     {
         if (!HoldOnDoor)
         {
             timer = 0f;
             HoldOnDoor = true;
+            _dialAtHoldStart = LockerLock.Transform.Rotation;
         }
         timer += Time.DeltaTime;
+        var lead = Math.Min(timer / HoldTime, 1f) * DialLeadFraction;
+        LockerLock.Transform.Rotation = Quaternion.Slerp(_dialAtHoldStart, Euler.ToQuaternion(turnTo), lead);
         return timer >= HoldTime;
     }
 }

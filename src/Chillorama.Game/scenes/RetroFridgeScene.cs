@@ -27,7 +27,7 @@ public static class RetroFridgeScene
         var bear = design.Body == RetroBody.Bear;
         var top = bear ? BearPrefab.HeadBottom + BearPrefab.BowlHeight + 0.8f : RetroFridgePrefab.Height;
         var (homePos, homeEuler) = Poses.Framing(new Vector3(0.75f, top * 0.5f + 0.1f, 0), Vector3.Normalize(new Vector3(0.14f, 0.2f, 1f)), 5.2f, top + 0.4f, raise: 0.2f);
-        var (endPos, endEuler) = Poses.Framing(new Vector3(0, top * 0.5f, 0), Vector3.Normalize(new Vector3(0, 0.28f, 1f)), 9f, top + 4f, raise: 0.05f);
+        var (endPos, endEuler) = Poses.Framing(new Vector3(0, top * 0.5f, 0), Vector3.Normalize(new Vector3(0, 0.22f, 1f)), 7f, top + 3.4f, raise: 0.14f);
 
         var cameraObject = scene.Create("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
@@ -53,7 +53,7 @@ public static class RetroFridgeScene
         }
 
         var groceries = GroceryPrefab.Templates(kit, design.Groceries);
-        var ui = RetroUiPrefab.Build(kit, design, bear ? design.Orders.FirstOrDefault() : null);
+        var ui = RetroUiPrefab.Build(kit, design, withWish: bear);
         cameraMoves.orderUI = ui.OrderUI;
 
         var controllerObject = scene.Create(Tags.GameController);

@@ -180,7 +180,7 @@ public class TutorialTests
         f.Complete(f.Shelf);
         Assert.Equal(0, f.Game.containerCount);
         Assert.True(f.RunUntil(() => f.Game.isGameOver, 15f));
-        Assert.Empty(LevelInvariants.Violations(f.Scene, f.Game, f.Containers.Count));
+        Assert.Empty(LevelInvariants.Violations(f.Scene, f.Game));
     }
 
     /// <summary>Undo, take out the product the lesson asks for (a top one first where the stack is full), Done.</summary>
@@ -269,5 +269,23 @@ public class TutorialTests
         f.ClickDone();
         f.RunFor(1f);
         Assert.All(Hands(g), h => Assert.False(h.ActiveSelf, h.Name));
+    }
+
+    [Fact]
+    public void Done_pressed_before_the_first_drawer_closes_still_gets_the_fridge_handed_back()
+    {
+        var f = new LevelFixture(FirstLaunch);
+        f.OpenLocker();
+        f.BringOut(f.Drawer);
+        f.ClickDone();
+
+        f.FillAll(f.Drawer);
+        Assert.True(f.RunUntil(() => !f.Game.isContainerSelected, 10f));
+
+        Assert.Equal("BoxContainer", f.Box.Mover.Tag);
+        Assert.Equal("Container", f.Shelf.Mover.Tag);
+        f.Complete(f.Box);
+        f.Complete(f.Shelf);
+        Assert.Equal(0, f.Game.containerCount);
     }
 }

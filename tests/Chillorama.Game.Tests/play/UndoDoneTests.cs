@@ -217,7 +217,7 @@ public class UndoDoneTests
     }
 
     static void AssertSound(LevelFixture f) =>
-        Assert.Empty(LevelInvariants.Violations(f.Scene, f.Game, f.Containers.Count));
+        Assert.Empty(LevelInvariants.Violations(f.Scene, f.Game));
 
     [Fact]
     public void A_product_taken_back_before_the_slot_above_opened_leaves_that_slot_shut()
