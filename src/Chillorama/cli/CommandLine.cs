@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Globalization;
-using System.CommandLine.Help;
 using Chillorama.Engine;
 
 namespace Chillorama.Desktop;
@@ -117,7 +116,9 @@ internal sealed class CommandLine
 
         var width = HostOptions.DefaultWidth;
         var height = HostOptions.DefaultHeight;
-        if (result.GetValue(_size) is { } size) SizeValue.TryParse(size, out width, out height);
+        // The option's own check has already turned away a size that does not parse.
+        if (result.GetValue(_size) is { } size && !SizeValue.TryParse(size, out width, out height))
+            (width, height) = (HostOptions.DefaultWidth, HostOptions.DefaultHeight);
         var screenshot = result.GetValue(_screenshot);
 
         return CliOutcome.Run(new HostOptions
@@ -159,7 +160,7 @@ internal sealed class CommandLine
 
     static bool IsUsablePath(string path)
     {
-        if (string.IsNullOrWhiteSpace(path) || path.IndexOf('\0') >= 0) return false;
+        if (string.IsNullOrWhiteSpace(path) || path.Contains('\0')) return false;
         try
         {
             Path.GetFullPath(path);

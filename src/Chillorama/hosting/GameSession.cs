@@ -95,7 +95,7 @@ internal sealed class GameSession : IDisposable
     public void Dispose()
     {
         _signals.Dispose();
-        Runtime.Prefs.Flush();
+        Runtime.Prefs.Dispose();
         Log.Flush();
         _fileLog?.Dispose();
         (Runtime.Audio.Backend as IDisposable)?.Dispose();

@@ -1,5 +1,3 @@
-using Chillorama.Engine;
-
 namespace Chillorama.Game.Tests;
 
 /// <summary>The bot on the road through the numbered levels, one after another in one run.</summary>
