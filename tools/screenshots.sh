@@ -1,13 +1,14 @@
 #!/usr/bin/env bash
 # Takes the screenshots of a played level 1 and of the two bonus fridges under a virtual display: the bot
 # plays with a fixed seed in fixed 1/60 s steps, so each moment below is the same game state on every run.
-# At most three game windows run at a time.
+# At most two game windows run at a time, each with two raster threads unless LP_NUM_THREADS says otherwise.
 # Usage: tools/screenshots.sh [OUT_DIR]   (default: ./screenshots)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=${1:-screenshots}
 mkdir -p "$out"
 dotnet build src/Chillorama -c Release -v q -nologo >/dev/null
+export LP_NUM_THREADS=${LP_NUM_THREADS:-2}
 
 # name:game-seconds:seed[:scene[:more flags]] (level 1 from a fresh start with seed 1; the bonus fridges
 # opened directly with seed 7)
@@ -35,7 +36,7 @@ for m in "${moments[@]}"; do
   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --no-build --project src/Chillorama -c Release -- \
     --data-dir "$data" --seed "$seed" ${scene:+--scene "$scene"} --autoplay --mute --quit-after "$at" --screenshot "$out/$name.png" ${extra:-} >/dev/null 2>&1 &
   running=$((running + 1))
-  if [ "$running" -ge 3 ]; then wait -n; running=$((running - 1)); fi
+  if [ "$running" -ge 2 ]; then wait -n; running=$((running - 1)); fi
 done
 wait
 ls -1 "$out"/*.png
