@@ -77,6 +77,11 @@ internal sealed class GameSession : IDisposable
     {
         _sounds.BeforeStep(Runtime.Scenes.HasPendingLoad);
         var sample = Driver?.Next(Runtime) ?? windowInput;
+        if (_options.EscapeAt is { } at && !_escapePressed && Runtime.Time.Time >= at)
+        {
+            _escapePressed = true;
+            sample = sample with { EscapePressed = true };
+        }
         Runtime.Input.Feed(sample);
         Runtime.Step(deltaTime);
     }
@@ -101,4 +106,6 @@ internal sealed class GameSession : IDisposable
     }
 
     public bool Benchmark => _options.Benchmark;
+
+    bool _escapePressed;
 }
