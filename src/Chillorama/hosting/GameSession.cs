@@ -73,6 +73,11 @@ internal sealed class GameSession : IDisposable
     public void Frame(InputSample windowInput, float deltaTime)
     {
         var sample = Driver?.Next(Runtime) ?? windowInput;
+        if (_options.EscapeAt is { } at && !_escapePressed && Runtime.Time.Time >= at)
+        {
+            _escapePressed = true;
+            sample = sample with { EscapePressed = true };
+        }
         Runtime.Input.Feed(sample);
         Runtime.Step(deltaTime);
     }
@@ -97,4 +102,6 @@ internal sealed class GameSession : IDisposable
     }
 
     public bool Benchmark => _options.Benchmark;
+
+    bool _escapePressed;
 }

@@ -10,7 +10,7 @@ internal sealed class GameScene
     {
         Runtime = new GameRuntime(new RuntimeOptions { Seed = 3 });
         if (storedTutorial is { } t) Runtime.Prefs.SetInt(PrefKeys.Tutorial, t);
-        Runtime.Scenes.SetBuildList(BuildList.Scenes());
+        Runtime.Scenes.SetBuildList(BuildList.Scenes(), BuildList.NamedScenes());
         Runtime.Scenes.Load(buildIndex);
         Sim = new Simulation(Runtime);
         Sim.Step();
