@@ -3,9 +3,9 @@ using Chillorama.Engine;
 namespace Chillorama.Game;
 
 /// <summary>
-/// What both controllers keep for their containers: the count of containers still to do, whether one is
-/// out, the scrolling product list the movers show, and the order picture the bear's top door hands over.
-/// The standard and the retro controller derive from it, so the movers and counters serve every fridge.
+/// What both level controllers keep for the containers: the count of containers not yet done, whether one
+/// is out, the product list object and the order picture, and the hand-overs of <see cref="IContainerHost"/>
+/// on them. Each controller says itself how a container's products are chosen.
 /// </summary>
 public abstract class ContainerHost : Behaviour, IContainerHost
 {

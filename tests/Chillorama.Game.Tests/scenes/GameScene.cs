@@ -55,5 +55,6 @@ internal sealed class GameScene
         return false;
     }
 
-    public static TheoryData<int> Levels => [1, 2, 3];
+    // Every level the product table covers, so a new level is checked as soon as it has rows.
+    public static TheoryData<int> Levels => [.. Enumerable.Range(ProductTable.FirstLevel, ProductTable.LastLevel - ProductTable.FirstLevel + 1)];
 }
