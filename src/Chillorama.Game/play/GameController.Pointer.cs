@@ -68,6 +68,7 @@ public sealed partial class GameController
             Log.Info("Hit Container...1");
             containerManager = ManagerOfTapped(mover);
             selectedContainerMover = mover.GetComponent<ContainerMover>();
+            HandCameraToMover();
             selectedContainerMover?.pullOut();
             BottomTrayEnable();
             UndoDoneShowIfUndo();
@@ -88,6 +89,7 @@ public sealed partial class GameController
         {
             containerManager = ManagerOfTapped(mover);
             selectedBoxContainerMover = mover.GetComponent<BoxContainerMover>();
+            HandCameraToMover();
             selectedBoxContainerMover?.ZoomIn();
             BottomTrayEnable();
             UndoDoneShowIfUndo();
