@@ -29,6 +29,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Fills the monitor without changing its video mode.</summary>
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
     /// <summary>Paces frames to the game's target rate; 0 or less runs unpaced.</summary>
     public void SetTargetFrameRate(int fps)
     {
