@@ -1,3 +1,5 @@
+using Chillorama.Game;
+
 namespace Chillorama.Desktop;
 
 internal static class Program

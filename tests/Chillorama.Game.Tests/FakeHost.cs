@@ -23,8 +23,8 @@ internal sealed class FakeHost : Behaviour, IContainerHost
     /// <summary>An object tagged "GameController" with this host and a hidden scroll list.</summary>
     public static FakeHost AddTo(Scene scene)
     {
-        var o = scene.Create("GameController");
-        o.Tag = "GameController";
+        var o = scene.Create(Tags.GameController);
+        o.Tag = Tags.GameController;
         var host = o.AddComponent<FakeHost>();
         host.ScrollUI = scene.Create("ScrollUI");
         host.ScrollUI.SetActive(false);

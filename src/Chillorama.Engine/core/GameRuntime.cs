@@ -97,6 +97,8 @@ public sealed class GameRuntime
         if (Input.PointerPressed)
         {
             _pressedCollider = null;
+            // A press on a button or panel is the interface's alone, not also the collider's behind it.
+            if (Input.PressOverUi) return;
             var cam = scene.MainCamera;
             if (cam is not null && Physics.Raycast(cam.ScreenPointToRay(new(Input.PointerPosition.X, Input.PointerPosition.Y)), out var hit))
             {

@@ -24,10 +24,10 @@ public sealed class Simulation
     public Vector2 Pointer => _pointer;
     public bool IsDown => _down;
 
-    /// <summary>Runs one frame with the pointer as it is now.</summary>
-    public void Step(bool spacePressed = false)
+    /// <summary>Runs one frame with the pointer as it is now, and the keys given pressed in it.</summary>
+    public void Step(bool spacePressed = false, bool escapePressed = false)
     {
-        Runtime.Input.Feed(new InputSample(_pointer, _down, spacePressed));
+        Runtime.Input.Feed(new InputSample(_pointer, _down, spacePressed, EscapePressed: escapePressed));
         Runtime.Step(FrameTime);
     }
 

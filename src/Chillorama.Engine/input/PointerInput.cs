@@ -18,6 +18,12 @@ public sealed class PointerInput
     public bool PointerPressed { get; private set; }
     public bool PointerReleased { get; private set; }
     public bool SpacePressed { get; private set; }
+    /// <summary>The Escape key (on the desktop: the in-level menu).</summary>
+    public bool EscapePressed { get; private set; }
+
+    /// <summary>The press being held, or just released, began on an interface control (a button, a panel that
+    /// catches the pointer): it is the interface's, and the 3D scene behind takes no part in it.</summary>
+    public bool PressOverUi { get; internal set; }
 
     /// <summary>Movement of the pointer since the last frame, pixels.</summary>
     public Vector2 PointerDelta { get; private set; }
@@ -33,6 +39,7 @@ public sealed class PointerInput
         PointerDelta = new Vector2(pos.X - PointerPosition.X, pos.Y - PointerPosition.Y);
         PointerPosition = pos;
         SpacePressed = s.SpacePressed;
+        EscapePressed = s.EscapePressed;
         if (_releaseDue)
         {
             _releaseDue = false;
@@ -54,10 +61,10 @@ public sealed class PointerInput
             _wasDown = s.Down;
         }
         // Key presses are edges: they are seen by one frame only.
-        _pending = _pending with { SpacePressed = false, PressedThisFrame = false, ReleasedThisFrame = false };
+        _pending = _pending with { SpacePressed = false, EscapePressed = false, PressedThisFrame = false, ReleasedThisFrame = false };
     }
 }
 
 /// <summary>One frame's input: the pointer position (window pixels, origin bottom left), whether it is down,
-/// and edges that happened between frames (a quick tap inside one frame).</summary>
-public readonly record struct InputSample(Vector2 Position, bool Down, bool SpacePressed = false, bool PressedThisFrame = false, bool ReleasedThisFrame = false);
+/// edges that happened between frames (a quick tap inside one frame), and the keys pressed.</summary>
+public readonly record struct InputSample(Vector2 Position, bool Down, bool SpacePressed = false, bool PressedThisFrame = false, bool ReleasedThisFrame = false, bool EscapePressed = false);

@@ -5,7 +5,10 @@ namespace Chillorama.Engine;
 /// <summary>Scene-wide lighting and sky.</summary>
 public sealed class RenderSettings
 {
-    /// <summary>The sky material; its "_Tint" colour tints the sky gradient.</summary>
+    /// <summary>The sky material's colour property that tints the sky gradient.</summary>
+    public const string SkyTint = "_Tint";
+
+    /// <summary>The sky material; its <see cref="SkyTint"/> colour tints the sky gradient.</summary>
     public Material? Skybox { get; set; }
 
     /// <summary>Direction the key light shines toward (world space).</summary>

@@ -34,6 +34,7 @@ internal sealed class UiEvents
             _pressed = top is null ? null : ClickableFrom(top);
             _scrolling = top?.GetComponentInParent<ScrollRect>();
             PointerOverUi = top is not null;
+            input.PressOverUi = PointerOverUi;
             // A button pressed while it cannot be used does not take the press, even if it can be by the release.
             if (_pressed?.GetComponent<Button>() is { } b)
             {

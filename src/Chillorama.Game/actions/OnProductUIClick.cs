@@ -8,21 +8,20 @@ namespace Chillorama.Game;
 /// </summary>
 public class OnProductUIClick : Behaviour
 {
-    public const string SelectedTag = "SelectedButton";
 
     public Sprite? notActiveImg;
     public Sprite? activeImg;
 
     protected override void OnPointerClick()
     {
-        if (GameObject.CompareTag(SelectedTag)) return;
+        if (GameObject.CompareTag(Tags.SelectedButton)) return;
         enableProductButton();
         var parent = Transform.Parent;
         if (parent is null) return;
         for (var i = 0; i < parent.ChildCount; i++)
         {
             var sibling = parent.GetChild(i).GameObject;
-            if (sibling == GameObject || !sibling.CompareTag(SelectedTag)) continue;
+            if (sibling == GameObject || !sibling.CompareTag(Tags.SelectedButton)) continue;
             sibling.GetComponent<OnProductUIClick>()?.disableProductButton();
             break;
         }
@@ -30,7 +29,7 @@ public class OnProductUIClick : Behaviour
 
     public void enableProductButton()
     {
-        GameObject.Tag = SelectedTag;
+        GameObject.Tag = Tags.SelectedButton;
         SetPicture(activeImg);
     }
 

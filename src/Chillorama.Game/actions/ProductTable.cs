@@ -3,44 +3,44 @@ using Chillorama.Engine;
 namespace Chillorama.Game;
 
 /// <summary>
-/// Which products and which tray a container gets, by level, hit box count and container id. The lists
-/// are the level controller's own fields, so a row names the field to read. Each level scene orders its
+/// Which products and which tray a container gets, by level, hit box count and container id. A row names
+/// a kind of goods; the level controller holds the list of each kind. Each level scene orders its
 /// trays itself: the same product may sit on another tray index on another level.
 /// </summary>
 public static class ProductTable
 {
     public static readonly IReadOnlyList<ProductTableRow> Rows =
     [
-        new(1, 9, "Documents", static g => g.document, 3),
-        new(1, 16, "Necklace", static g => g.necklace, 5),
-        new(1, 18, "Goldbar", static g => g.Goldbar, 1),
-        new(1, 18, "Silverbar", static g => g.SilverBar, 2),
-        new(1, 24, "PlatinumRing", static g => g.platinumRing, 6),
-        new(1, 27, "Money", static g => g.money, 0),
-        new(1, 40, "Files", static g => g.files, 9),
-        new(1, 48, "EarRing_01", static g => g.earRings, 4),
-        new(1, 50, "Ring_02", static g => g.Ring_02, 8),
-        new(1, 75, "Ring_01", static g => g.Ring_01, 7),
+        new(1, 9, "Documents", ProductKind.Document, 3),
+        new(1, 16, "Necklace", ProductKind.Necklace, 5),
+        new(1, 18, "Goldbar", ProductKind.Goldbar, 1),
+        new(1, 18, "Silverbar", ProductKind.SilverBar, 2),
+        new(1, 24, "PlatinumRing", ProductKind.PlatinumRing, 6),
+        new(1, 27, "Money", ProductKind.Money, 0),
+        new(1, 40, "Files", ProductKind.Files, 9),
+        new(1, 48, "EarRing_01", ProductKind.EarRings, 4),
+        new(1, 50, "Ring_02", ProductKind.Ring_02, 8),
+        new(1, 75, "Ring_01", ProductKind.Ring_01, 7),
 
-        new(2, 8, "Paper", static g => g.paper, 3),
-        new(2, 10, "Ring_02", static g => g.Ring_02, 8),
-        new(2, 14, "Books", static g => g.book, 9),
-        new(2, 16, "Necklace", static g => g.necklace, 5),
-        new(2, 18, "Ring_03", static g => g.Ring_03, 2),
-        new(2, 18, "Goldbar", static g => g.Goldbar, 1),
-        new(2, 24, "PlatinumRing", static g => g.platinumRing, 6),
-        new(2, 27, "Money", static g => g.money, 0),
-        new(2, 48, "EarRing_01", static g => g.earRings, 4),
-        new(2, 75, "Ring_01", static g => g.Ring_01, 7),
+        new(2, 8, "Paper", ProductKind.Paper, 3),
+        new(2, 10, "Ring_02", ProductKind.Ring_02, 8),
+        new(2, 14, "Books", ProductKind.Book, 9),
+        new(2, 16, "Necklace", ProductKind.Necklace, 5),
+        new(2, 18, "Ring_03", ProductKind.Ring_03, 2),
+        new(2, 18, "Goldbar", ProductKind.Goldbar, 1),
+        new(2, 24, "PlatinumRing", ProductKind.PlatinumRing, 6),
+        new(2, 27, "Money", ProductKind.Money, 0),
+        new(2, 48, "EarRing_01", ProductKind.EarRings, 4),
+        new(2, 75, "Ring_01", ProductKind.Ring_01, 7),
 
-        new(3, 18, "Goldbar", static g => g.Goldbar, 1),
-        new(3, 18, "Silverbar", static g => g.SilverBar, 3),
-        new(3, 18, "Ring_03", static g => g.Ring_03, 2),
-        new(3, 27, "Money", static g => g.money, 0),
-        new(3, 27, "Necklace", static g => g.necklace, 5),
-        new(3, 32, "EarRing_01", static g => g.earRings, 4),
-        new(3, 48, "PlatinumRing", static g => g.platinumRing, 6),
-        new(3, 70, "Ring_01", static g => g.Ring_01, 7),
+        new(3, 18, "Goldbar", ProductKind.Goldbar, 1),
+        new(3, 18, "Silverbar", ProductKind.SilverBar, 3),
+        new(3, 18, "Ring_03", ProductKind.Ring_03, 2),
+        new(3, 27, "Money", ProductKind.Money, 0),
+        new(3, 27, "Necklace", ProductKind.Necklace, 5),
+        new(3, 32, "EarRing_01", ProductKind.EarRings, 4),
+        new(3, 48, "PlatinumRing", ProductKind.PlatinumRing, 6),
+        new(3, 70, "Ring_01", ProductKind.Ring_01, 7),
     ];
 
     /// <summary>The lowest and highest level the table covers.</summary>
@@ -62,5 +62,6 @@ public static class ProductTable
     }
 
     /// <summary>The list a level falls back to for a hit box count it has no row for.</summary>
-    public static GameObject[] FallbackList(GameController game, int level) => level == 1 ? game.money : game.Ring_03;
+    public static GameObject[] FallbackList(GameController game, int level) =>
+        ProductLists.Get(game, level == 1 ? ProductKind.Money : ProductKind.Ring_03);
 }

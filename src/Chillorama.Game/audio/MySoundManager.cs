@@ -23,14 +23,16 @@ public class MySoundManager : Behaviour
     /// <summary>The sound manager of the running scene; every caller goes through it.</summary>
     public static MySoundManager? instance;
 
-    // Each product placed in the level raises the placement sound by a fifteenth of its pitch.
+    // Each product placed in the level raises the placement sound by a fifteenth of its pitch, up to three
+    // times the pitch: past that the pop turns into a click (a level of 325 slots would end near ×23).
     const float PlacementsPerOctave = 15f;
+    const float HighestPlacementPitch = 3f;
 
     protected override void Start() => instance = this;
 
     public void ButtonClick() => Play(1f, NormalButtonClip);
     public void VictorySound() => Play(1f, VictoryClip);
-    public void ProductPlaced(float Count) => Play(1f + Count / PlacementsPerOctave, ProductPutClip);
+    public void ProductPlaced(float Count) => Play(MathF.Min(1f + Count / PlacementsPerOctave, HighestPlacementPitch), ProductPutClip);
     public void DoorOpen() => Play(1f, DoorOpenClip);
     public void DoorClose() => Play(1f, DoorCloseClip);
     public void DrawerInOut() => Play(1f, DrawerInOutClip);

@@ -12,8 +12,8 @@ public class SoundManager : Behaviour
     protected override void Start()
     {
         audioSrc = GameObject.GetComponent<AudioSource>();
-        stackingSound = Runtime.Audio.Clips.Load("stackingSound");
-        fridgeClose = Runtime.Audio.Clips.Load("fridgeClose");
+        stackingSound = Runtime.Audio.Clips.Load(ClipNames.StackingSound);
+        fridgeClose = Runtime.Audio.Clips.Load(ClipNames.FridgeClose);
     }
 
     /// <summary>Plays "stackingSound" or "fridgeClose" once; any other name, letter case included, plays nothing.</summary>
@@ -21,8 +21,8 @@ public class SoundManager : Behaviour
     {
         var sound = clip switch
         {
-            "stackingSound" => stackingSound,
-            "fridgeClose" => fridgeClose,
+            ClipNames.StackingSound => stackingSound,
+            ClipNames.FridgeClose => fridgeClose,
             _ => null,
         };
         if (sound is not null && audioSrc is { IsAttached: true, GameObject.IsDestroyed: false }) audioSrc.PlayOneShot(sound);

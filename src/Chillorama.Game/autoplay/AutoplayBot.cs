@@ -6,25 +6,26 @@ namespace Chillorama.Game;
 /// <summary>
 /// A built-in player for demos, tests and benchmarks. It reads the level's state to decide what a person
 /// would do next, and acts only through the pointer: it holds the lock, taps containers, fills slots by
-/// taps and by drags, follows the tutorial's undo lesson, and holds the lock again at the end. It is done
-/// once the level-complete panel has shown for three seconds. Its pauses come from its own random source,
+/// taps and by drags, follows the tutorial's undo lesson, holds the lock again at the end and presses Next,
+/// level after level. It is done once it comes back to a level it has played (the road once round). Its pauses come from its own random source,
 /// seeded from the game's, so a run with a given seed repeats exactly.
 /// </summary>
-public sealed class AutoplayBot : IInputDriver
+public sealed partial class AutoplayBot : IInputDriver
 {
     const float LockHoldSeconds = 1.15f;
-    const float PanelLingerSeconds = 3f;
 
     readonly Random _random;
     readonly GesturePlayer _hand;
-    float _panelShownAt = -1;
     float _waitUntil;
 
     public AutoplayBot(GameRuntime runtime)
     {
         _random = new Random(runtime.Random.Range(0, int.MaxValue));
         _hand = new GesturePlayer(new Vector2(runtime.Screen.Width * 0.5f, runtime.Screen.Height * 0.35f));
+        _retro = new RetroPlayer(_hand, _random);
     }
+
+    readonly RetroPlayer _retro;
 
     public bool Finished { get; private set; }
 
@@ -54,20 +55,30 @@ public sealed class AutoplayBot : IInputDriver
 
     void Decide(GameRuntime runtime)
     {
-        var gc = runtime.ActiveScene?.FindWithTag("GameController")?.GetComponent<GameController>();
-        if (gc is null) { Activity = "waiting for a level"; return; }
+if (runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameControllerRetroFrigde>() is { } retro)
+        {
+            Rest(runtime, _retro.Decide(runtime, retro));
+            Activity = _retro.Activity;
+            return;
+        }
+        var gc = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
+        if (gc is null)
+        {
+            if (!PressSceneNext(runtime)) Activity = "waiting for a level";
+            return;
+        }
+        if (NoteLevel(runtime)) return;
 
         if (gc.LevelCompletePanel is { ActiveInHierarchy: true })
         {
-            if (_panelShownAt < 0) _panelShownAt = runtime.Time.Time;
-            Activity = "admiring the level-complete panel";
-            if (runtime.Time.Time - _panelShownAt >= PanelLingerSeconds) Finished = true;
+            PressNext(runtime, gc);
             return;
         }
 
         if (!gc.isDoorOpen && !gc.isGameOver) { HoldLock(runtime, gc, "opening the locker"); return; }
         if (gc.isDoorOpen && gc.isGameOver) { HoldLock(runtime, gc, "locking the locker"); return; }
         if (gc.isUndoTutorial || (gc.isUndo && gc.isTutorial)) { UndoLesson(runtime, gc); return; }
+        if (gc.isUndo && PressDone(runtime, gc)) return;
 
         if (!gc.isContainerSelected)
         {
@@ -119,7 +130,7 @@ public sealed class AutoplayBot : IInputDriver
         gc.mainCamera is { } cam && gc.cameraStartPos is { } home &&
         Vector3.Distance(cam.Transform.Position, home.Position) < 0.15f; // movers stop within 0.1 of home
 
-    static readonly string[] ContainerTags = ["Container", "BoxContainer"];
+    static readonly string[] ContainerTags = [Tags.Container, Tags.BoxContainer];
     readonly List<GameObject> _candidates = [];
 
     bool FillSlots(GameRuntime runtime, GameController gc)
@@ -155,7 +166,7 @@ public sealed class AutoplayBot : IInputDriver
             for (var j = 0; j < layer.Transform.ChildCount; j++)
             {
                 var hb = layer.Transform.GetChild(j).GameObject;
-                if (hb.Tag != "Hitbox" || hb.Transform.ChildCount > 0) continue;
+                if (hb.Tag != Tags.Hitbox || hb.Transform.ChildCount > 0) continue;
                 var col = hb.GetComponent<BoxCollider>();
                 if (col is { Enabled: true } && ScreenProbe.TryFind(runtime, col, out var p)) slots.Add(new Slot(hb, p));
             }
@@ -163,12 +174,7 @@ public sealed class AutoplayBot : IInputDriver
         return slots;
     }
 
-    static IEnumerable<GameObject> OpenContainerLayers(GameController gc)
-    {
-        var mover = (Component?)gc.selectedBoxContainerMover ?? gc.selectedContainerMover;
-        var lcm = mover?.Transform.Parent?.GameObject.GetComponent<LayeredContainerManager>();
-        return lcm?.layers ?? [];
-    }
+    static GameObject[] OpenContainerLayers(GameController gc) => gc.SelectedContainer?.layers ?? [];
 
     void UndoLesson(GameRuntime runtime, GameController gc)
     {
@@ -204,6 +210,21 @@ public sealed class AutoplayBot : IInputDriver
             return;
         }
         Rest(runtime, 0.1f);
+    }
+
+    /// <summary>
+    /// Undo mode left on by someone else: Done ends it. With the buttons out of view (Undo pressed as a
+    /// full container left), taking out the next container brings them back.
+    /// </summary>
+    bool PressDone(GameRuntime runtime, GameController gc)
+    {
+        if (gc.DoneBtn?.GetComponent<Button>() is not { Interactable: true } || !ScreenProbe.TryFindControl(runtime, gc.DoneBtn, out var d))
+            return false;
+        Activity = "pressing Done";
+        _hand.Pause(Human(0.2f, 0.4f));
+        Tap(d);
+        _hand.Pause(Human(0.4f, 0.7f));
+        return true;
     }
 
     /// <summary>

@@ -23,21 +23,57 @@ internal static class ScreenProbe
         var scene = runtime.ActiveScene;
         var cam = scene?.MainCamera;
         if (cam is null || !collider.Enabled || !collider.GameObject.ActiveInHierarchy) return false;
-        var w = runtime.Screen.Width;
-        var h = runtime.Screen.Height;
         foreach (var o in Offsets)
         {
-            var local = collider.Center + o * collider.Size;
-            var screen = cam.WorldToScreenPoint(collider.Transform.TransformPoint(local));
-            if (screen.Z <= 0 || screen.X < 2 || screen.Y < 2 || screen.X > w - 2 || screen.Y > h - 2) continue;
-            var p = new Vector2(screen.X, screen.Y);
-            if (runtime.Physics.Raycast(cam.ScreenPointToRay(p), out var hit) && hit.Collider == collider)
+            var screen = cam.WorldToScreenPoint(collider.Transform.TransformPoint(collider.Center + o * collider.Size));
+            if (screen.Z > 0 && Hits(runtime, cam, collider, new Vector2(screen.X, screen.Y)))
             {
-                point = p;
+                point = new Vector2(screen.X, screen.Y);
                 return true;
             }
         }
-        return false;
+        return TryFindInProjectedArea(runtime, cam, collider, out point);
+    }
+
+    const int GridSteps = 16;
+
+    /// <summary>
+    /// A slot mostly covered by its neighbours may show only a sliver: walk a grid over the whole screen
+    /// rectangle the collider covers and take the hit nearest that rectangle's middle.
+    /// </summary>
+    static bool TryFindInProjectedArea(GameRuntime runtime, Camera cam, BoxCollider collider, out Vector2 point)
+    {
+        point = default;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var sign = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f);
+            var screen = cam.WorldToScreenPoint(collider.Transform.TransformPoint(collider.Center + sign * collider.Size));
+            if (screen.Z <= 0) return false;
+            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+        }
+        var middle = (min + max) / 2;
+        var best = float.MaxValue;
+        for (var i = 0; i <= GridSteps; i++)
+        for (var j = 0; j <= GridSteps; j++)
+        {
+            var p = new Vector2(min.X + (max.X - min.X) * i / GridSteps, min.Y + (max.Y - min.Y) * j / GridSteps);
+            var d = Vector2.DistanceSquared(p, middle);
+            if (d >= best || !Hits(runtime, cam, collider, p)) continue;
+            best = d;
+            point = p;
+        }
+        return best < float.MaxValue;
+    }
+
+    static bool Hits(GameRuntime runtime, Camera cam, BoxCollider collider, Vector2 p)
+    {
+        var w = runtime.Screen.Width;
+        var h = runtime.Screen.Height;
+        if (p.X < 2 || p.Y < 2 || p.X > w - 2 || p.Y > h - 2) return false;
+        return runtime.Physics.Raycast(cam.ScreenPointToRay(p), out var hit) && hit.Collider == collider;
     }
 
     /// <summary>The centre of a UI control, when it is on screen and clickable.</summary>

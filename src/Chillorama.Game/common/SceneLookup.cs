@@ -5,12 +5,8 @@ namespace Chillorama.Game;
 /// <summary>The look-ups by tag and name that containers and fixtures make at set-up.</summary>
 public static class SceneLookup
 {
-    public const string GameControllerTag = "GameController";
-    public const string MainCameraTag = "MainCamera";
-    public const string CameraHomeName = "CameraMainPosition";
-
     /// <summary>The controller on the object tagged "GameController", whichever kind of fridge it runs.</summary>
-    public static IContainerHost? Host(Scene scene) => scene.FindWithTag(GameControllerTag)?.GetComponent<IContainerHost>();
+    public static IContainerHost? Host(Scene scene) => scene.FindWithTag(Tags.GameController)?.GetComponent<IContainerHost>();
 
     /// <summary>
     /// What every mover finds at its first frame: the main camera, its home pose and the controller. A piece
@@ -21,12 +17,12 @@ public static class SceneLookup
         var scene = mover.Scene;
         var log = mover.Runtime.Log;
         var name = mover.GameObject.Name;
-        var camera = scene.FindWithTag(MainCameraTag);
-        var home = scene.Find(CameraHomeName)?.Transform;
+        var camera = scene.FindWithTag(Camera.MainCameraTag);
+        var home = scene.Find(SceneNames.CameraHome)?.Transform;
         var host = Host(scene);
-        if (camera is null) log.Error($"{name}: no object tagged \"{MainCameraTag}\"");
-        if (home is null) log.Error($"{name}: no object named \"{CameraHomeName}\"");
-        if (host is null) log.Error($"{name}: no controller on an object tagged \"{GameControllerTag}\"");
+        if (camera is null) log.Error($"{name}: no object tagged \"{Camera.MainCameraTag}\"");
+        if (home is null) log.Error($"{name}: no object named \"{SceneNames.CameraHome}\"");
+        if (host is null) log.Error($"{name}: no controller on an object tagged \"{Tags.GameController}\"");
         return (camera, home, host);
     }
 }

@@ -6,8 +6,8 @@ namespace Chillorama.Game;
 /// <summary>
 /// The bear fridge's top door: the door itself swings up to an X of −90 degrees while the camera comes in,
 /// and once open it hands a randomly picked order picture to the controller. Here
-/// <see cref="ContainerMover.startingPos"/>, <see cref="ContainerMover.pullOutPos"/> and
-/// <see cref="ContainerMover.destination"/> hold the door's Euler angles, not positions.
+/// <see cref="TransitionMover.startingPos"/>, <see cref="TransitionMover.pullOutPos"/> and
+/// <see cref="TransitionMover.destination"/> hold the door's Euler angles, not positions.
 /// </summary>
 public class BearTopDoorMover : ContainerMover
 {
@@ -27,44 +27,36 @@ public class BearTopDoorMover : ContainerMover
         else Log.Error($"{GameObject.Name}: the bear door has no order images to pick from");
     }
 
-    protected override void Update()
+    protected override void StepContainer(float t)
     {
-        if (!isTransitionAcitve || !CanMove()) return;
-        var t = StepFactor;
         var e = Transform.EulerAngles;
         var turned = new Vector3(
             Approach.Angle(e.X, destination.X, t),
             Approach.Angle(e.Y, DoorY, t),
             Approach.Angle(e.Z, destination.Z, t));
         if (turned != e) Transform.EulerAngles = turned;
-        moveCamera(mainCamera!.Transform, cameraDestination!);
-        if (isTransitionDone()) EndTransition();
     }
 
     /// <summary>The door is within a degree of its target X; the camera stops wherever it has got to.</summary>
     public override bool isTransitionDone() =>
         MathF.Abs(Angles.Delta(Transform.EulerAngles.X, destination.X)) < ArrivalDegrees;
 
-    void EndTransition()
+    protected override BoxCollider? ArrivalCollider()
     {
-        isTransitionAcitve = false;
-        if (topDoorCollider is null)
-        {
-            Log.Error($"{GameObject.Name}: the bear door has no top door collider to switch");
-            return;
-        }
-        topDoorCollider.Enabled = !topDoorCollider.Enabled;
-        if (!topDoorCollider.Enabled)
-        {
-            ContainerArrival.CameOut(gameController);
-            gameController?.setOrderImage(orderImage);
-        }
-        else
-        {
-            ContainerArrival.WentBack(gameController);
-            var own = GameObject.GetComponent<BoxCollider>();
-            if (own is not null) own.Enabled = false;
-            topDoorCollider.Enabled = false;
-        }
+        if (topDoorCollider is null) Log.Error($"{GameObject.Name}: the bear door has no top door collider to switch");
+        return topDoorCollider;
+    }
+
+    protected override void CameOut()
+    {
+        base.CameOut();
+        gameController?.setOrderImage(orderImage);
+    }
+
+    // The door is shut for good: the mover object stops answering taps too.
+    protected override void WentBack()
+    {
+        base.WentBack();
+        if (GameObject.GetComponent<BoxCollider>() is { } own) own.Enabled = false;
     }
 }

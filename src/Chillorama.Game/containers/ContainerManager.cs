@@ -30,6 +30,6 @@ public class ContainerManager : Behaviour
         // The controller must never reset containerCount after the scene is created: containers may
         // register before or after its own creation step.
         if (gameController is not null) gameController.containerCount++;
-        else Log.Error($"{GameObject.Name}: no controller on an object tagged \"{SceneLookup.GameControllerTag}\"; the container is not counted");
+        else Log.Error($"{GameObject.Name}: no controller on an object tagged \"{Tags.GameController}\"; the container is not counted");
     }
 }

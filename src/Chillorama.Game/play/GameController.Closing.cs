@@ -10,7 +10,7 @@ public sealed partial class GameController
 
     void BoxFullTest()
     {
-        if (SelectedTray is null || selectedBoxContainerMover is null) return;
+        if (SelectedTray is null || selectedBoxContainerMover is null || LessonHoldsContainer) return;
         if (ContainerOf(selectedBoxContainerMover.GameObject) is not { TotalProduct: 0 } lcm) return;
 
         selectedBoxContainerMover.ZoomOut();
@@ -19,22 +19,34 @@ public sealed partial class GameController
         selectedBoxContainerMover = null;
         AfterContainerFull();
 
-        if (isTutorial) return;
+        // The tutorial's box stocked without the lesson (it never offered a scroll): the lesson has
+        // nothing left to teach with, so the tutorial ends here instead of keeping the fridge locked.
+        if (isTutorial) EndTutorial();
         Log.Info("ZOOM OUT");
-        // After the lesson every locked container is handed back: entry 7 is a box, entry 8 (the
-        // tutorial's box) already carries its tag, the rest are drawers and door shelves.
+        HandBackLockedContainers();
+    }
+
+    // After the lesson every locked container is handed back: entry 7 is a box, entry 8 (the tutorial's
+    // box) already carries its tag, the rest are drawers and door shelves. A tutorial ended with Done
+    // before its first drawer closed never unlocked its box: then that one is handed back too.
+    void HandBackLockedContainers(bool tutorialBoxToo = false)
+    {
         for (var j = 0; j < offContainer.Length; j++)
         {
-            if (j == TutorialBoxEntry) continue;
+            if (j == TutorialBoxEntry)
+            {
+                if (tutorialBoxToo && offContainer[j].CompareTag(Tags.LockedOut)) offContainer[j].Tag = Tags.BoxContainer;
+                continue;
+            }
             Log.Info("Change Log");
-            offContainer[j].Tag = ContainerTag;
-            if (j == OtherBoxEntry) offContainer[j].Tag = BoxContainerTag;
+            offContainer[j].Tag = Tags.Container;
+            if (j == OtherBoxEntry) offContainer[j].Tag = Tags.BoxContainer;
         }
     }
 
     void DrawerFullTest()
     {
-        if (SelectedTray is null || selectedContainerMover is null) return;
+        if (SelectedTray is null || selectedContainerMover is null || LessonHoldsContainer) return;
         if (ContainerOf(selectedContainerMover.GameObject) is not { TotalProduct: 0 } lcm) return;
 
         selectedContainerMover.pullIn();
@@ -49,9 +61,14 @@ public sealed partial class GameController
         selectedContainerMover = null;
         AfterContainerFull();
 
-        if (!isTutorial) return;
-        // A level that runs the lesson without the tutorial's box simply has nothing to unlock.
-        if (offContainer.Length > TutorialBoxEntry) offContainer[TutorialBoxEntry].Tag = BoxContainerTag;
+        if (!isTutorial)
+        {
+            if (offContainer.Any(m => m.CompareTag(Tags.LockedOut))) HandBackLockedContainers(tutorialBoxToo: true);
+            return;
+        }
+        if (offContainer.Length > TutorialBoxEntry) offContainer[TutorialBoxEntry].Tag = Tags.BoxContainer;
+        // A scene without the tutorial's box in its list: nothing else would ever unlock what it locked.
+        else HandBackLockedContainers();
         StartRoutine(WaitForTouchHand1());
     }
 

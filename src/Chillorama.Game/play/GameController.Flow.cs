@@ -57,8 +57,8 @@ public sealed partial class GameController
             if (!isLevelUpgrade)
             {
                 isLevelUpgrade = true;
-                var next = Prefs.GetInt("CurrentLevel", 1) + 1;
-                Prefs.SetInt("CurrentLevel", next);
+                var next = Prefs.GetInt(PrefKeys.CurrentLevel, 1) + 1;
+                Prefs.SetInt(PrefKeys.CurrentLevel, next);
                 Log.Info("currentLevel : " + next);
             }
         }
@@ -106,7 +106,8 @@ public sealed partial class GameController
     void CameraHome()
     {
         BottomTrayEnable();
-        if (isTutorial) TouchHand.SetActive(true);
+        // A drawer tapped while the camera was still on its way needs no hand pointing at it.
+        if (isTutorial && !isContainerSelected) TouchHand.SetActive(true);
     }
 
     void LockShut()

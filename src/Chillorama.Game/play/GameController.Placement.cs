@@ -40,11 +40,12 @@ public sealed partial class GameController
         }
         HideTrayItem(hitBox);
 
-        if (selectedBoxContainerMover is not null && ContainerOf(selectedBoxContainerMover.GameObject) is { } box) box.TotalProduct--;
-        if (selectedContainerMover is not null && ContainerOf(selectedContainerMover.GameObject) is { } drawer) drawer.TotalProduct--;
+        if (SelectedContainer is { } container) container.TotalProduct--;
 
-        hitBox.Tag = FilledTag;
+        hitBox.Tag = Tags.Filled;
         StartRoutine(WaitForEnable(hitBox));
+        // At once, not at the release: a finger sweeping on would fill the whole box before the lesson.
+        if (isTutorial && !isUndo && selectedProduct.Name == SceneNames.ScrollProduct) StartUndoLesson();
         if (isUndoEnable) UndoDoneEnable();
         lastmouse = Input.PointerPosition;
         hitObject = null;
@@ -96,11 +97,10 @@ public sealed partial class GameController
     // Steps shared by both removal cases: the hit box may take a product again once Done re-opens it.
     void EmptyHitBox(GameObject hitBox)
     {
-        hitBox.Tag = HitboxTag;
+        hitBox.Tag = Tags.Hitbox;
         if (hitBox.GetComponent<BoxCollider>() is { } collider) collider.Enabled = false;
         ShowTrayItem(hitBox);
-        if (selectedBoxContainerMover is not null && ContainerOf(selectedBoxContainerMover.GameObject) is { } box) box.TotalProduct++;
-        if (selectedContainerMover is not null && ContainerOf(selectedContainerMover.GameObject) is { } drawer) drawer.TotalProduct++;
+        if (SelectedContainer is { } container) container.TotalProduct++;
     }
 
     /// <summary>0.15 s after a placement, opens the hit box resting on the one just filled.</summary>
@@ -110,8 +110,11 @@ public sealed partial class GameController
         var counter = hitObject.GetComponent<HitBoxLayeredCounter>();
         if (counter?.container is not { } lcm || counter.layerId + 1 >= lcm.layers.Length) yield break;
         if (HitBoxAt(lcm, counter.layerId + 1, hitObject.Transform.GetSiblingIndex()) is not { } above) yield break;
+        // Within the delay the product may have been taken back (the slot above must then stay shut), or
+        // an earlier opening may have let the slot above be filled already (it must keep its product's tag).
+        if (hitObject.Transform.ChildCount == 0 || above.ChildCount > 0) yield break;
         if (above.GameObject.GetComponent<BoxCollider>() is { } collider) collider.Enabled = true;
-        above.GameObject.Tag = HitboxTag;
+        above.GameObject.Tag = Tags.Hitbox;
     }
 
     /// <summary>Hit box <paramref name="index"/> of layer <paramref name="layer"/>, or null where that layer is shorter.</summary>

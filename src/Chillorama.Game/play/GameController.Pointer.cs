@@ -9,16 +9,17 @@ public sealed partial class GameController
     static readonly Vector3 LockShutEuler = new(-31.83f, 90f, 90f);
     const float DragThreshold = 5f;
     const float HoldTime = 1f;
-    const string UndoLessonProduct = "Scroll_";
 
     // The second half of the frame. hitObject outlives the frame on purpose: a tap places on release
     // into the hit box the press found, even when the release is over empty space.
     void HandlePointer()
     {
         var input = Input;
+        // A press on a button belongs to the button; with the menu open the level waits underneath.
+        if (input.PressOverUi || levelMenu is { IsOpen: true }) return;
         if (input.PointerPressed) lastmouse = input.PointerPosition;
 
-        if (input.PointerReleased && hitObject is { } released && released.CompareTag(HitboxTag)
+        if (input.PointerReleased && hitObject is { } released && released.CompareTag(Tags.Hitbox)
             && !isUndo && isTrayReady && !isUndoTutorial)
             PlaceProduct(released);
 
@@ -33,30 +34,26 @@ public sealed partial class GameController
             LockerHold();
         }
 
-        // The undo lesson starts with the release after the tutorial box hands out its scroll, and
-        // starts again on every such release until the player presses Undo.
-        if (input.PointerReleased && isTutorial && selectedProduct.Name == UndoLessonProduct && !isUndo)
-        {
-            UndoDoneEnable();
-            StartRoutine(WaitForTouchHandUndo());
-            isUndoTutorial = true;
-        }
+        // The undo lesson starts as the tutorial box hands out its scroll (see PlaceProduct), and again on
+        // every release while the scroll is in force until the player presses Undo.
+        if (input.PointerReleased && isTutorial && selectedProduct.Name == SceneNames.ScrollProduct && !isUndo)
+            StartUndoLesson();
     }
 
     // Each rule sees hitObject as the rules before it left it.
     void ApplyRayRules(Vector3 position)
     {
-        if (hitObject is { } drag && drag.CompareTag(HitboxTag) && !isUndo && isTrayReady
+        if (hitObject is { } drag && drag.CompareTag(Tags.Hitbox) && !isUndo && isTrayReady
             && Vector3.Distance(position, lastmouse) > DragThreshold && !isUndoTutorial)
             PlaceProduct(drag);
 
-        if (hitObject is { } filled && filled.CompareTag(FilledTag) && isUndo && filled.Transform.ChildCount > 0)
+        if (hitObject is { } filled && filled.CompareTag(Tags.Filled) && isUndo && filled.Transform.ChildCount > 0)
             RemoveProduct(filled);
 
-        if (hitObject is { } container && container.CompareTag(ContainerTag))
+        if (hitObject is { } container && container.CompareTag(Tags.Container))
             TakeContainerOut(container);
 
-        if (hitObject is { } box && box.CompareTag(BoxContainerTag))
+        if (hitObject is { } box && box.CompareTag(Tags.BoxContainer))
             TakeBoxOut(box);
     }
 
@@ -66,18 +63,10 @@ public sealed partial class GameController
         if (!isContainerSelected)
         {
             Log.Info("Hit Container...1");
-            containerManager = ManagerOfTapped(mover);
             selectedContainerMover = mover.GetComponent<ContainerMover>();
             HandCameraToMover();
             selectedContainerMover?.pullOut();
-            BottomTrayEnable();
-            UndoDoneShowIfUndo();
-            OpenBottomLayer(mover);
-            if (isTutorial)
-            {
-                TouchHand.SetActive(false);
-                StartRoutine(WaitForDownHand());
-            }
+            StartFilling(mover, TouchHand, WaitForDownHand);
         }
         isContainerSelected = true;
         hitObject = null;
@@ -87,21 +76,26 @@ public sealed partial class GameController
     {
         if (!isContainerSelected)
         {
-            containerManager = ManagerOfTapped(mover);
             selectedBoxContainerMover = mover.GetComponent<BoxContainerMover>();
             HandCameraToMover();
             selectedBoxContainerMover?.ZoomIn();
-            BottomTrayEnable();
-            UndoDoneShowIfUndo();
-            OpenBottomLayer(mover);
-            if (isTutorial)
-            {
-                TouchHand1.SetActive(false);
-                StartRoutine(WaitForRightHand());
-            }
+            StartFilling(mover, TouchHand1, WaitForRightHand);
         }
         isContainerSelected = true;
         hitObject = null;
+    }
+
+    // What a tap on any container starts once its mover is on the way: the tray, the buttons, the
+    // bottom slots, and in the tutorial the next hint in place of the hand that pointed at it.
+    void StartFilling(GameObject mover, GameObject tutorialHand, Func<IEnumerator<Wait>> nextHint)
+    {
+        containerManager = ManagerOfTapped(mover);
+        BottomTrayEnable();
+        UndoDoneShowIfUndo();
+        OpenBottomLayer(mover);
+        if (!isTutorial) return;
+        tutorialHand.SetActive(false);
+        StartRoutine(nextHint());
     }
 
     static ContainerManager? ManagerOfTapped(GameObject mover) =>
@@ -110,12 +104,16 @@ public sealed partial class GameController
     static void OpenBottomLayer(GameObject mover)
     {
         if (ContainerOf(mover) is not { layers.Length: > 0 } lcm) return;
-        foreach (var hitBox in lcm.layers[0].Transform.Children) hitBox.GameObject.Tag = HitboxTag;
+        foreach (var hitBox in lcm.layers[0].Transform.Children) hitBox.GameObject.Tag = Tags.Hitbox;
     }
 
     /// <summary>The counter on a mover's container root (the mover object's parent).</summary>
     static LayeredContainerManager? ContainerOf(GameObject mover) =>
         mover.Transform.Parent?.GameObject.GetComponent<LayeredContainerManager>();
+
+    /// <summary>The container being filled: the selected box's or else the selected drawer's or door shelf's; null when none is out.</summary>
+    public LayeredContainerManager? SelectedContainer =>
+        ((TransitionMover?)selectedBoxContainerMover ?? selectedContainerMover) is { } mover ? ContainerOf(mover.GameObject) : null;
 
     // Held time adds up over separate presses until it reaches a second; only a finished hold
     // starts the count again. Between the start hold and the end hold nothing is timed.
@@ -124,14 +122,14 @@ public sealed partial class GameController
         if (isDoorOpen && isGameOver)
         {
             Log.Info("LOCK");
-            if (!TimeHold()) return;
+            if (!TimeHold(LockShutEuler)) return;
             HoldOnDoor = false;
             isDoorOpen = false;
             Tweens.Rotate(LockerLock.Transform, LockShutEuler, LockerTurnTime).OnComplete(LockShut);
         }
         else if (!isDoorOpen && !isGameOver)
         {
-            if (!TimeHold()) return;
+            if (!TimeHold(LockOpenEuler)) return;
             isDoorOpen = true;
             HoldOnDoor = false;
             Log.Info("Door Open...");
@@ -141,15 +139,24 @@ public sealed partial class GameController
         }
     }
 
-    /// <summary>Adds this frame to the hold; true when the hold has lasted a second.</summary>
-    bool TimeHold()
+    // How far the dial turns toward its next mark while the hold builds up, before the lock itself turns.
+    const float DialLeadFraction = 0.3f;
+    Quaternion _dialAtHoldStart;
+
+    /// <summary>Adds this frame to the hold; true when the hold has lasted a second. Meanwhile the dial
+    /// turns part of the way toward <paramref name="turnTo"/>, so the player sees the hold being counted
+    /// (and, since held time adds up over presses, the turn stays where a release left it).</summary>
+    bool TimeHold(Vector3 turnTo)
     {
         if (!HoldOnDoor)
         {
             timer = 0f;
             HoldOnDoor = true;
+            _dialAtHoldStart = LockerLock.Transform.Rotation;
         }
         timer += Time.DeltaTime;
+        var lead = Math.Min(timer / HoldTime, 1f) * DialLeadFraction;
+        LockerLock.Transform.Rotation = Quaternion.Slerp(_dialAtHoldStart, Euler.ToQuaternion(turnTo), lead);
         return timer >= HoldTime;
     }
 }

@@ -4,43 +4,43 @@ namespace Chillorama.Game;
 
 public sealed partial class GameController
 {
-    const string TintProperty = "_Tint";
     bool _tintCaptured;
 
     /// <summary>Before the first frame. The containers have registered by now (they count themselves at
-    /// creation), so <see cref="containerCount"/> is complete and is never reset here.</summary>
+    /// creation), so <see cref="ContainerHost.containerCount"/> is complete and is never reset here.</summary>
     protected override void Start()
     {
-        TotalReward = Prefs.GetInt("Reward", 0);
+        TotalReward = Prefs.GetInt(PrefKeys.Reward, 0);
         totalRewardText.Value = TotalReward.ToString();
         rewardText.Value = rewardAmount.ToString();
+        LoadSavedCoins();
 
         openText.SetActive(true);
         NextBtn.SetActive(true);
 
         if (Scene.RenderSettings.Skybox is { } sky)
         {
-            skyBoxDefaultColor = sky.GetColor(TintProperty);
+            skyBoxDefaultColor = sky.GetColor(RenderSettings.SkyTint);
             _tintCaptured = true;
         }
 
         selectedProductList = productList8;
         selectedProduct = productList8[0];
 
-        cameraStartPos = Scene.Find("CameraMainPosition")!.Transform;
+        cameraStartPos = Scene.Find(SceneNames.CameraHome)!.Transform;
 
         Sound?.PlayBGMusic();
 
         UndoDoneDisable();
         BottomTrayDisable();
 
-        if (Prefs.GetInt("Tutorial", 0) == 0) isTutorial = true;
+        if (Prefs.GetInt(PrefKeys.Tutorial, 0) == 0) isTutorial = true;
         else if (!isTutorial) return;
 
         HoldHand.SetActive(true);
         UndoDoneDisable();
         // "NA" answers to no pointer rule: these containers stay shut until the lesson lets them go.
-        foreach (var mover in offContainer) mover.Tag = LockedOutTag;
+        foreach (var mover in offContainer) mover.Tag = Tags.LockedOut;
     }
 
     /// <summary>The sky material can outlive the scene: put back the tint this level found.</summary>
@@ -48,6 +48,6 @@ public sealed partial class GameController
 
     void ResetSkyTint()
     {
-        if (_tintCaptured) Scene.RenderSettings.Skybox?.SetColor(TintProperty, skyBoxDefaultColor);
+        if (_tintCaptured) Scene.RenderSettings.Skybox?.SetColor(RenderSettings.SkyTint, skyBoxDefaultColor);
     }
 }

@@ -37,7 +37,13 @@ public sealed partial class GameController
 
     public void BottomTrayEnable() => SlideTrayRow(0.99f, 4.41f);
 
-    public void BottomTrayDisable() => SlideTrayRow(0.38f, 6.7f);
+    /// <summary>Slides the tray row out; the rail along its top goes with it (the movers show it again
+    /// when the next container has come out), instead of lying across the fridge view.</summary>
+    public void BottomTrayDisable()
+    {
+        SlideTrayRow(0.38f, 6.7f);
+        scrollUI.SetActive(false);
+    }
 
     void SlideButton(GameObject button, float x)
     {

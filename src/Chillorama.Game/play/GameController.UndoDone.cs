@@ -26,11 +26,8 @@ public sealed partial class GameController
         SetInteractable(UndoBtn, false);
         SetInteractable(DoneBtn, true);
 
-        if (selectedBoxContainerMover is not null && ContainerOf(selectedBoxContainerMover.GameObject) is { } box)
-            CloseEmptyHitBoxes(box, shakeFilled: true);
-        // Drawer and door shelf slots do not wobble.
-        if (selectedContainerMover is not null && ContainerOf(selectedContainerMover.GameObject) is { } drawer)
-            CloseEmptyHitBoxes(drawer, shakeFilled: false);
+        // Only a box's filled slots wobble; drawer and door shelf slots do not.
+        if (SelectedContainer is { } container) CloseEmptyHitBoxes(container, shakeFilled: selectedBoxContainerMover is not null);
     }
 
     void CloseEmptyHitBoxes(LayeredContainerManager lcm, bool shakeFilled)
@@ -69,21 +66,14 @@ public sealed partial class GameController
     public void DoneActionActivate()
     {
         Sound?.ButtonClick();
-        if (isTutorial)
-        {
-            TouchHandOk.SetActive(false);
-            isTutorial = false;
-            isUndoTutorial = false;
-            Prefs.SetInt("Tutorial", 1);
-        }
+        if (isTutorial) EndTutorial();
         if (!isUndo) return;
 
         isUndo = false;
         isUndoEnable = false;
         UndoDoneDisable();
 
-        if (selectedBoxContainerMover is not null && ContainerOf(selectedBoxContainerMover.GameObject) is { } box) ReopenHitBoxes(box);
-        if (selectedContainerMover is not null && ContainerOf(selectedContainerMover.GameObject) is { } drawer) ReopenHitBoxes(drawer);
+        if (SelectedContainer is { } container) ReopenHitBoxes(container);
     }
 
     // Every empty slot resting on a filled one, and every empty bottom slot, answers again; empty slots

@@ -11,7 +11,6 @@ public class LoadingManager : Behaviour
     public Image? fillImage;
     public int lastLevel;
 
-    const string LevelKey = "CurrentLevel";
     const float FillSeconds = 3.5f;
 
     protected override void Start()
@@ -19,7 +18,7 @@ public class LoadingManager : Behaviour
         lastLevel = Scenes.SceneCount - 1;
         Log.Info(lastLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         // Read once: the level loaded is the one stored now, whatever happens during the fill.
-        var level = Prefs.GetInt(LevelKey, 1);
+        var level = Prefs.GetInt(PrefKeys.CurrentLevel, 1);
         Log.Info("current level : " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (fillImage is null)
         {
@@ -36,7 +35,7 @@ public class LoadingManager : Behaviour
         if (level > lastLevel || level < 1)
         {
             level = 1;
-            Prefs.SetInt(LevelKey, 1);
+            Prefs.SetInt(PrefKeys.CurrentLevel, 1);
         }
         Scenes.LoadAsync(level);
     }

@@ -4,7 +4,6 @@ namespace Chillorama.Game;
 
 public sealed partial class GameControllerRetroFrigde
 {
-    const string TintProperty = "_Tint";
     /// <summary>The sky darkens toward this, never to black: the flare still has a night to shine in.</summary>
     const float SkyFloor = 0.1568f;
     const float SkyFadeShare = 0.1f;
@@ -15,7 +14,7 @@ public sealed partial class GameControllerRetroFrigde
     {
         if (Scene.RenderSettings.Skybox is { } sky)
         {
-            skyBoxDefaultColor = sky.GetColor(TintProperty);
+            skyBoxDefaultColor = sky.GetColor(RenderSettings.SkyTint);
             _tintCaptured = true;
         }
         // Own instances: the fades must touch the floor and the flare, not every renderer sharing their looks.
@@ -76,9 +75,9 @@ public sealed partial class GameControllerRetroFrigde
         }
         if (Scene.RenderSettings.Skybox is { } sky)
         {
-            var tint = sky.GetColor(TintProperty);
+            var tint = sky.GetColor(RenderSettings.SkyTint);
             var darker = step * SkyFadeShare;
-            sky.SetColor(TintProperty, new Color(
+            sky.SetColor(RenderSettings.SkyTint, new Color(
                 MathF.Max(tint.R - darker, SkyFloor), MathF.Max(tint.G - darker, SkyFloor), MathF.Max(tint.B - darker, SkyFloor), tint.A));
         }
     }
@@ -102,6 +101,6 @@ public sealed partial class GameControllerRetroFrigde
 
     void ResetSkyTint()
     {
-        if (_tintCaptured) Scene.RenderSettings.Skybox?.SetColor(TintProperty, skyBoxDefaultColor);
+        if (_tintCaptured) Scene.RenderSettings.Skybox?.SetColor(RenderSettings.SkyTint, skyBoxDefaultColor);
     }
 }

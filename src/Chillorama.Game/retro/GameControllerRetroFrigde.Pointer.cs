@@ -18,13 +18,15 @@ public sealed partial class GameControllerRetroFrigde
 
     void HandleHeldPointer()
     {
-        if (!Input.PointerDown) return;
+        // A press begun on the product strip or a button is the interface's: sweeping off a button must
+        // not drop groceries into the slots behind it.
+        if (!Input.PointerDown || Input.PressOverUi) return;
         var p = Input.PointerPosition;
         if (!Physics.Raycast(mainCamera.ScreenPointToRay(new Vector2(p.X, p.Y)), out var hit)) return;
         var h = hit.GameObject;
-        if (h.CompareTag(GameController.HitboxTag)) Place(h);
+        if (h.CompareTag(Tags.Hitbox)) Place(h);
         // A hit box just filled carries the default tag by now, so this never matches it.
-        if (h.CompareTag(GameController.ContainerTag)) Choose(h);
+        if (h.CompareTag(Tags.Container)) Choose(h);
     }
 
     /// <summary>
@@ -50,7 +52,7 @@ public sealed partial class GameControllerRetroFrigde
         t.Position = SlotFloor(hitBox);
 
         containerManager.decProductCount();
-        hitBox.Tag = GameController.FilledTag;
+        hitBox.Tag = Tags.Filled;
         // The slot's ghost has done its work; the product stands in its place now.
         if (hitBox.GetComponent<MeshRenderer>() is { } ghost) ghost.Enabled = false;
     }

@@ -18,7 +18,7 @@ public static class BuildList
     /// <summary>Scenes reached by name only (build index −1).</summary>
     public static IEnumerable<SceneDefinition> NamedScenes() =>
     [
-        new SceneDefinition(SceneNames.Retro, BonusPlaceholderScene.Builder("Retro fridge", SceneNames.Bear)),
-        new SceneDefinition(SceneNames.Bear, BonusPlaceholderScene.Builder("Bear fridge", SceneNames.Level1)),
+        new SceneDefinition(SceneNames.Retro, RetroFridgeScene.Builder(RetroFridge.Design)),
+        new SceneDefinition(SceneNames.Bear, RetroFridgeScene.Builder(BearFridge.Design)),
     ];
 }

@@ -40,11 +40,11 @@ public static class LevelBuilder
         var cameraMoves = cameraObject.AddComponent<CameraTransitions>();
         cameraMoves.transitionSpeed = CameraSpeed;
         cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", CameraGameOver, CameraTurn).Transform;
-        Poses.Marker(scene, SceneLookup.CameraHomeName, CameraHome, CameraTurn);
+        Poses.Marker(scene, SceneNames.CameraHome, CameraHome, CameraTurn);
 
         var fridge = FridgePrefab.Build(kit, design.Fridge, FridgeOrigin, DoorSpeed);
         var locker = LockerPrefab.Build(kit, Locker);
-        var lists = ProductPrefab.Templates(kit, Enum.GetValues<ProductKind>(), design.RolledKind);
+        var lists = ProductPrefab.Templates(kit, Enum.GetValues<ProductKind>());
 
         var containers = new Dictionary<string, BuiltContainer>(StringComparer.Ordinal);
         foreach (var c in design.Containers) containers.Add(c.Id, BuildContainer(kit, fridge, c));
@@ -53,46 +53,13 @@ public static class LevelBuilder
         var first = containers[design.FirstDrawer];
         var tutorialBox = containers[design.OffContainers[8]];
         var ui = LevelUiPrefab.Build(kit, design.Label, new HandTargets(locker.Lock.Transform, first.Front, first.SlotCentre, tutorialBox.Front, tutorialBox.SlotCentre));
-        cameraMoves.orderUI = ui.OrderUI;
 
-        var controllerObject = scene.Create("GameController");
-        controllerObject.Tag = SceneLookup.GameControllerTag;
-        var game = controllerObject.AddComponent<GameController>();
-        game.mainCamera = camera;
-        game.scrollUI = ui.ScrollUI;
-        game.fridgeHinges = fridge.MainDoor;
-        game.smallDoor = fridge.FreezerDoor;
-        game.LockerLock = locker.Lock;
-        game.LockerDoor = locker.Door;
-        game.openText = ui.OpenText;
-        game.closeText = ui.CloseText;
-        game.WinParticle = ui.WinParticle;
-        game.LevelCompletePanel = ui.LevelCompletePanel;
-        game.offContainer = [.. design.OffContainers.Select(id => containers[id].Mover)];
-        game.HoldHand = ui.Hands.Hold;
-        game.TouchHand = ui.Hands.Touch;
-        game.TouchHand1 = ui.Hands.Touch1;
-        game.DownHand = ui.Hands.Down;
-        game.RightHand = ui.Hands.Right;
-        game.TouchHandUndo = ui.Hands.Undo;
-        game.TouchHandOk = ui.Hands.Ok;
-        game.orderUI = ui.OrderUI;
-        game.BottomTray = trays.Trays;
-        game.TrayCamera = trays.Camera;
-        game.TrayParent = trays.Parent;
-        foreach (var (kind, list) in lists) ProductCatalog.SetList(game, kind, list);
-        game.productList8 = lists[design.StartList];
-        game.UndoBtn = ui.UndoBtn;
-        game.DoneBtn = ui.DoneBtn;
-        ui.UndoBtn.GetComponent<Button>()!.AddListener(game.UndoActionActivate);
-        ui.DoneBtn.GetComponent<Button>()!.AddListener(game.DoneActionActivate);
-        game.NextBtn = ui.NextBtn;
-        game.rewardText = ui.RewardText;
-        game.totalRewardText = ui.TotalRewardText;
-        game.rewardAmount = design.Reward;
-        game.CoinSprite = GameSprites.Coin;
-        game.Earned_Coin_Pos = ui.EarnedCoin;
-        game.Total_Coin_Pos = ui.TotalCoin;
+        var controllerObject = scene.Create(Tags.GameController);
+        controllerObject.Tag = Tags.GameController;
+        LevelWiring.Wire(controllerObject.AddComponent<GameController>(), new LevelParts(
+            camera, fridge.MainDoor, fridge.FreezerDoor, locker.Lock, locker.Door, ui,
+            [.. design.OffContainers.Select(id => containers[id].Mover)], trays, lists, lists[design.StartList],
+            GameSprites.Coin, design.Reward, design.CoinWorth, design.SceneAfterLastLevel));
     }
 
     static BuiltContainer BuildContainer(SceneKit kit, FridgePrefab.Built fridge, ContainerDesign c)

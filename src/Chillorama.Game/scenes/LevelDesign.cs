@@ -4,8 +4,9 @@ namespace Chillorama.Game;
 /// A standard level as data. <see cref="FirstDrawer"/> is the container the tutorial has the player fill
 /// first; <see cref="OffContainers"/> lists, by id, the containers the tutorial keeps shut, in the order
 /// the level controller reads them: entry 7 a box, entry 8 the box the tutorial opens second.
-/// <see cref="RolledKind"/> names the kind whose list gains a rolled "Scroll_" variant when the tutorial
-/// box's own goods have none.
+/// <see cref="CoinWorth"/> is what finishing the fridge adds to the saved coin count;
+/// <see cref="SceneAfterLastLevel"/> is the scene that Next leads to when the stored level wraps past the
+/// last one (empty: level 1).
 /// </summary>
 public sealed record LevelDesign(
     string SceneName,
@@ -16,7 +17,8 @@ public sealed record LevelDesign(
     string FirstDrawer,
     IReadOnlyList<string> OffContainers,
     ProductKind StartList,
-    ProductKind? RolledKind = null)
+    int CoinWorth = 200,
+    string SceneAfterLastLevel = "")
 {
     public int TrayCount => Containers.Max(c => c.TrayIndex) + 1;
 }

@@ -31,5 +31,6 @@ public static class LevelThree
         FirstDrawer: "Goldbar",
         OffContainers: ["Silverbar", "Ring_01", "Necklace", "EarRing_01", "PlatinumRing", "Silverbar", "Ring_01", "Ring_03", "Money"],
         StartList: ProductKind.Goldbar,
-        RolledKind: ProductKind.Money);
+        // After the last level the bonus fridges come on the way back to level 1.
+        SceneAfterLastLevel: SceneNames.Retro);
 }

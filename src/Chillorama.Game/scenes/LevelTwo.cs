@@ -28,6 +28,5 @@ public static class LevelTwo
         ],
         FirstDrawer: "Goldbar",
         OffContainers: ["Ring_03", "Books", "Ring_01", "Ring_02", "Necklace", "PlatinumRing", "EarRing_01", "Money", "Paper"],
-        StartList: ProductKind.Goldbar,
-        RolledKind: ProductKind.Paper);
+        StartList: ProductKind.Goldbar);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chillorama.Engine;
 
 namespace Chillorama.Game;
@@ -19,7 +18,7 @@ public static class LoadingScene
         cam.Clear = CameraClear.SolidColor;
         cam.Background = Color.FromHex(0xFFD2B0);
         var sky = new Material("Sky", Palette.SkyTop) { Unlit = true };
-        sky.SetColor(EnvironmentPrefab.TintProperty, Palette.SkyTint);
+        sky.SetColor(RenderSettings.SkyTint, Palette.SkyTint);
         scene.RenderSettings.Skybox = sky;
 
         var canvas = Ui.Canvas(scene);
@@ -33,7 +32,7 @@ public static class LoadingScene
         var fillImage = fill.GetComponent<Image>()!;
         fillImage.FillMethod = FillMethod.Horizontal;
         fillImage.FillAmount = 0;
-        Ui.Label(scene, "Loading", c, "Loading…", 56, Palette.UiText, Ui.Bottom, Ui.Centre, new(0, 490), new(800, 90)).Shadow = null;
+        Ui.Label(scene, "LoadingText", c, "Loading…", 56, Palette.UiText, Ui.Bottom, Ui.Centre, new(0, 490), new(800, 90)).Shadow = null;
         Ui.Label(scene, "Tip", c, "Tip: drag across the slots to fill them fast!", 40, Palette.UiText, Ui.Bottom, Ui.Centre, new(0, 250), new(1000, 80)).Shadow = null;
 
         scene.Create("LoadingManager").AddComponent<LoadingManager>().fillImage = fillImage;

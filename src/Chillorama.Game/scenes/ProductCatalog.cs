@@ -45,7 +45,7 @@ public static class ProductCatalog
             new(0.25f, 0.33f), 0.065f, 1.4f,
             // The tutorial's undo lesson starts once a product named "Scroll_" has been placed; with two of the
             // three variants so named, a box of nine is all but sure to offer one.
-            [new("Document_", ProductMeshes.Page, []), new("Scroll_", ProductMeshes.ScrollRoll, [Knobs, RedRibbon]), new("Scroll_", ProductMeshes.ScrollRoll, [Knobs, GoldRibbon])]),
+            [new("Document_", ProductMeshes.Page, []), new(SceneNames.ScrollProduct, ProductMeshes.ScrollRoll, [Knobs, RedRibbon]), new(SceneNames.ScrollProduct, ProductMeshes.ScrollRoll, [Knobs, GoldRibbon])]),
         [ProductKind.Files] = new(ProductKind.Files, "FileFolder", Palette.FolderBlue, 0.2f, ProductSprites.Folder,
             new(0.29f, 0.37f), 0.045f, 1.4f, [new("File_", ProductMeshes.Folder, [Sheets])]),
         [ProductKind.Book] = new(ProductKind.Book, "BookCover", Palette.BookRed, 0.25f, ProductSprites.BookCover,
@@ -54,52 +54,7 @@ public static class ProductCatalog
             new(0.27f, 0.35f), 0.075f, 1.4f, [new("Paper_", ProductMeshes.Ream, [ReamBand])]),
     };
 
-    /// <summary>A rolled variant of a kind, named "Scroll_" so that the tutorial's undo lesson can start on
-    /// a level whose tutorial box does not hold documents (a tutorial left unfinished on level 1 runs again
-    /// on whatever level comes next).</summary>
-    public static ProductVariant RolledVariant(ProductKind kind) =>
-        new("Scroll_", ProductMeshes.ScrollRoll, kind == ProductKind.Money ? [Band with { Mesh = ProductMeshes.ScrollRibbon }] : [Knobs, RedRibbon]);
-
     public static ProductLook Look(ProductKind kind) => Looks[kind];
-
-    /// <summary>The level controller's list field for a kind.</summary>
-    public static void SetList(GameController game, ProductKind kind, GameObject[] list)
-    {
-        switch (kind)
-        {
-            case ProductKind.Goldbar: game.Goldbar = list; break;
-            case ProductKind.SilverBar: game.SilverBar = list; break;
-            case ProductKind.Money: game.money = list; break;
-            case ProductKind.EarRings: game.earRings = list; break;
-            case ProductKind.Ring_01: game.Ring_01 = list; break;
-            case ProductKind.Ring_02: game.Ring_02 = list; break;
-            case ProductKind.Ring_03: game.Ring_03 = list; break;
-            case ProductKind.Files: game.files = list; break;
-            case ProductKind.Document: game.document = list; break;
-            case ProductKind.Book: game.book = list; break;
-            case ProductKind.Paper: game.paper = list; break;
-            case ProductKind.Necklace: game.necklace = list; break;
-            case ProductKind.PlatinumRing: game.platinumRing = list; break;
-        }
-    }
-
-    public static GameObject[] GetList(GameController game, ProductKind kind) => kind switch
-    {
-        ProductKind.Goldbar => game.Goldbar,
-        ProductKind.SilverBar => game.SilverBar,
-        ProductKind.Money => game.money,
-        ProductKind.EarRings => game.earRings,
-        ProductKind.Ring_01 => game.Ring_01,
-        ProductKind.Ring_02 => game.Ring_02,
-        ProductKind.Ring_03 => game.Ring_03,
-        ProductKind.Files => game.files,
-        ProductKind.Document => game.document,
-        ProductKind.Book => game.book,
-        ProductKind.Paper => game.paper,
-        ProductKind.Necklace => game.necklace,
-        ProductKind.PlatinumRing => game.platinumRing,
-        _ => [],
-    };
 
     /// <summary>Where a price tag lies on a product of this shape: on top, near a back corner, askew.</summary>
     public static (Vector3 Position, Vector3 Euler) TagPose(Mesh body)

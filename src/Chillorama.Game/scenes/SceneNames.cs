@@ -8,6 +8,9 @@ public static class SceneNames
 
     public const string Templates = "Templates";
 
+    /// <summary>The marker of the main camera's home pose, which every camera move returns to.</summary>
+    public const string CameraHome = "CameraMainPosition";
+
     public const string Loading = "Loading";
     public const string Level1 = "Chillorama";
     public const string Level2 = "Chillorama2";

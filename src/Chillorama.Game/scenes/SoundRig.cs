@@ -14,7 +14,7 @@ public static class SoundRig
         var manager = o.AddComponent<MySoundManager>();
 
         var music = scene.Create("BGMusic", o.Transform).AddComponent<AudioSource>();
-        music.Clip = clips.Load("BGMusic");
+        music.Clip = clips.Load(ClipNames.BGMusic);
         music.Loop = true;
         music.PlayOnAwake = true;
         // The music is mixed soft already; this level keeps it under the effects without burying it.
@@ -24,13 +24,13 @@ public static class SoundRig
         manager.BGMusic = music;
         manager.Sound = effects;
         manager.BGMusicClip = music.Clip;
-        manager.ProductPutClip = clips.Load("ProductPut");
-        manager.VictoryClip = clips.Load("Victory");
-        manager.DoorOpenClip = clips.Load("DoorOpen");
-        manager.DoorCloseClip = clips.Load("DoorClose");
-        manager.NormalButtonClip = clips.Load("ButtonClick");
-        manager.DrawerInOutClip = clips.Load("DrawerInOut");
-        manager.LevelDoneClip = clips.Load("LevelDone");
+        manager.ProductPutClip = clips.Load(ClipNames.ProductPut);
+        manager.VictoryClip = clips.Load(ClipNames.Victory);
+        manager.DoorOpenClip = clips.Load(ClipNames.DoorOpen);
+        manager.DoorCloseClip = clips.Load(ClipNames.DoorClose);
+        manager.NormalButtonClip = clips.Load(ClipNames.ButtonClick);
+        manager.DrawerInOutClip = clips.Load(ClipNames.DrawerInOut);
+        manager.LevelDoneClip = clips.Load(ClipNames.LevelDone);
 
         var player = scene.Create("SoundManager");
         player.AddComponent<AudioSource>();

@@ -1,4 +1,5 @@
 using Chillorama.Engine;
+using Chillorama.Game;
 
 namespace Chillorama.Desktop;
 
@@ -24,12 +25,12 @@ internal static class AudioCheck
         }
         var run = new AudioCheckRun(capture, backend, report);
         run.MeasureLatency();
-        foreach (var clip in clips.Where(c => c.Name != "BGMusic")) run.EffectPlaysWhole(clip);
+        foreach (var clip in clips.Where(c => c.Name != ClipNames.BGMusic)) run.EffectPlaysWhole(clip);
         run.PitchAndVolume();
         run.SameClipOverlapsItself();
         run.MusicKeepsItsPlaceWhileMuted();
         run.MusicWrapsRoundItsLoop();
-        run.MusicStreamsThroughASlowFrame(clips.Single(c => c.Name == "BGMusic"));
+        run.MusicStreamsThroughASlowFrame(clips.Single(c => c.Name == ClipNames.BGMusic));
         run.OneOffVoicePlaysOnceAndEnds();
 
         var line = $"audio check: {run.Passed} passed, {run.Failed} failed, {capture.Frames / (double)AlsaFileCapture.Rate:F1} s of output heard";

@@ -19,6 +19,11 @@ internal sealed class DesktopHost : IDisposable
     readonly SceneRenderer _scene;
     readonly UiRenderer _ui;
     readonly ScenePreloader _preloader;
+    readonly ScenePicture _picture;
+    bool _sceneDrawn;
+
+    const string DrawnMoment = "frames that draw the 3D picture";
+    const string KeptMoment = "frames that keep the 3D picture (only the interface drawn)";
 
     DesktopHost(GameSession session, HostOptions options, GameWindow window)
     {
@@ -31,6 +36,8 @@ internal sealed class DesktopHost : IDisposable
         _scene = new SceneRenderer(_textures, session.Log);
         _ui = new UiRenderer(_textures, _fonts);
         _preloader = new ScenePreloader(_textures, _fonts);
+        _picture = new ScenePicture();
+        if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
         RaylibAudioBackend? audio = null;
         // Without a sound card the sound library writes a page of complaints to standard error; they belong in the log file.
         foreach (var line in StderrCapture.Around(() => audio = RaylibAudioBackend.TryOpen(session.Log)))
@@ -96,7 +103,7 @@ internal sealed class DesktopHost : IDisposable
                 var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                else bench.Add(ms, bytes);
+                else bench.Add(ms, bytes, _sceneDrawn ? DrawnMoment : KeptMoment);
             }
             first = false;
             if (reason != QuitReason.None)
@@ -108,6 +115,7 @@ internal sealed class DesktopHost : IDisposable
         if (bench is not null)
         {
             var c = _scene.Counters;
+            bench.PeakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
             bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
         }
         return exitCode;
@@ -121,7 +129,15 @@ internal sealed class DesktopHost : IDisposable
         if (Runtime.ActiveScene is { } scene)
         {
             _preloader.Preload(scene);
-            _scene.Render(scene, width, height);
+            if (_picture.Fit(width, height)) _scene.ForgetPicture();
+            _sceneDrawn = _scene.Prepare(scene, width, height);
+            if (_sceneDrawn)
+            {
+                _picture.BeginScene();
+                _scene.Draw();
+                _picture.EndScene();
+            }
+            _picture.Present();
             _ui.Render(scene, width, height);
         }
         else
@@ -142,8 +158,6 @@ internal sealed class DesktopHost : IDisposable
     {
         var keys = _input.Keys;
         if (keys.WasPressed(KeyboardKey.F11)) _window.ToggleFullscreen();
-        // Escape leaves full screen, as it does elsewhere on the desktop; it never quits the game.
-        if (keys.WasPressed(KeyboardKey.Escape) && _window.IsFullscreen) _window.ToggleFullscreen();
         if (keys.WasPressed(KeyboardKey.M))
         {
             Runtime.Audio.MasterMute = !Runtime.Audio.MasterMute;
@@ -157,6 +171,7 @@ internal sealed class DesktopHost : IDisposable
         (Runtime.Audio.Backend as IDisposable)?.Dispose();
         Runtime.Audio.Backend = new SilentAudioBackend();
         _scene.Dispose();
+        _picture.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
         _window.Dispose();

@@ -73,6 +73,11 @@ internal sealed class GameSession : IDisposable
     public void Frame(InputSample windowInput, float deltaTime)
     {
         var sample = Driver?.Next(Runtime) ?? windowInput;
+        if (_options.EscapeAt is { } at && !_escapePressed && Runtime.Time.Time >= at)
+        {
+            _escapePressed = true;
+            sample = sample with { EscapePressed = true };
+        }
         Runtime.Input.Feed(sample);
         Runtime.Step(deltaTime);
     }
@@ -90,11 +95,13 @@ internal sealed class GameSession : IDisposable
     public void Dispose()
     {
         _signals.Dispose();
-        Runtime.Prefs.Flush();
+        Runtime.Prefs.Dispose();
         Log.Flush();
         _fileLog?.Dispose();
         (Runtime.Audio.Backend as IDisposable)?.Dispose();
     }
 
     public bool Benchmark => _options.Benchmark;
+
+    bool _escapePressed;
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Chillorama.Desktop;
 
-/// <summary>The native window: portrait by default, resizable, multisampled, titled with the game's name.</summary>
+/// <summary>The native window: portrait by default, resizable, titled with the game's name.</summary>
 internal sealed class GameWindow : IDisposable
 {
     bool _open;
@@ -11,7 +11,8 @@ internal sealed class GameWindow : IDisposable
 
     public GameWindow(int width, int height, bool fullscreen)
     {
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        // No multisampling: the 3D picture is drawn into a texture and its edges smoothed there (see ScenePicture).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, ChilloramaGame.Title);
         _open = Raylib.IsWindowReady();
         if (!_open) return;
@@ -28,8 +29,6 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Fills the monitor without changing its video mode.</summary>
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
-
-    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Paces frames to the game's target rate; 0 or less runs unpaced.</summary>
     public void SetTargetFrameRate(int fps)

@@ -36,7 +36,11 @@ internal static class HeadlessHost
                 break;
             }
         }
-        bench?.Write(output, session.Describe("headless"));
+        if (bench is not null)
+        {
+            bench.PeakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
+            bench.Write(output, session.Describe("headless"));
+        }
         return 0;
     }
 }

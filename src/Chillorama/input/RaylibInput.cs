@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Chillorama.Desktop;
 
 /// <summary>
-/// Reads the primary pointer (first touch, else the mouse with its left button) and the keys. Presses
-/// come from the window's event queues where they can be reached, so that nothing quicker than a frame
-/// is lost; where not, from the state raylib keeps for the frame.
+/// Reads the primary pointer (first touch, else the mouse with its left button), the Space key and
+/// Escape. Presses come from the window's event queues where they can be reached, so that nothing
+/// quicker than a frame is lost; where not, from the state raylib keeps for the frame.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -32,13 +32,15 @@ internal sealed class RaylibInput
         var engine = ScreenCoordinates.ToEngine(position,
             new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), new Vector2(renderWidth, renderHeight));
         var space = Keys.WasPressed(KeyboardKey.Space);
+        var escape = Keys.WasPressed(KeyboardKey.Escape);
         if (_hooked && touches == 0)
         {
             var (down, pressed, released) = _edges.Next();
-            return new InputSample(engine, down, space, pressed, released);
+            return new InputSample(engine, down, space, pressed, released, escape);
         }
         return new InputSample(engine, touches > 0 || Raylib.IsMouseButtonDown(MouseButton.Left), space,
             PressedThisFrame: Raylib.IsMouseButtonPressed(MouseButton.Left),
-            ReleasedThisFrame: Raylib.IsMouseButtonReleased(MouseButton.Left));
+            ReleasedThisFrame: Raylib.IsMouseButtonReleased(MouseButton.Left),
+            EscapePressed: escape);
     }
 }

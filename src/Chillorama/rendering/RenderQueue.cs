@@ -34,6 +34,15 @@ internal sealed class RenderQueue
     public IReadOnlyList<DrawItem> Translucent => _translucent;
     public int Culled { get; private set; }
 
+    /// <summary>Empties the lists, keeping their storage (and the groups) for the next build.</summary>
+    public void Clear()
+    {
+        foreach (var b in _opaque) b.Models.Clear();
+        _opaque.Clear();
+        _translucent.Clear();
+        Culled = 0;
+    }
+
     public void Build(Scene scene, Camera camera, float aspect)
     {
         if (!ReferenceEquals(scene, _scene))
@@ -42,10 +51,7 @@ internal sealed class RenderQueue
             _batchByKey.Clear();
             _scene = scene;
         }
-        foreach (var b in _opaque) b.Models.Clear();
-        _opaque.Clear();
-        _translucent.Clear();
-        Culled = 0;
+        Clear();
 
         var frustum = new Frustum(SpaceConversion.EngineToClip(camera, aspect));
         var eye = camera.Transform.Position;

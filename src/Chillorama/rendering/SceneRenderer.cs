@@ -10,6 +10,7 @@ namespace Chillorama.Desktop;
 /// <summary>
 /// Draws the scene's cameras in depth order, each into its viewport: the clear (sky gradient, solid colour
 /// or depth only), the opaque batches, then the see-through draws back to front with depth writes off.
+/// A frame is first prepared (sorted and recorded), so that the host can tell whether it needs drawing at all.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -21,8 +22,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly SpriteTextures _textures;
     readonly LitShader _plain;
     readonly LitShader _instanced;
-    readonly RenderQueue _queue = new();
-    readonly List<Camera> _cameras = [];
+    readonly ScenePlan _plan = new();
     long _frame;
     // Raylib draws with blending on; the opaque pass turns it off for solid surfaces and back on after.
     bool _blending = true;
@@ -39,33 +39,45 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls, culled renderers and uploaded meshes of the last frame.</summary>
     public RenderCounters Counters { get; private set; }
 
-    public void Render(Scene scene, int width, int height)
+    /// <summary>
+    /// Sorts what every camera sees into draws; true when that differs from the picture last drawn (or
+    /// there is none), so the scene must be drawn again.
+    /// </summary>
+    public bool Prepare(Scene scene, int width, int height) => _plan.Prepare(scene, width, height);
+
+    /// <summary>Draws what <see cref="Prepare"/> sorted into the framebuffer that is bound, and marks it as the kept picture.</summary>
+    public void Draw()
     {
         _frame++;
-        var counters = new RenderCounters();
-        CameraOrder.Sort(scene.Cameras, _cameras);
+        var counters = new RenderCounters { Culled = _plan.Culled };
         Rlgl.DrawRenderBatchActive();
-        if (_cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
-        foreach (var camera in _cameras)
+        var cameras = _plan.Cameras;
+        if (cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        for (var c = 0; c < cameras.Count; c++)
         {
-            var rect = PixelRect.FromViewport(camera.Viewport, width, height);
+            var camera = cameras[c];
+            var rect = _plan.RectOf(camera);
             if (rect.IsEmpty) continue;
             Rlgl.Viewport(rect.X, rect.Y, rect.Width, rect.Height);
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
-            Clear(camera, scene.RenderSettings, rect);
-            DrawCamera(scene, camera, ref counters);
+            Clear(camera, _plan.Scene!.RenderSettings, rect);
+            DrawCamera(_plan.Scene, camera, _plan.QueueOf(c), ref counters);
             Rlgl.DisableScissorTest();
         }
         counters.Meshes = _meshes.Count;
         Counters = counters;
+        _plan.MarkDrawn();
 
         // Back to the window-sized 2D set-up that Raylib's own drawing (the UI) expects.
-        Rlgl.Viewport(0, 0, width, height);
-        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
+        Rlgl.Viewport(0, 0, _plan.Width, _plan.Height);
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, _plan.Width, _plan.Height, 0, 0, 1));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         if (_frame % 300 == 0) _meshes.Sweep(_frame, MeshIdleFrames);
     }
+
+    /// <summary>The kept picture is gone (its textures were made anew): the next frame draws whatever it sees.</summary>
+    public void ForgetPicture() => _plan.Forget();
 
     static void Clear(Camera camera, RenderSettings settings, PixelRect rect)
     {
@@ -98,11 +110,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    void DrawCamera(Scene scene, Camera camera, ref RenderCounters counters)
+    void DrawCamera(Scene scene, Camera camera, RenderQueue queue, ref RenderCounters counters)
     {
         var aspect = camera.Aspect;
-        _queue.Build(scene, camera, aspect);
-        counters.Culled += _queue.Culled;
 
         var view = SpaceConversion.View(camera.Transform.Position, camera.Transform.Rotation);
         var projection = SpaceConversion.Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
@@ -118,15 +128,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         // Index loops: the queue hands out read-only lists, whose foreach would box an enumerator a frame.
-        var opaque = _queue.Opaque;
+        var opaque = queue.Opaque;
         for (var b = 0; b < opaque.Count; b++)
         {
             var batch = opaque[b];
             if (!_meshes.TryGet(batch.Mesh, _frame, out var mesh)) continue;
             var models = CollectionsMarshal.AsSpan(batch.Models);
-            // Blending reads back all four samples of every covered pixel; a solid colour does not need it.
-            // A texture may still carry see-through texels (labels, cut-outs), so those keep it.
-            SetBlending(batch.Material.Texture is not null);
+            SetBlending(ScenePlan.BlendsOpaque(batch.Material));
             if (models.Length >= InstancingThreshold)
             {
                 Surface(_instanced, batch.Material, batch.Material.Color);
@@ -146,7 +154,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // See-through surfaces test depth against the opaque ones but do not hide each other.
         Rlgl.DisableDepthMask();
-        var translucent = _queue.Translucent;
+        var translucent = queue.Translucent;
         for (var t = 0; t < translucent.Count; t++)
         {
             var item = translucent[t];

@@ -8,14 +8,13 @@ namespace Chillorama.Desktop;
 /// </summary>
 internal static class SkyGradient
 {
-    public const string TintProperty = "_Tint";
     const float TopShade = 0.8f;
     const float HorizonLift = 0.3f;
 
     public static (Color Top, Color Bottom) For(Material? sky, Color background)
     {
         if (sky is null) return (background, background);
-        var tint = sky.GetColor(TintProperty);
+        var tint = sky.GetColor(RenderSettings.SkyTint);
         var c = sky.Color;
         var baseColor = new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, 1f);
         return (baseColor.Scaled(TopShade) with { A = 1f }, Color.Lerp(baseColor, Color.White, HorizonLift) with { A = 1f });

@@ -11,7 +11,7 @@ internal static class BoxesScene
     public static void Build(Scene scene)
     {
         var sky = new Material("Sky", Color.FromHex(0xB7D9F0));
-        sky.SetColor("_Tint", Color.White);
+        sky.SetColor(RenderSettings.SkyTint, Color.White);
         scene.RenderSettings.Skybox = sky;
         // A wall of boxes that the camera sees whole, so that every one of them is drawn.
         var camera = ShowcaseScenes.Camera(scene, "Main Camera", new Vector3(0, 10.3f, -12.5f), new Vector3(0, 0, 0), 60f);

@@ -35,7 +35,7 @@ internal static class ShapesScene
     public static void Build(Scene scene)
     {
         var sky = new Material("Sky", Color.FromHex(0xB7D9F0));
-        sky.SetColor("_Tint", Color.White);
+        sky.SetColor(RenderSettings.SkyTint, Color.White);
         scene.RenderSettings.Skybox = sky;
         var cam = scene.Create("Main Camera");
         cam.Tag = Camera.MainCameraTag;

@@ -11,7 +11,7 @@ internal static class ShowcaseScene
     {
         var box = ShowcaseMeshes.Box();
         var sky = new Material("Sky", Color.FromHex(0x9ED3F2));
-        sky.SetColor("_Tint", Color.FromHex(0xFFE6CC));
+        sky.SetColor(RenderSettings.SkyTint, Color.FromHex(0xFFE6CC));
         scene.RenderSettings.Skybox = sky;
 
         var main = ShowcaseScenes.Camera(scene, "Main Camera", new Vector3(0, 1.5f, -6.2f), new Vector3(10, 0, 0), 50f);

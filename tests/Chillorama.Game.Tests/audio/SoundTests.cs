@@ -25,23 +25,11 @@ public class SoundTests
         MySoundManager.instance = null;
         r.World = new TestWorld(scene =>
         {
-            var o = scene.Create("SoundManager");
-            o.AddComponent<CreationProbe>().Seen = () => r.SeenAtCreation = MySoundManager.instance;
-            var m = o.AddComponent<MySoundManager>();
-            r.Music = o.AddComponent<AudioSource>();
-            r.Music.Clip = AudioClip.Silent("music", 100f);
-            r.Music.Loop = true;
-            r.Music.PlayOnAwake = true;
-            m.BGMusic = r.Music;
-            m.Sound = o.AddComponent<AudioSource>();
-            m.ProductPutClip = AudioClip.Silent("put");
-            m.VictoryClip = AudioClip.Silent("victory");
-            m.DoorOpenClip = AudioClip.Silent("doorOpen");
-            m.DoorCloseClip = AudioClip.Silent("doorClose");
-            m.NormalButtonClip = AudioClip.Silent("button");
-            m.DrawerInOutClip = AudioClip.Silent("drawer");
-            m.LevelDoneClip = AudioClip.Silent("levelDone");
-            r.Manager = m;
+            scene.Create("Probe").AddComponent<CreationProbe>().Seen = () => r.SeenAtCreation = MySoundManager.instance;
+            // Long enough that the music never loops round within a test.
+            scene.Runtime.Audio.Clips.Add(AudioClip.Silent(ClipNames.BGMusic, 100f));
+            r.Manager = SoundRig.Build(new SceneKit(scene));
+            r.Music = r.Manager.BGMusic!;
         });
         r.World.Step();
         r.World.Runtime.Audio.ClearPlayed();
@@ -60,29 +48,31 @@ public class SoundTests
     [InlineData(0f, 1f)]
     [InlineData(1f, 1f + 1f / 15f)]
     [InlineData(15f, 2f)]
-    [InlineData(45f, 4f)]   // no upper bound
+    [InlineData(30f, 3f)]
+    [InlineData(45f, 3f)]   // the ladder stops at three times the pitch: level 1 alone has 325 slots
+    [InlineData(325f, 3f)]
     public void The_placement_sound_rises_with_the_number_of_placements(float count, float pitch)
     {
         var r = Build();
         r.Manager.ProductPlaced(count);
         var played = Assert.Single(r.Played);
-        Assert.Equal("put", played.Clip);
+        Assert.Equal(ClipNames.ProductPut, played.Clip);
         Assert.Equal(pitch, played.Pitch, 5);
     }
 
     [Theory]
-    [InlineData("ButtonClick", "button")]
-    [InlineData("VictorySound", "victory")]
-    [InlineData("DoorOpen", "doorOpen")]
-    [InlineData("DoorClose", "doorClose")]
-    [InlineData("DrawerInOut", "drawer")]
-    [InlineData("LevelDone", "levelDone")]
+    [InlineData("ButtonClick", ClipNames.ButtonClick)]
+    [InlineData("VictorySound", ClipNames.Victory)]
+    [InlineData("DoorOpen", ClipNames.DoorOpen)]
+    [InlineData("DoorClose", ClipNames.DoorClose)]
+    [InlineData("DrawerInOut", ClipNames.DrawerInOut)]
+    [InlineData("LevelDone", ClipNames.LevelDone)]
     public void Every_other_effect_plays_its_clip_at_pitch_one_after_a_raised_placement(string operation, string clip)
     {
         var r = Build();
         r.Manager.ProductPlaced(15);
         typeof(MySoundManager).GetMethod(operation)!.Invoke(r.Manager, null);
-        Assert.Equal(["put", clip], r.Played.Select(p => p.Clip));
+        Assert.Equal([ClipNames.ProductPut, clip], r.Played.Select(p => p.Clip));
         Assert.Equal(1f, r.Played[1].Pitch);
         Assert.Equal(1f, r.Manager.Sound!.Pitch);
     }
@@ -106,7 +96,7 @@ public class SoundTests
         Assert.True(r.Music.IsPlaying);
         Assert.True(r.Music.Time > before + 0.9f, $"music at {r.Music.Time}, was {before}");
         // Muting and unmuting never restart it.
-        Assert.DoesNotContain(r.Played, p => p.Clip == "music");
+        Assert.DoesNotContain(r.Played, p => p.Clip == ClipNames.BGMusic);
     }
 
     [Fact]

@@ -117,11 +117,12 @@ public class ContainerMoverTests
     {
         var (s, m) = Drawer();
         SetCloseUp(s, m);
-        var sound = AddSoundManager(s);
+        var sound = SoundRig.Build(new SceneKit(s.World.Scene));
         s.World.Step();
+        s.World.Runtime.Audio.ClearPlayed();
         m.pullOut();
         m.pullIn();
-        Assert.Equal(["drawer", "drawer"], s.World.Runtime.Audio.Played.Select(p => p.Clip));
+        Assert.Equal([ClipNames.DrawerInOut, ClipNames.DrawerInOut], s.World.Runtime.Audio.Played.Select(p => p.Clip));
         Assert.Same(sound, MySoundManager.instance);
     }
 
@@ -143,15 +144,6 @@ public class ContainerMoverTests
         Assert.False(s.Collider.Enabled);
         Assert.Equal(1, s.Host.ActivateCalls);
         Assert.True(frames > 2);
-    }
-
-    internal static MySoundManager AddSoundManager(MoverScene s)
-    {
-        var o = s.World.Scene.Create("Sound");
-        var sm = o.AddComponent<MySoundManager>();
-        sm.Sound = o.AddComponent<AudioSource>();
-        sm.DrawerInOutClip = AudioClip.Silent("drawer");
-        return sm;
     }
 
     internal static void AssertEuler(Vector3 expected, Vector3 actual, float tolerance = 0.05f)

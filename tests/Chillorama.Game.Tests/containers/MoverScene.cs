@@ -28,10 +28,10 @@ internal sealed class MoverScene
         World = new TestWorld(scene =>
         {
             Host = FakeHost.AddTo(scene);
-            Home = TestWorld.Pose(scene, "CameraMainPosition", HomePosition).Transform;
+            Home = TestWorld.Pose(scene, SceneNames.CameraHome, HomePosition).Transform;
             CloseUp = TestWorld.Pose(scene, "CloseUp", CloseUpPosition, CloseUpEuler).Transform;
             var cam = TestWorld.Pose(scene, "Main Camera", HomePosition);
-            cam.Tag = "MainCamera";
+            cam.Tag = Engine.Camera.MainCameraTag;
             cam.AddComponent<Camera>();
             cam.AddComponent<CameraTransitions>().transitionSpeed = 5f;
             Camera = cam.Transform;
@@ -39,7 +39,7 @@ internal sealed class MoverScene
             var root = TestWorld.Pose(scene, "Drawer", RootPosition, rootLocalEuler);
             Root = root.Transform;
             MoverObject = scene.Create("DrawerFront", Root);
-            MoverObject.Tag = "Container";
+            MoverObject.Tag = Tags.Container;
             MoverObject.Transform.LocalEulerAngles = new Vector3(0, moverYaw, 0);
             Collider = MoverObject.AddComponent<BoxCollider>();
             Collider.Size = meshSize;

@@ -1,67 +1,65 @@
 using Chillorama.Engine;
-using Chillorama.Game;
 
 namespace Chillorama.Game.Tests;
 
-/// <summary>The bot plays whole levels headless, from the loading screen to the level-complete panel.</summary>
+/// <summary>The bot plays a stored level headless, from the loading screen through the level-complete panel
+/// and its Next button to the scene that follows. A first start, with the tutorial, is the road test's.</summary>
 public sealed class AutoplayEndToEndTests : IDisposable
 {
     readonly string _data = Directory.CreateTempSubdirectory("chillo-e2e-").FullName;
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
-    public static TheoryData<string?, string[], int> Runs => new()
+    public static TheoryData<string, string[], int, int> Runs => new()
     {
         {
-            null,
-            ["current level : 1", "Door Open...", "Hit Container...", "UNDOOO", "ZOOM OUT", "Game Over", "currentLevel : 2", "CLOSING DOOR", "LOCK", "LevelPanel"],
-            2
+            """{"CurrentLevel":2,"Tutorial":1}""",
+            ["current level : 2", "Door Open...", "Hit Container...", "Game Over", "currentLevel : 3", "CLOSING DOOR", "LOCK", "LevelPanel", "Next btn Click", "scene: Chillorama3 (build index 3)"],
+            3, LevelTwo.Design.Reward
         },
-        { """{"CurrentLevel":2,"Tutorial":1}""", ["current level : 2", "Door Open...", "Hit Container...", "Game Over", "currentLevel : 3", "CLOSING DOOR", "LOCK", "LevelPanel"], 3 },
-        { """{"CurrentLevel":3,"Tutorial":1}""", ["current level : 3", "Door Open...", "Hit Container...", "Game Over", "currentLevel : 4", "CLOSING DOOR", "LOCK", "LevelPanel"], 4 },
+        {
+            """{"CurrentLevel":3,"Tutorial":1}""",
+            ["current level : 3", "Door Open...", "Hit Container...", "Game Over", "currentLevel : 4", "CLOSING DOOR", "LOCK", "LevelPanel", "Next btn Click", "scene: ChilloramaRetro (build index -1)"],
+            1, LevelThree.Design.Reward
+        },
+        {
+            """{"CurrentLevel":1,"Tutorial":1,"Reward":120}""",
+            ["current level : 1", "Door Open...", "Hit Container...", "Game Over", "currentLevel : 2", "LevelPanel", "Next btn Click", "scene: Chillorama2 (build index 2)"],
+            2, 120 + LevelOne.Design.Reward
+        },
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void Bot_plays_the_stored_level_to_the_level_complete_panel(string? storedPrefs, string[] expectedInOrder, int nextLevel)
+    public void Bot_plays_the_stored_level_and_presses_Next_on_to_the_scene_after(string storedPrefs, string[] expectedInOrder, int nextLevel, int reward)
     {
-        if (storedPrefs is not null) File.WriteAllText(Path.Combine(_data, PreferenceStore.FileName), storedPrefs);
-        var runtime = new GameRuntime(new RuntimeOptions { DataFolder = _data, Seed = 7 });
-        ChilloramaGame.Install(runtime);
-        var bot = new AutoplayBot(runtime);
+        File.WriteAllText(Path.Combine(_data, PreferenceStore.FileName), storedPrefs);
+        var (runtime, bot) = BotRun.Start(_data);
         var tutorialHandsSeen = false;
+        Scene? level = null;
 
-        while (!bot.Finished && runtime.Time.Time < 900f)
+        while (runtime.Time.Time < 900f)
         {
-            runtime.Input.Feed(bot.Next(runtime));
-            runtime.Step(Simulation.DefaultFrameTime);
-            var gc = runtime.ActiveScene?.FindWithTag("GameController")?.GetComponent<GameController>();
+            BotRun.Frame(runtime, bot);
+            var gc = BotRun.Controller(runtime);
+            if (gc is not null) level ??= runtime.ActiveScene;
             if (gc is not null && (gc.HoldHand?.ActiveInHierarchy == true || gc.TouchHand?.ActiveInHierarchy == true))
                 tutorialHandsSeen = true;
+            if (level is not null && runtime.ActiveScene != level) break;
         }
 
-        Assert.True(bot.Finished, $"the bot did not finish; it was {bot.Activity} at {runtime.Time.Time:0.0} s");
-        AssertInOrder(runtime.Log.Lines, expectedInOrder);
-        Assert.DoesNotContain(runtime.Log.Lines, l => l.StartsWith(Log.ErrorPrefix, StringComparison.Ordinal));
+        Assert.True(level is not null && runtime.ActiveScene != level, $"the bot did not leave the level; it was {bot.Activity} at {runtime.Time.Time:0.0} s");
+        BotRun.AssertInOrder(runtime.Log.Lines, expectedInOrder);
+        BotRun.AssertNoErrors(runtime);
         Assert.Equal(nextLevel, runtime.Prefs.GetInt("CurrentLevel"));
         Assert.Equal(1, runtime.Prefs.GetInt("Tutorial"));
-        Assert.Equal(storedPrefs is null, tutorialHandsSeen);
+        Assert.Equal(reward, runtime.Prefs.GetInt("Reward"));
+        Assert.False(tutorialHandsSeen, "the tutorial was done before");
 
         var onDisk = File.ReadAllText(Path.Combine(_data, PreferenceStore.FileName));
         Assert.Contains($"\"CurrentLevel\":{nextLevel}", onDisk);
+        Assert.Contains($"\"Reward\":{reward}", onDisk);
         Assert.Contains("\"Tutorial\":1", onDisk);
     }
 
-    static void AssertInOrder(IReadOnlyList<string> lines, string[] expected)
-    {
-        var at = 0;
-        foreach (var e in expected)
-        {
-            var found = -1;
-            for (var i = at; i < lines.Count; i++)
-                if (lines[i] == e) { found = i; break; }
-            Assert.True(found >= 0, $"'{e}' is missing after line {at} of the log");
-            at = found + 1;
-        }
-    }
 }

@@ -1,5 +1,4 @@
 using Chillorama.Engine;
-using Chillorama.Game;
 
 namespace Chillorama.Game.Tests;
 
@@ -19,16 +18,11 @@ public sealed class LogAtThePanelTests : IDisposable
         log.AddSink(file);
         var runtime = new GameRuntime(new RuntimeOptions { DataFolder = _data, Seed = 3, Log = log });
         // A level without the tutorial: the shortest way to the panel.
-        runtime.Prefs.SetInt("CurrentLevel", 2);
-        runtime.Prefs.SetInt("Tutorial", 1);
+        runtime.Prefs.SetInt(PrefKeys.CurrentLevel, 2);
+        runtime.Prefs.SetInt(PrefKeys.Tutorial, 1);
         ChilloramaGame.Install(runtime);
         var bot = new AutoplayBot(runtime);
-        while (!bot.Finished && runtime.Time.Time < 900f)
-        {
-            runtime.Input.Feed(bot.Next(runtime));
-            runtime.Step(Simulation.DefaultFrameTime);
-        }
-        Assert.True(bot.Finished, bot.Activity);
+        Assert.True(BotRun.PlayToPanel(runtime, bot), bot.Activity);
 
         // The panel's state writes the same lines on every frame: after the first of them, the file stands still.
         Stay(runtime, seconds: 1);

@@ -1,7 +1,7 @@
 using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Game.Tests;
 
 public sealed class HostRulesTests
 {
@@ -57,6 +57,21 @@ public sealed class HostRulesTests
         Assert.Equal(50, BenchmarkRecorder.Percentile(sorted, 0.5));
         Assert.Equal(99, BenchmarkRecorder.Percentile(sorted, 0.99));
         Assert.Equal(7, BenchmarkRecorder.Percentile([7], 0.99));
+    }
+
+    [Fact]
+    public void The_benchmark_ends_with_its_figures_on_one_line_of_names_and_values_and_reports_each_moment()
+    {
+        var bench = new BenchmarkRecorder { StartUp = TimeSpan.FromMilliseconds(512.4), PeakBytes = 180L * 1024 * 1024 };
+        for (var i = 1; i <= 100; i++) bench.Add(i, i == 100 ? 5000 : 0, i <= 60 ? "drawn" : "kept");
+        var output = new StringWriter();
+
+        bench.Write(output, "test run");
+
+        var lines = output.ToString().TrimEnd().Split(Environment.NewLine);
+        Assert.Equal("benchmark: frames=100 median_ms=50.0 p99_ms=99.0 max_ms=100.0 alloc_avg_b=50 alloc_median_b=0 startup_ms=512 peak_mb=180", lines[^1]);
+        Assert.Contains(lines, l => l.StartsWith("benchmark: drawn: 60 frames, median 30.00 ms", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("benchmark: kept: 40 frames, median 80.00 ms", StringComparison.Ordinal));
     }
 
     [Fact]

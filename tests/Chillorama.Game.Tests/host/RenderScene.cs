@@ -2,7 +2,7 @@ using System.Numerics;
 using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Game.Tests;
 
 /// <summary>A scene with one camera at the origin looking along +Z, and helpers to place renderers.</summary>
 internal sealed class RenderScene

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chillorama.Desktop;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Game.Tests;
 
 public sealed class ScreenCoordinatesTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Game.Tests;
 
 public sealed class SpriteCanvasTests
 {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Chillorama.Engine;
 
 namespace Chillorama.Game.Tests;
 
@@ -180,5 +181,45 @@ public class LevelFlowTests
         Assert.True(f.RunUntil(() => f.Game.containerCount == 0, 10f));
         f.Step();
         Assert.True(f.LogCount("Game Over") >= 1);
+    }
+
+    static float DegreesApart(Quaternion a, Quaternion b) =>
+        2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))))) * 180f / MathF.PI;
+
+    [Fact]
+    public void The_dial_turns_a_little_as_a_hold_builds_up_keeps_its_turn_between_presses_and_then_opens()
+    {
+        var f = new LevelFixture();
+        var dial = f.Game.LockerLock.Transform;
+        var rest = dial.Rotation;
+
+        f.HoldFor(0.5f);
+        var turned = DegreesApart(rest, dial.Rotation);
+        Assert.InRange(turned, 10f, 60f);
+        f.RunFor(0.5f);
+        Assert.Equal(turned, DegreesApart(rest, dial.Rotation), 2);
+
+        // The turn goes toward the open mark: the same way the lock then turns open.
+        var open = Euler.ToQuaternion(new Vector3(90f, 90f, 90f));
+        Assert.True(DegreesApart(dial.Rotation, open) < DegreesApart(rest, open));
+        f.HoldFor(0.6f);
+        Assert.True(f.Game.isDoorOpen);
+        f.RunFor(1.05f);
+        AssertVector.RotationNear(new(90f, 90f, 90f), dial.Rotation);
+    }
+
+    [Fact]
+    public void The_tray_rail_shows_only_while_a_container_is_out()
+    {
+        var f = new LevelFixture();
+        f.OpenLocker();
+        Assert.False(f.Game.ScrollUI.ActiveSelf);
+
+        f.BringOut(f.Drawer);
+        Assert.True(f.Game.ScrollUI.ActiveSelf);
+
+        f.FillAll(f.Drawer);
+        Assert.True(f.RunUntil(() => !f.Game.isContainerSelected, 10f));
+        Assert.False(f.Game.ScrollUI.ActiveSelf);
     }
 }

@@ -148,4 +148,144 @@ public class TutorialTests
         Assert.Equal(1, f.Prefs.GetInt("Tutorial"));
         Assert.False(f.Game.isUndo);
     }
+
+    // ---- every way of stocking the tutorial's box leads on ----
+
+    static LevelFixture AtTheTutorialBox(string boxTemplate)
+    {
+        var f = new LevelFixture(FirstLaunch with { NecklaceTemplate = boxTemplate });
+        f.OpenLocker();
+        f.Complete(f.Drawer);
+        f.BringOut(f.Box);
+        return f;
+    }
+
+    /// <summary>One press, then the finger sweeps over every slot of the box, bottom layer first, and lifts.</summary>
+    static void SweepAcross(LevelFixture f, LevelContainer c)
+    {
+        f.Press(c.HitBox(0, 0));
+        for (var layer = 0; layer < c.LayerCount; layer++)
+            for (var i = 0; i < c.LayerSize(layer); i++)
+                f.DragTo(c.HitBox(layer, i), frames: 6);
+        f.Release();
+    }
+
+    /// <summary>The box goes back, the containers the lesson kept shut answer again, and the level can end.</summary>
+    static void AssertTheLevelLeadsOn(LevelFixture f)
+    {
+        Assert.True(f.RunUntil(() => !f.Game.isContainerSelected, 10f), "the tutorial's box never went back");
+        Assert.False(f.Game.isTutorial);
+        Assert.False(f.Game.isUndoTutorial);
+        Assert.Equal("Container", f.Shelf.Mover.Tag);
+        f.Complete(f.Shelf);
+        Assert.Equal(0, f.Game.containerCount);
+        Assert.True(f.RunUntil(() => f.Game.isGameOver, 15f));
+        Assert.Empty(LevelInvariants.Violations(f.Scene, f.Game));
+    }
+
+    /// <summary>Undo, take out the product the lesson asks for (a top one first where the stack is full), Done.</summary>
+    static void FollowTheLesson(LevelFixture f)
+    {
+        f.ClickUndo();
+        for (var i = 0; i < f.Box.LayerSize(0) && !f.Game.TouchHandOk.ActiveSelf; i++)
+        {
+            if (f.Box.ProductIn(1, i) is not null) f.Tap(f.Box.HitBox(1, i));
+            if (f.Box.ProductIn(0, i) is not null) f.Tap(f.Box.HitBox(0, i));
+            f.Step();
+        }
+        Assert.True(f.Game.TouchHandOk.ActiveSelf);
+        f.ClickDone();
+    }
+
+    [Fact]
+    public void A_sweep_over_the_whole_box_stops_at_the_first_scroll_and_the_lesson_takes_over()
+    {
+        var f = AtTheTutorialBox("Scroll_");
+
+        SweepAcross(f, f.Box);
+
+        Assert.True(f.Game.isUndoTutorial);
+        Assert.Equal(f.Box.HitBoxes().Count() - 1, f.Box.Manager.TotalProduct);
+        FollowTheLesson(f);
+        SweepAcross(f, f.Box);
+        f.FillAll(f.Box);
+        AssertTheLevelLeadsOn(f);
+    }
+
+    [Fact]
+    public void A_box_that_never_receives_a_scroll_goes_back_and_hands_the_fridge_back()
+    {
+        var f = AtTheTutorialBox("Necklace");
+
+        SweepAcross(f, f.Box);
+        f.FillAll(f.Box);
+
+        AssertTheLevelLeadsOn(f);
+    }
+
+    [Fact]
+    public void A_scroll_in_the_last_free_slot_keeps_the_full_box_out_for_the_lesson()
+    {
+        var f = AtTheTutorialBox("Necklace");
+        var last = f.Box.HitBox(1, f.Box.LayerSize(1) - 1);
+        foreach (var slot in f.Box.HitBoxes().Where(h => h != last))
+        {
+            f.Tap(slot);
+            f.RunFor(0.2f);
+        }
+        f.Template("Necklace").Name = "Scroll_";
+
+        f.Tap(last);
+        f.RunFor(0.6f);
+
+        Assert.Equal(0, f.Box.Manager.TotalProduct);
+        Assert.True(f.Game.isContainerSelected);
+        Assert.True(f.Game.TouchHandUndo.ActiveSelf);
+        FollowTheLesson(f);
+        f.FillAll(f.Box);
+        AssertTheLevelLeadsOn(f);
+    }
+
+    static GameObject[] Hands(GameController g) => [g.HoldHand, g.TouchHand, g.TouchHand1, g.DownHand, g.RightHand, g.TouchHandUndo, g.TouchHandOk];
+
+    [Fact]
+    public void A_hand_whose_step_the_player_has_already_done_does_not_come_back()
+    {
+        var f = AtTheTutorialBox("Scroll_");
+        var g = f.Game;
+        f.Tap(f.Box.HitBox(0, 0));
+        Assert.True(g.isUndoTutorial);
+
+        // A second tap while placing is blocked asks for the Undo hand again; Undo comes first.
+        f.Tap(f.Box.HitBox(0, 1));
+        f.ClickUndo();
+        // And the product comes out before the hand pointing at the slots is due.
+        f.Tap(f.Box.HitBox(0, 0));
+        Assert.True(g.TouchHandOk.ActiveSelf);
+        f.RunFor(0.6f);
+        Assert.False(g.TouchHandUndo.ActiveSelf);
+        Assert.False(g.RightHand.ActiveSelf);
+
+        f.ClickDone();
+        f.RunFor(1f);
+        Assert.All(Hands(g), h => Assert.False(h.ActiveSelf, h.Name));
+    }
+
+    [Fact]
+    public void Done_pressed_before_the_first_drawer_closes_still_gets_the_fridge_handed_back()
+    {
+        var f = new LevelFixture(FirstLaunch);
+        f.OpenLocker();
+        f.BringOut(f.Drawer);
+        f.ClickDone();
+
+        f.FillAll(f.Drawer);
+        Assert.True(f.RunUntil(() => !f.Game.isContainerSelected, 10f));
+
+        Assert.Equal("BoxContainer", f.Box.Mover.Tag);
+        Assert.Equal("Container", f.Shelf.Mover.Tag);
+        f.Complete(f.Box);
+        f.Complete(f.Shelf);
+        Assert.Equal(0, f.Game.containerCount);
+    }
 }

@@ -71,12 +71,12 @@ public class UndoDoneTests
         Assert.True(f.Game.isUndo);
         Assert.False(f.UndoButton.Interactable);
         Assert.True(f.DoneButton.Interactable);
-        Assert.Single(f.Played("Click"));
+        Assert.Single(f.Played(ClipNames.ButtonClick));
 
         // Buttons are clicked by code here, so the second press reaches the controller directly.
         f.Game.UndoActionActivate();
         Assert.Equal(8, f.LogCount("UNDOOO"));
-        Assert.Equal(2, f.Played("Click").Count);
+        Assert.Equal(2, f.Played(ClipNames.ButtonClick).Count);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class UndoDoneTests
         Assert.Null(f.Drawer.ProductIn(0, 0));
         Assert.Equal(1, f.LogCount("UNTAGEED CLICKED"));
         Assert.Equal([1L], f.Vibrations);
-        Assert.Equal(1f + 2f / 15f, f.Played("ProductPut").Last().Pitch, 5);
+        Assert.Equal(1f + 2f / 15f, f.Played("ProductPut")[^1].Pitch, 5);
         Assert.Equal(total + 1, f.Drawer.Manager.TotalProduct);
         Assert.Equal("Hitbox", f.Drawer.HitBox(0, 0).Tag);
         Assert.False(Enabled(f.Drawer, 0, 0));
@@ -216,6 +216,52 @@ public class UndoDoneTests
         Assert.NotNull(f.Drawer.ProductIn(1, 0));
     }
 
+    static void AssertSound(LevelFixture f) =>
+        Assert.Empty(LevelInvariants.Violations(f.Scene, f.Game));
+
+    [Fact]
+    public void A_product_taken_back_before_the_slot_above_opened_leaves_that_slot_shut()
+    {
+        var f = Out(f => f.Drawer);
+        f.Tap(f.Drawer.HitBox(0, 0));
+        f.ClickUndo();
+        f.Tap(f.Drawer.HitBox(0, 0));
+        Assert.Null(f.Drawer.ProductIn(0, 0));
+
+        // The opening of the slot above was already on its way; it must find the slot below empty.
+        f.RunFor(0.2f);
+        Assert.False(Enabled(f.Drawer, 1, 0));
+        f.ClickDone();
+        Assert.False(Enabled(f.Drawer, 1, 0));
+
+        // Aiming at the slot above reaches the empty one under it.
+        f.Tap(f.Drawer.HitBox(1, 0));
+        Assert.Null(f.Drawer.ProductIn(1, 0));
+        Assert.NotNull(f.Drawer.ProductIn(0, 0));
+        AssertSound(f);
+    }
+
+    [Fact]
+    public void A_slot_filled_while_a_second_opening_is_on_its_way_takes_no_second_product()
+    {
+        var f = Out(f => f.Drawer);
+        f.Tap(f.Drawer.HitBox(0, 0));
+        f.ClickUndo();
+        f.Tap(f.Drawer.HitBox(0, 0));
+        f.ClickDone();
+        f.Tap(f.Drawer.HitBox(0, 0));
+        // Two openings of the slot above are due now, a few frames apart: fill it between them.
+        Assert.True(f.RunUntil(() => Enabled(f.Drawer, 1, 0), 0.3f));
+        f.Tap(f.Drawer.HitBox(1, 0));
+        Assert.NotNull(f.Drawer.ProductIn(1, 0));
+        f.RunFor(0.2f);
+
+        Assert.Equal("Untagged", f.Drawer.HitBox(1, 0).Tag);
+        f.Tap(f.Drawer.HitBox(1, 0));
+        Assert.Equal(1, f.Drawer.HitBox(1, 0).Transform.ChildCount);
+        AssertSound(f);
+    }
+
     [Fact]
     public void Done_slides_the_buttons_out_and_placing_works_again()
     {
@@ -240,7 +286,7 @@ public class UndoDoneTests
 
         f.Game.DoneActionActivate();
         Assert.False(f.Game.isUndo);
-        Assert.Equal(2, f.Played("Click").Count);
+        Assert.Equal(2, f.Played(ClipNames.ButtonClick).Count);
     }
 
     [Fact]
@@ -281,7 +327,7 @@ public class UndoDoneTests
         f.Game.DoneActionActivate();
         f.RunFor(0.3f);
 
-        Assert.Single(f.Played("Click"));
+        Assert.Single(f.Played(ClipNames.ButtonClick));
         Assert.True(f.Game.isUndoEnable);
         Assert.Equal(0f, f.Game.UndoBtn.GetComponent<RectTransform>()!.AnchoredX, 3);
     }

@@ -210,6 +210,18 @@ public class RetroControllerTests
 
         f.Retro.selectProduct(7); // no such button: the choice stands
         Assert.Same(f.SideDoorList[2], f.Retro.selectedProduct);
+
+        // A button lying over an empty slot takes the press; the slot behind it stays empty.
+        var slot = bin.Slots[1];
+        Assert.Same(slot, f.UnderPointer(f.ScreenOf(slot)));
+        var rect = f.Buttons[1].GetComponent<RectTransform>()!;
+        rect.AnchoredPosition += (f.ScreenOf(slot) - f.ScreenOfControl(f.Buttons[1])) / rect.ScaleFactor;
+        f.Sim.Step();
+        f.Sim.Press(f.ScreenOf(slot));
+        f.Sim.DragTo(f.ScreenOf(slot) + new Vector2(3, 0), 3);
+        f.Sim.Release();
+        Assert.Same(f.SideDoorList[1], f.Retro.selectedProduct);
+        Assert.Equal("Hitbox", slot.Tag);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public class SceneWiringTests
     public void Product_templates_wait_unseen_and_carry_a_removable_first_child_and_no_collider(int level)
     {
         var s = new GameScene(level);
-        var lists = Enum.GetValues<ProductKind>().Select(k => ProductCatalog.GetList(s.Game, k)).Append(s.Game.productList8).ToList();
+        var lists = Enum.GetValues<ProductKind>().Select(k => ProductLists.Get(s.Game, k)).Append(s.Game.productList8).ToList();
         Assert.All(lists, list => Assert.NotEmpty(list));
         foreach (var template in lists.SelectMany(l => l))
         {

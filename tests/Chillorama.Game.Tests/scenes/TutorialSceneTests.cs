@@ -1,9 +1,8 @@
-using Chillorama.Engine;
-
 namespace Chillorama.Game.Tests;
 
 /// <summary>What the tutorial needs of a level's scene: a first drawer it leaves open, nine locked-out
-/// movers with boxes at entries 7 and 8, and a layered box offering a "Scroll_" for the undo lesson.</summary>
+/// movers with boxes at entries 7 and 8, and a layered box (on the tutorial level offering a "Scroll_" for
+/// the undo lesson).</summary>
 public class TutorialSceneTests
 {
     [Theory]
@@ -32,11 +31,20 @@ public class TutorialSceneTests
 
     [Theory]
     [MemberData(nameof(GameScene.Levels), MemberType = typeof(GameScene))]
-    public void The_second_box_is_layered_and_its_list_offers_a_scroll_but_does_not_start_with_one(int level)
+    public void The_second_box_is_layered(int level)
     {
         var s = new GameScene(level);
         var box = s.Game.offContainer[8].Transform.Parent!.GameObject.GetComponent<LayeredContainerManager>()!;
         Assert.True(box.layers.Length >= 2);
+    }
+
+    // Only the tutorial level's box holds scrolls (among its documents); a tutorial run again on a later
+    // level ends when its box is stocked, without the undo lesson.
+    [Fact]
+    public void The_tutorial_level_s_second_box_offers_a_scroll_but_does_not_start_with_one()
+    {
+        var s = new GameScene(1);
+        var box = s.Game.offContainer[8].Transform.Parent!.GameObject.GetComponent<LayeredContainerManager>()!;
         var list = s.RowOf(box).List(s.Game);
         Assert.Contains(list, t => t.Name == "Scroll_");
         // The list's first product is in force before any placement: were it the scroll, the lesson would

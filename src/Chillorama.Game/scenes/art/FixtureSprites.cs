@@ -59,7 +59,7 @@ public static class FixtureSprites
     public static readonly Sprite Badge = new("Badge", 250, 70)
     {
         Art = new SpriteArt().Rect(0, 0, 250, 70, Palette.Chrome).Rect(4, 4, 242, 62, Color.FromHex(0xF4F8FB), 28)
-            .Text("Chillorama", 125, 36, 34, Palette.UiBlueDark),
+            .Text(ChilloramaGame.Title, 125, 36, 34, Palette.UiBlueDark),
     };
 
     public static readonly Sprite LockMark = Mark("LockMark", Palette.LockRed, locked: true);

@@ -13,8 +13,8 @@ public static class TitleSprites
     {
         var art = new SpriteArt();
         art.Ellipse(500, 200, 470, 130, Color.White.WithAlpha(0.35f));
-        art.OutlinedText("Chillorama", 500, 190, 170, Color.White, Palette.UiBlueDark, 10);
-        art.Text("Chillorama", 500, 178, 170, Color.FromHex(0xEAF6FF));
+        art.OutlinedText(ChilloramaGame.Title, 500, 190, 170, Color.White, Palette.UiBlueDark, 10);
+        art.Text(ChilloramaGame.Title, 500, 178, 170, Color.FromHex(0xEAF6FF));
         // A small snowflake above the i.
         for (var i = 0; i < 3; i++)
         {

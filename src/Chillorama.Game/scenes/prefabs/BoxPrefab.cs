@@ -32,7 +32,7 @@ public static class BoxPrefab
         var height = MathF.Max(0.14f, SlotGrid.StackHeight(look, design.Slots) * 0.75f) + Wall;
 
         var mover = kit.Part($"Box_{design.Id}", root.Transform, Shapes.OpenBox(new Vector3(size2.X, height, size2.Y), Wall), m.Crate, Vector3.Zero);
-        mover.Tag = GameController.BoxContainerTag;
+        mover.Tag = Tags.BoxContainer;
         ContainerParts.Label(kit, mover.Transform, design.Product, new Vector3(0, height * 0.5f, size2.Y * 0.5f + 0.007f), new Vector2(0.2f, MathF.Min(0.16f, height * 0.8f)));
         ContainerParts.Collider(mover, new Vector3(0, height * 0.5f + 0.05f, 0), new Vector3(size2.X + 0.02f, height + 0.1f, size2.Y + 0.02f));
         var moverBehaviour = mover.AddComponent<BoxContainerMover>();

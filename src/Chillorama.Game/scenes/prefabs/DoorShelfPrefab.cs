@@ -25,7 +25,7 @@ public static class DoorShelfPrefab
         var height = MathF.Max(BinHeight, SlotGrid.StackHeight(look, design.Slots) + Wall + 0.04f);
 
         var mover = kit.Part($"Shelf_{design.Id}", root.Transform, Shapes.OpenBox(new Vector3(width, height, depth), Wall), m.Get("DoorBin", Color.FromHex(0xF7FBFF), 0.5f), Vector3.Zero);
-        mover.Tag = GameController.ContainerTag;
+        mover.Tag = Tags.Container;
         // A see-through front, as fridge door bins have, with a chrome rail along its top.
         var lip = kit.Part("Lip", mover.Transform, Shapes.BeveledBox(new Vector3(width, height, 0.03f), 0.01f), m.Get("BinFront", Color.FromHex(0xBFE6FF, 0.8f), 0.9f),
             new Vector3(0, height * 0.5f + 0.01f, depth * 0.5f + 0.016f));

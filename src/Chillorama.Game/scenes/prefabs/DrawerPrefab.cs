@@ -27,7 +27,7 @@ public static class DrawerPrefab
         var tubHeight = MathF.Max(0.2f, SlotGrid.StackHeight(look, design.Slots) + Wall + 0.05f);
 
         var mover = kit.Part($"Drawer_{design.Id}", root.Transform, Shapes.OpenBox(new Vector3(design.Width - 0.04f, tubHeight, Depth), Wall), m.DrawerTub, Vector3.Zero);
-        mover.Tag = GameController.ContainerTag;
+        mover.Tag = Tags.Container;
         var frontZ = Depth * 0.5f + FrontThickness * 0.5f;
         var front = kit.Part("Front", mover.Transform, Shapes.BeveledBox(new Vector3(design.Width, FrontHeight, FrontThickness), 0.025f), m.DrawerFront,
             new Vector3(0, FrontHeight * 0.5f - 0.02f, frontZ));

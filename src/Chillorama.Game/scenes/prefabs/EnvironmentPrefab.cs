@@ -7,13 +7,11 @@ namespace Chillorama.Game;
 /// key light, the floor, and the slowly turning lens flare.</summary>
 public static class EnvironmentPrefab
 {
-    public const string TintProperty = "_Tint";
-
     public static void Build(SceneKit kit, Color skyTint)
     {
         var scene = kit.Scene;
         var sky = new Material("Sky", Palette.SkyTop) { Unlit = true };
-        sky.SetColor(TintProperty, skyTint);
+        sky.SetColor(RenderSettings.SkyTint, skyTint);
         scene.RenderSettings.Skybox = sky;
         // From the viewer's upper right and in front, so drawer fronts, the gate and the open door's
         // inside (which faces the room and the fridge) all catch it.

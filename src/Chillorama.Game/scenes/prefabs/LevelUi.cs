@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chillorama.Engine;
 
 namespace Chillorama.Game;
@@ -19,7 +18,9 @@ public sealed record LevelUi(
     Transform TotalCoin,
     GameObject WinParticle,
     GameObject ScrollUI,
-    HandHints Hands);
+    HandHints Hands,
+    UICoinAnimation CoinAnim,
+    LevelMenuPrefab.Built Menu);
 
 /// <summary>The seven hint hands of the tutorial.</summary>
 public sealed record HandHints(GameObject Hold, GameObject Touch, GameObject Touch1, GameObject Down, GameObject Right, GameObject Undo, GameObject Ok);

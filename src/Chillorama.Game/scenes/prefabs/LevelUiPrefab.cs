@@ -37,7 +37,9 @@ public static class LevelUiPrefab
         var pill = Ui.Image(scene, "CoinTotal", c, GameSprites.CoinPill, Ui.TopLeft, Ui.TopLeft, new(36, -48), new(380, 120));
         var totalCoin = Ui.Image(scene, "TotalCoin", pill.Transform, GameSprites.Coin, Ui.Left, Ui.Centre, new(62, 4), new(112, 112));
         var totalText = Ui.Label(scene, "TotalRewardText", pill.Transform, "0", 64, Color.White, Ui.Left, Ui.Left, new(132, 4), new(230, 100), TextAlign.Left);
-        var badge = Ui.Image(scene, "LevelBadge", c, GameSprites.LevelBadge, Ui.TopRight, Ui.TopRight, new(-36, -48), new(360, 120));
+        // The badge stands left of the menu's corner button.
+        var menuButton = LevelMenuPrefab.CornerButton(scene, c);
+        var badge = Ui.Image(scene, "LevelBadge", c, GameSprites.LevelBadge, Ui.TopRight, Ui.TopRight, new(-36 - LevelMenuPrefab.CornerSize - 20, -48), new(360, 120));
         Ui.Label(scene, "LevelName", badge.Transform, levelLabel, 60, Color.White, Ui.Centre, Ui.Centre, new(0, 4), new(340, 100));
 
         var order = Ui.Image(scene, "OrderUI", c, null, Ui.TopLeft, Ui.TopLeft, new(40, -200), new(250, 290));
@@ -54,6 +56,8 @@ public static class LevelUiPrefab
 
         var (panel, next, rewardText, earnedCoin) = CompletePanel(kit, c);
         var confetti = Confetti(kit, c);
+        // Over the panel: the coins fly from its counter to the total at the top.
+        var coins = CoinFlight(kit, c);
 
         var hands = new HandHints(
             WorldHand(kit, c, "HoldHand", targets.Lock, new Vector3(0.1f, -0.3f, 0.3f), tap: true),
@@ -64,11 +68,13 @@ public static class LevelUiPrefab
             ButtonHand(kit, undo.Transform, "TouchHandUndo"),
             ButtonHand(kit, done.Transform, "TouchHandOk"));
 
+        var menu = LevelMenuPrefab.Overlay(scene, c, menuButton);
+
         // Last, so it draws over everything; hidden until Space shows it (demos, recordings).
         PointerMarker.Create(scene, c);
 
         return new LevelUi(canvas, open, close, undo, done, order, panel, next, rewardText, totalText,
-            earnedCoin, totalCoin.Transform, confetti, rail, hands);
+            earnedCoin, totalCoin.Transform, confetti, rail, hands, coins, menu);
     }
 
     static GameObject Prompt(SceneKit kit, Transform canvas, string name, string text, Vector2 anchor)
@@ -91,6 +97,24 @@ public static class LevelUiPrefab
         var next = Ui.Button(scene, "NextBtn", card.Transform, GameSprites.NextButton, Ui.Centre, Ui.Centre, new(0, -370), new(520, 180));
         panel.SetActive(false);
         return (panel, next, reward, coin.Transform);
+    }
+
+    const int CoinPool = 12;
+
+    /// <summary>The coin flight's object and its pool of coin images, all hidden until a flight starts.</summary>
+    static UICoinAnimation CoinFlight(SceneKit kit, Transform canvas)
+    {
+        var flight = Ui.Rect(kit.Scene, "CoinAnim", canvas, Ui.BottomLeft, Ui.Centre, Vector2.Zero, Vector2.Zero);
+        var coins = new Image[CoinPool];
+        for (var i = 0; i < CoinPool; i++)
+            coins[i] = Ui.Image(kit.Scene, "Coin", flight.Transform, GameSprites.Coin, Ui.Centre, Ui.Centre, Vector2.Zero, new(90, 90)).GetComponent<Image>()!;
+        var anim = flight.AddComponent<UICoinAnimation>();
+        anim.childImgs = coins;
+        // A brisk start and a soft landing on the total.
+        anim.easeType = Ease.InOutSine;
+        anim.spawnDuration = 0.9f;
+        anim.moveDuraiton = 1f;
+        return anim;
     }
 
     static GameObject Confetti(SceneKit kit, Transform canvas)

@@ -22,11 +22,8 @@ public static class ProductPrefab
         return o;
     }
 
-    /// <summary>
-    /// The inactive "Templates" root and one product list per kind: every variant of the kind, plus the
-    /// rolled "Scroll_" variant for <paramref name="rolledKind"/> where a level's tutorial box needs one.
-    /// </summary>
-    public static Dictionary<ProductKind, GameObject[]> Templates(SceneKit kit, IEnumerable<ProductKind> kinds, ProductKind? rolledKind)
+    /// <summary>The inactive "Templates" root and one product list per kind: every variant of the kind.</summary>
+    public static Dictionary<ProductKind, GameObject[]> Templates(SceneKit kit, IEnumerable<ProductKind> kinds)
     {
         var root = kit.Empty(SceneNames.Templates, null, new Vector3(0, -20, 0));
         // Never drawn, never created: copies of an active template under an inactive root come out active.
@@ -35,10 +32,7 @@ public static class ProductPrefab
         foreach (var kind in kinds.Distinct())
         {
             var look = ProductCatalog.Look(kind);
-            var variants = look.Variants.ToList();
-            if (rolledKind == kind && variants.All(v => v.Name != SceneNames.ScrollProduct))
-                variants.Add(ProductCatalog.RolledVariant(kind));
-            lists[kind] = [.. variants.Select(v => Model(kit, root.Transform, look, v))];
+            lists[kind] = [.. look.Variants.Select(v => Model(kit, root.Transform, look, v))];
         }
         return lists;
     }

@@ -74,7 +74,8 @@ public static class TrayPrefab
             var row = k / cols;
             var x = (col - (cols - 1) * 0.5f) * pitch.X;
             var z = ((rows - 1) * 0.5f - row) * pitch.Y;
-            var item = ProductPrefab.Model(kit, tray, look, look.Variants[0], $"Stock_{k}");
+            // A kind with several models (pages and scrolls among the documents) shows each of them in turn.
+            var item = ProductPrefab.Model(kit, tray, look, look.Variants[k % look.Variants.Count], $"Stock_{k}");
             item.Transform.LocalPosition = new Vector3(x, 0, z);
             item.Transform.LocalScale = new Vector3(scale);
             // The tray camera looks the other way from the main camera: turn the stock to face it.

@@ -1,0 +1,28 @@
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// Keeps a horizontal scroll view's content within reach: a row of buttons wider than the view can be
+/// dragged only until its first or last button meets the view's edge, and a row that fits stays where it
+/// was laid out. Runs after the frame's drags, before the layout.
+/// </summary>
+public sealed class ScrollViewClamp : Behaviour
+{
+    /// <summary>The content's anchored X as laid out: its position when it fits, and its leftmost scroll.</summary>
+    public float restX;
+
+    protected override void LateUpdate()
+    {
+        if (GameObject.GetComponent<ScrollRect>()?.Content is not { } content || GameObject.GetComponent<RectTransform>() is not { } view) return;
+        content.AnchoredX = Clamped(content.AnchoredX, restX, content.SizeDelta.X, view.Size.X);
+    }
+
+    /// <summary>The content's X kept between its rest and the point where its right end meets the view's.</summary>
+    public static float Clamped(float x, float restX, float contentWidth, float viewWidth)
+    {
+        var overflow = MathF.Max(0f, contentWidth - viewWidth);
+        var min = restX - overflow;
+        return x < min ? min : x > restX ? restX : x;
+    }
+}

@@ -1,0 +1,204 @@
+using System.Diagnostics;
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// Lets the <see cref="Monkey"/> loose on the real level scenes, headless, through the engine's own frame
+/// loop with uneven frame times up to past the clamp, and checks the level after every frame: no
+/// exception, no error line, <see cref="LevelInvariants"/>. Then the bot takes over from wherever the
+/// monkey left the level and must finish it. Each episode is one fresh runtime: a scene, a stored
+/// tutorial state, a stretch of monkey frames, then the bot.
+/// </summary>
+public static class MonkeyRun
+{
+    /// <summary>Game time the bot gets to finish a level from wherever the monkey left it.</summary>
+    public const float BotSeconds = 1200f;
+
+    const int FindingsKept = 40;
+
+    public sealed record Options(int Seed, long Frames, IReadOnlyList<string> Scenes, int MonkeyFramesMin = 600, int MonkeyFramesMax = 6000);
+
+    public sealed class Report
+    {
+        public long Frames;
+        public int Episodes;
+        public int Exceptions;
+        public int Violations;
+        public int ErrorLines;
+        public int Unfinished;
+        public TimeSpan Elapsed;
+        public readonly List<string> Findings = [];
+
+        public bool Clean => Exceptions == 0 && Violations == 0 && ErrorLines == 0 && Unfinished == 0;
+
+        internal void Note(string finding)
+        {
+            if (Findings.Count < FindingsKept) Findings.Add(finding);
+        }
+
+        public override string ToString() =>
+            $"{Frames:N0} frames in {Episodes} episodes, {Elapsed.TotalSeconds:0.0} s: {Exceptions} exceptions, " +
+            $"{Violations} frames with violations, {ErrorLines} error lines, {Unfinished} unfinished levels";
+    }
+
+    /// <summary>Runs episodes, cycling through <see cref="Options.Scenes"/>, until the frame budget is spent.</summary>
+    public static Report Run(Options options, Action<string>? progress = null)
+    {
+        var report = new Report();
+        var clock = Stopwatch.StartNew();
+        var random = new Random(options.Seed);
+        while (report.Frames < options.Frames)
+        {
+            var scene = options.Scenes[report.Episodes % options.Scenes.Count];
+            int? tutorial = random.Next(3) switch { 0 => null, 1 => 0, _ => 1 };
+            var monkeyFrames = random.Next(options.MonkeyFramesMin, options.MonkeyFramesMax + 1);
+            Episode(report, scene, tutorial, monkeyFrames, random.Next());
+            report.Episodes++;
+            progress?.Invoke($"episode {report.Episodes} ({scene}, tutorial {tutorial?.ToString() ?? "absent"}): {report}");
+        }
+        report.Elapsed = clock.Elapsed;
+        return report;
+    }
+
+    static void Episode(Report report, string sceneName, int? tutorial, int monkeyFrames, int seed)
+    {
+        // Its own data folder, as a player's machine has one: Next saves the coin file there.
+        var data = Directory.CreateTempSubdirectory("chillorama-monkey-").FullName;
+        try
+        {
+            Episode(report, sceneName, tutorial, monkeyFrames, seed, data);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    static void Episode(Report report, string sceneName, int? tutorial, int monkeyFrames, int seed, string data)
+    {
+        var errors = new ErrorCounter();
+        var log = new Log { KeepLines = false };
+        log.AddSink(errors);
+        var runtime = new GameRuntime(new RuntimeOptions { Seed = seed, Log = log, DataFolder = data });
+        if (tutorial is { } t) runtime.Prefs.SetInt(PrefKeys.Tutorial, t);
+        ChilloramaGame.Install(runtime);
+        var index = runtime.Scenes.IndexOf(sceneName);
+        if (index > 0) runtime.Prefs.SetInt(PrefKeys.CurrentLevel, index);
+        runtime.Scenes.Load(sceneName);
+
+        var what = $"{sceneName}, seed {seed}, tutorial {tutorial?.ToString() ?? "absent"}";
+        var monkey = new Monkey(seed, new Vector2(runtime.Screen.Width / 2f, runtime.Screen.Height / 2f));
+        var frameRandom = new Random(seed ^ 0x5eed);
+        var checker = new Checker();
+        for (var i = 0; i < monkeyFrames; i++)
+            if (!Frame(report, runtime, monkey, UnevenFrameTime(frameRandom), checker, errors, $"{what}, monkey frame {i} ({monkey.Gesture})"))
+                return;
+
+        monkey.Stop();
+        var bot = new AutoplayBot(runtime);
+        var botFrames = (int)(BotSeconds / Simulation.DefaultFrameTime);
+        for (var i = 0; i < botFrames && !LevelComplete(runtime); i++)
+            if (!Frame(report, runtime, bot, Simulation.DefaultFrameTime, checker, errors, $"{what}, bot frame {i} ({bot.Activity})"))
+                return;
+        if (LevelComplete(runtime)) return;
+        report.Unfinished++;
+        report.Note($"unfinished: {what} after {monkeyFrames} monkey frames; the bot was {bot.Activity}; {Describe(runtime)}");
+    }
+
+    // The bot would press Next and play on; reaching the panel is finishing the level.
+    static bool LevelComplete(GameRuntime runtime) =>
+        runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>() is { LevelCompletePanel.ActiveInHierarchy: true };
+
+    /// <summary>One frame and its checks; false once the episode cannot go on.</summary>
+    static bool Frame(Report report, GameRuntime runtime, IInputDriver driver, float dt, Checker checker, ErrorCounter errors, string where)
+    {
+        report.Frames++;
+        try
+        {
+            runtime.Input.Feed(driver.Next(runtime));
+            runtime.Step(dt);
+        }
+        catch (Exception e)
+        {
+            report.Exceptions++;
+            report.Note($"exception at {where}: {e.GetType().Name}: {e.Message} {e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}");
+            return false;
+        }
+        if (errors.Take() is { } error)
+        {
+            report.ErrorLines++;
+            report.Note($"error line at {where}: {error}");
+        }
+        var broken = checker.Check(runtime);
+        if (broken.Count == 0) return true;
+        report.Violations++;
+        report.Note($"at {where}: {string.Join("; ", broken)}");
+        return false;
+    }
+
+    // Mostly steady frames, some quick or slow ones, and a few stalls past the engine's clamp.
+    static float UnevenFrameTime(Random random) => random.NextDouble() switch
+    {
+        < 0.7 => Simulation.DefaultFrameTime,
+        < 0.85 => 1f / 120f + (float)random.NextDouble() * (1f / 20f - 1f / 120f),
+        < 0.96 => (float)random.NextDouble() * FrameClock.MaxDeltaTime,
+        _ => FrameClock.MaxDeltaTime + (float)random.NextDouble(),
+    };
+
+    static string Describe(GameRuntime runtime)
+    {
+        var gc = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
+        if (gc is null) return $"scene {runtime.ActiveScene?.Name}";
+        var closeUp = (gc.selectedBoxContainerMover?.cameraEndPos ?? gc.selectedContainerMover?.cameraEndPos)?.Position;
+        var open = gc.SelectedContainer?.layers
+            .SelectMany(l => l.Transform.Children)
+            .Count(h => h.ChildCount == 0 && h.GameObject.CompareTag(Tags.Hitbox) && h.GameObject.GetComponent<BoxCollider>() is { Enabled: true }) ?? 0;
+        var camera = gc.mainCamera.Transform.Position;
+        return $"camera {(closeUp is { } c ? Vector3.Distance(camera, c).ToString("0.00") : "-")} from the close-up, {open} open slots, scene {runtime.ActiveScene?.Name}, door open {gc.isDoorOpen}, game over {gc.isGameOver}, containers left {gc.containerCount}, " +
+               $"selected {gc.isContainerSelected} ({gc.SelectedContainer?.GameObject.Name ?? "none"}), tray ready {gc.isTrayReady}, " +
+               $"undo {gc.isUndo}, tutorial {gc.isTutorial}, lesson {gc.isUndoTutorial}";
+    }
+
+    /// <summary>The level checks, with the scene's container count taken once per scene.</summary>
+    sealed class Checker
+    {
+        static readonly List<string> None = [];
+        Scene? _scene;
+        GameController? _game;
+        List<LayeredContainerManager> _containers = [];
+
+        public List<string> Check(GameRuntime runtime)
+        {
+            var scene = runtime.ActiveScene;
+            if (scene != _scene)
+            {
+                _scene = scene;
+                _game = scene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
+                _containers = scene is null ? [] : [.. LevelInvariants.Containers(scene)];
+            }
+            return _game is null ? None : LevelInvariants.Violations(_containers, _game);
+        }
+    }
+
+    /// <summary>Keeps the first error line written since it was last asked.</summary>
+    sealed class ErrorCounter : ILogSink
+    {
+        string? _first;
+
+        public void Write(string line, bool error)
+        {
+            if (error) _first ??= line;
+        }
+
+        public void Flush() { }
+
+        public string? Take()
+        {
+            var line = _first;
+            _first = null;
+            return line;
+        }
+    }
+}

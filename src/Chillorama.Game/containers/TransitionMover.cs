@@ -1,0 +1,104 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// What every container mover shares: the scene references, the camera's approach to its destination pose,
+/// and the arrival step. At each arrival the mover's arrival collider tells which way the container went:
+/// enabled at home, disabled once out, disabled again for good once back. The controller hears of both
+/// through <see cref="IContainerHost"/>.
+/// </summary>
+public abstract class TransitionMover : Behaviour
+{
+    public GameObject? mainCamera;
+    public float transitionSpeed = 3f;
+    public Transform? cameraEndPos;
+    public Transform? cameraStartPos;
+    public Transform? cameraDestination;
+    public bool isTransitionAcitve;
+    public Transform? parentTransform;
+    public Vector3 destination;
+    public Vector3 pullOutPos;
+    public Vector3 startingPos;
+    public IContainerHost? gameController;
+    public Sprite? orderImage;
+
+    /// <summary>Positions closer than this (strictly) have arrived.</summary>
+    protected const float ArrivalDistance = 0.1f;
+
+    /// <summary>The camera, its home pose and the controller, found the same way by every mover.</summary>
+    protected void FindCameraAndHost() => (mainCamera, cameraStartPos, gameController) = SceneLookup.MoverTargets(this);
+
+    /// <summary>One approach step of the camera toward <paramref name="cameraDestination"/>.</summary>
+    public void moveCamera(Transform cameraTransform, Transform cameraDestination) =>
+        Approach.StepPose(cameraTransform, cameraDestination, StepFactor);
+
+    /// <summary>The completion test of the running transition.</summary>
+    public abstract bool isTransitionDone();
+
+    protected float StepFactor => Approach.Factor(Time.DeltaTime, transitionSpeed);
+
+    /// <summary>The camera is within <see cref="ArrivalDistance"/> of the pose it goes to.</summary>
+    protected bool CameraArrived() =>
+        mainCamera is not null && cameraDestination is not null
+        && Vector3.Distance(mainCamera.Transform.Position, cameraDestination.Position) < ArrivalDistance;
+
+    /// <summary>Moves what this mover moves besides the camera, by one approach step of factor <paramref name="t"/>.</summary>
+    protected virtual void StepContainer(float t)
+    {
+    }
+
+    protected override void Update()
+    {
+        if (!isTransitionAcitve || !CanMove()) return;
+        StepContainer(StepFactor);
+        moveCamera(mainCamera!.Transform, cameraDestination!);
+        if (isTransitionDone()) Arrive();
+    }
+
+    // A broken scene stops the transition with one error line instead of failing every frame.
+    bool CanMove()
+    {
+        if (mainCamera is not null && cameraDestination is not null) return true;
+        Log.Error($"{GameObject.Name}: the transition has no camera or no camera pose to go to; stopped");
+        isTransitionAcitve = false;
+        return false;
+    }
+
+    /// <summary>The end of a transition: the arrival collider flips, and its new state says which way the container went.</summary>
+    protected virtual void Arrive()
+    {
+        isTransitionAcitve = false;
+        if (ArrivalCollider() is not { } collider) return;
+        collider.Enabled = !collider.Enabled;
+        if (!collider.Enabled)
+        {
+            CameOut();
+        }
+        else
+        {
+            WentBack();
+            collider.Enabled = false;
+        }
+    }
+
+    /// <summary>The collider whose state records where the container is; the mover object's own by default.</summary>
+    protected virtual BoxCollider? ArrivalCollider() => GameObject.GetComponent<BoxCollider>();
+
+    /// <summary>The container is out: the controller shows the product list.</summary>
+    protected virtual void CameOut()
+    {
+        if (gameController is null) return;
+        gameController.ScrollUI?.SetActive(true);
+        gameController.activateProductSelectUI();
+    }
+
+    /// <summary>The container is back: the controller has one container fewer to fill.</summary>
+    protected virtual void WentBack()
+    {
+        if (gameController is null) return;
+        gameController.IsContainerSelected = false;
+        gameController.containerCount--;
+    }
+}

@@ -1,0 +1,44 @@
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// The in-level menu: a button in a corner (or Escape on the desktop) opens a card with Restart, Skip level,
+/// First level and the bonus fridge; Escape, its close button or a tap beside the card closes it. While
+/// it is open the level takes no pointer input. It is not offered once the level-complete panel shows,
+/// so nothing can leave a level while its reward is being counted in.
+/// </summary>
+public sealed class LevelMenu : Behaviour
+{
+    public GameController game = null!;
+    /// <summary>The overlay: a dimmed backdrop with the menu's card.</summary>
+    public GameObject menuPanel = null!;
+    /// <summary>The corner button that opens it.</summary>
+    public GameObject menuButton = null!;
+
+    public bool IsOpen => menuPanel.ActiveSelf;
+
+    bool CanOpen => !game.LevelCompletePanel.ActiveInHierarchy;
+
+    protected override void Update()
+    {
+        if (Input.EscapePressed)
+        {
+            if (IsOpen) Close();
+            else Open();
+        }
+        else if (IsOpen && !CanOpen)
+        {
+            Close();
+        }
+    }
+
+    public void Open()
+    {
+        if (IsOpen || !CanOpen) return;
+        menuPanel.SetActive(true);
+        MySoundManager.instance?.ButtonClick();
+    }
+
+    public void Close() => menuPanel.SetActive(false);
+}

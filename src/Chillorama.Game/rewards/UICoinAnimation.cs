@@ -1,0 +1,134 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// Reward coins flying across the screen: a fixed pool of coin images bursts out of a spawn point, each
+/// swings out to a random point on a ring round it and curves into the destination, shrinking or growing
+/// on the way, and vanishes on arrival. Purely a picture: it plays no sound and changes no score.
+/// </summary>
+public sealed class UICoinAnimation : Behaviour
+{
+    /// <summary>The animation created last.</summary>
+    public static UICoinAnimation? Inst;
+
+    /// <summary>The coins after the first start at random moments in [0, this] seconds.</summary>
+    public float spawnDuration = 1f;
+    /// <summary>Distance of a coin's detour point from the spawn point, in interface units.</summary>
+    public Vector2 radiusRange = new(100f, 200f);
+    /// <summary>Direction of the detour point in degrees, from straight up, turned about the screen's normal.</summary>
+    public Vector2 angleRange = new(0f, 360f);
+    public float moveDuraiton = 1f;
+    /// <summary>The coin pool: images on direct children of this object; never grown or shrunk.</summary>
+    public Image[] childImgs = [];
+    public Ease easeType = Ease.OutQuad;
+    public bool firstReach;
+    public bool sendAllArrived;
+    /// <summary>A clip the scene may give the flight; the animation itself never plays it.</summary>
+    public AudioClip? animSound;
+
+    // The coins change size over the last 60 % of their flight.
+    const float SizeStartFraction = 0.4f;
+    const int PathResolution = 10;
+
+    protected override void Awake()
+    {
+        Inst = this;
+        foreach (var coin in childImgs) coin.GameObject.SetActive(false);
+    }
+
+    /// <summary>Every coin shows <paramref name="sprite"/>; they keep the size they have.</summary>
+    public void Animate(bool destroy, Sprite? sprite, Vector3 spawnPos, Vector3 destPos, Vector2 endSize)
+    {
+        foreach (var coin in childImgs) coin.Sprite = sprite;
+        // An animation that is not in the scene's active part shows nothing and keeps its flags.
+        if (!GameObject.ActiveInHierarchy) return;
+        firstReach = false;
+        sendAllArrived = false;
+        StartRoutine(CoinAnim(destroy, spawnPos, destPos, endSize));
+    }
+
+    /// <summary>As the five-argument form, every coin first set to <paramref name="startSize"/>.</summary>
+    public void Animate(bool destroy, Sprite? sprite, Vector3 spawnPos, Vector3 destPos, Vector2 startSize, Vector2 endSize)
+    {
+        SetSizes(startSize);
+        Animate(destroy, sprite, spawnPos, destPos, endSize);
+    }
+
+    /// <summary>As the six-argument form; the ring's radius range is replaced for this and every later run.</summary>
+    public void Animate(bool destroy, Sprite? sprite, Vector3 spawnPos, Vector3 destPos, Vector2 radiusRange, Vector2 startSize, Vector2 endSize)
+    {
+        this.radiusRange = radiusRange;
+        Animate(destroy, sprite, spawnPos, destPos, startSize, endSize);
+    }
+
+    void SetSizes(Vector2 size)
+    {
+        foreach (var coin in childImgs)
+            if (coin.GameObject.GetComponent<RectTransform>() is { } rect) rect.SizeDelta = size;
+    }
+
+    /// <summary>One run: the burst, the wait for the last arrival, then a frame, then the optional destroy.</summary>
+    public IEnumerator<Wait> CoinAnim(bool destroy, Vector3 spawnPos, Vector3 destPos, Vector2 endSize)
+    {
+        if (animSound is not null) firstReach = false;
+
+        Transform.Position = spawnPos;
+        // Local units are interface units (reference pixels), so the ring's radius looks the same in any window.
+        var k = GameObject.GetComponent<RectTransform>()?.ScaleFactor ?? 1f;
+        Transform.LocalScale = new Vector3(k, k, 1f);
+        var localDest = Transform.InverseTransformPoint(destPos);
+
+        var flight = Tweens.Sequence();
+        var sizes = Tweens.Sequence();
+        for (var i = 0; i < childImgs.Length; i++)
+        {
+            var coin = childImgs[i].GameObject;
+            var start = Random.Range(0f, spawnDuration);
+            coin.Transform.LocalPosition = Vector3.Zero;
+            var angle = Random.Range(angleRange.X, angleRange.Y) * Angles.Deg2Rad;
+            var radius = Random.Range(radiusRange.X, radiusRange.Y);
+            var detour = new Vector3(-radius * MathF.Sin(angle), radius * MathF.Cos(angle), 0f);
+            ReadOnlySpan<Vector3> path = [Vector3.Zero, detour, localDest];
+
+            var fly = Tweens.LocalPath(coin.Transform, path, moveDuraiton, PathResolution).SetEase(easeType)
+                .OnStart(() => coin.SetActive(true))
+                .OnComplete(() =>
+                {
+                    coin.SetActive(false);
+                    if (!firstReach) firstReach = true;
+                });
+            var grow = coin.GetComponent<RectTransform>() is { } rect
+                ? Tweens.Size(rect, endSize, moveDuraiton * (1f - SizeStartFraction)).SetEase(easeType)
+                : default;
+
+            // The first coin always leaves at once; the others at their drawn moments.
+            if (i == 0) flight.Append(fly);
+            else flight.Insert(start, fly);
+            var sizeAt = (i == 0 ? 0f : start) + moveDuraiton * SizeStartFraction;
+            if (grow.IsActive) sizes.Insert(sizeAt, grow);
+        }
+
+        // Everything has arrived in the frame the flight ends; the run resumes one frame later. A run that a
+        // disable stopped has no say any more, even when its coins land afterwards.
+        var epoch = _disables;
+        flight.OnComplete(() =>
+        {
+            if (epoch == _disables) sendAllArrived = true;
+        });
+        yield return Wait.ForCompletion(flight);
+        if (destroy) Scene.Destroy(GameObject);
+    }
+
+    int _disables;
+
+    /// <summary>A disabled animation drops its runs (and their destroy requests) and counts as arrived; coins
+    /// already in the air fly on.</summary>
+    protected override void OnDisable()
+    {
+        _disables++;
+        StopAllRoutines();
+        if (!sendAllArrived) sendAllArrived = true;
+    }
+}

@@ -1,0 +1,73 @@
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// Sets every scene value of a standard level's controller and joins its buttons to it: the one place a new
+/// controller field is wired, for the game's levels and the tests' levels alike.
+/// </summary>
+public static class LevelWiring
+{
+    public static void Wire(GameController game, LevelParts parts)
+    {
+        var ui = parts.Ui;
+        game.mainCamera = parts.MainCamera;
+        if (parts.MainCamera.GameObject.GetComponent<CameraTransitions>() is { } cameraMoves) cameraMoves.orderUI = ui.OrderUI;
+        game.scrollUI = ui.ScrollUI;
+        game.fridgeHinges = parts.FridgeHinges;
+        game.smallDoor = parts.SmallDoor;
+        game.LockerLock = parts.LockerLock;
+        game.LockerDoor = parts.LockerDoor;
+        game.openText = ui.OpenText;
+        game.closeText = ui.CloseText;
+        game.WinParticle = ui.WinParticle;
+        game.LevelCompletePanel = ui.LevelCompletePanel;
+        game.offContainer = parts.OffContainers;
+        game.HoldHand = ui.Hands.Hold;
+        game.TouchHand = ui.Hands.Touch;
+        game.TouchHand1 = ui.Hands.Touch1;
+        game.DownHand = ui.Hands.Down;
+        game.RightHand = ui.Hands.Right;
+        game.TouchHandUndo = ui.Hands.Undo;
+        game.TouchHandOk = ui.Hands.Ok;
+        game.orderUI = ui.OrderUI;
+        game.BottomTray = parts.Trays.Trays;
+        game.TrayCamera = parts.Trays.Camera;
+        game.TrayParent = parts.Trays.Parent;
+        foreach (var (kind, list) in parts.Lists) ProductLists.Set(game, kind, list);
+        game.productList8 = parts.StartList;
+        game.UndoBtn = ui.UndoBtn;
+        game.DoneBtn = ui.DoneBtn;
+        ui.UndoBtn.GetComponent<Button>()!.AddListener(game.UndoActionActivate);
+        ui.DoneBtn.GetComponent<Button>()!.AddListener(game.DoneActionActivate);
+        game.NextBtn = ui.NextBtn;
+        game.rewardText = ui.RewardText;
+        game.totalRewardText = ui.TotalRewardText;
+        game.rewardAmount = parts.RewardAmount;
+        game.CoinSprite = parts.CoinSprite;
+        game.Earned_Coin_Pos = ui.EarnedCoin;
+        game.Total_Coin_Pos = ui.TotalCoin;
+        game.CoinAnim = ui.CoinAnim;
+        ui.NextBtn.GetComponent<Button>()!.AddListener(game.NextBtnClick);
+        game.fridgeCoinWorth = game.GameObject.AddComponent<FridgeCoinWorth>();
+        game.fridgeCoinWorth.coinWorth = parts.CoinWorth;
+        game.sceneAfterLastLevel = parts.SceneAfterLastLevel;
+        game.levelMenu = BindMenu(game, ui.Menu);
+    }
+
+    static LevelMenu BindMenu(GameController game, LevelMenuPrefab.Built ui)
+    {
+        var menu = game.GameObject.AddComponent<LevelMenu>();
+        menu.game = game;
+        menu.menuPanel = ui.Panel;
+        menu.menuButton = ui.MenuButton;
+        ui.MenuButton.GetComponent<Button>()!.AddListener(menu.Open);
+        ui.Close.GetComponent<Button>()!.AddListener(menu.Close);
+        ui.Backdrop.GetComponent<Button>()!.AddListener(menu.Close);
+        ui.Restart.GetComponent<Button>()!.AddListener(game.ReloadScene);
+        ui.Skip.GetComponent<Button>()!.AddListener(game.goToNextLevel);
+        ui.First.GetComponent<Button>()!.AddListener(game.goToFirstLevel);
+        ui.Bonus.GetComponent<Button>()!.AddListener(game.goToRetroLevel);
+        return menu;
+    }
+}

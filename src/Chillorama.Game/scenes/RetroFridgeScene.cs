@@ -1,0 +1,89 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// Builds a bonus fridge scene from its <see cref="RetroDesign"/>: the open-air set, the camera with its
+/// home and closing poses, the rounded fridge (a bear where the design says so) and its containers, the
+/// grocery templates, the interface, and the retro controller with every scene value it reads.
+/// </summary>
+public static class RetroFridgeScene
+{
+    public static readonly Vector3 FridgeOrigin = Vector3.Zero;
+    static readonly Color SkyTop = Color.FromHex(0x9FD8FF);
+    static readonly Color SkyTint = Color.FromHex(0xFFF4EA);
+    const float ContainerSpeed = 3f;
+    const float CameraSpeed = 2.2f;
+    const float DoorSpeed = 2.4f;
+
+    public static Action<Scene> Builder(RetroDesign design) => scene => Build(scene, design);
+
+    public static void Build(Scene scene, RetroDesign design)
+    {
+        var kit = new SceneKit(scene);
+        var set = RetroEnvironmentPrefab.Build(kit, SkyTop, SkyTint);
+
+        var bear = design.Body == RetroBody.Bear;
+        var top = bear ? BearPrefab.HeadBottom + BearPrefab.BowlHeight + 0.8f : RetroFridgePrefab.Height;
+        var (homePos, homeEuler) = Poses.Framing(new Vector3(0.55f, top * 0.5f, 0), Vector3.Normalize(new Vector3(0.14f, 0.2f, 1f)), 4.5f, top + 0.2f, raise: 0.14f);
+        var (endPos, endEuler) = Poses.Framing(new Vector3(0, top * 0.5f, 0), Vector3.Normalize(new Vector3(0, 0.22f, 1f)), 7f, top + 3.4f, raise: 0.14f);
+
+        var cameraObject = scene.Create("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.Position = homePos;
+        cameraObject.Transform.EulerAngles = homeEuler;
+        var camera = cameraObject.AddComponent<Camera>();
+        var cameraMoves = cameraObject.AddComponent<CameraTransitions>();
+        cameraMoves.transitionSpeed = CameraSpeed;
+        cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", endPos, endEuler).Transform;
+        Poses.Marker(scene, SceneNames.CameraHome, homePos, homeEuler);
+
+        var fridge = RetroFridgePrefab.Build(kit, design, FridgeOrigin, DoorSpeed);
+        BearPrefab.Built? bearParts = bear ? BearPrefab.Build(kit, fridge.Body.Transform, design) : null;
+        if (!bear) RetroFridgePrefab.Legs4(kit, fridge.Body.Transform);
+        foreach (var d in design.Decor) FridgeDecor.Build(kit, fridge.Body.Transform, d);
+        foreach (var c in design.Containers)
+        {
+            _ = c.Style switch
+            {
+                RetroContainerStyle.DoorBin => RetroContainerPrefab.DoorBin(kit, fridge.BigDoorMount, c, ContainerSpeed),
+                RetroContainerStyle.Drawer => RetroContainerPrefab.Drawer(kit, fridge.Body.Transform, c, ContainerSpeed),
+                _ => RetroContainerPrefab.TopDoor(kit, bearParts!, design, c, ContainerSpeed),
+            };
+        }
+
+        var groceries = GroceryPrefab.Templates(kit, design.Groceries);
+        var ui = RetroUiPrefab.Build(kit, design, withWish: bear);
+        cameraMoves.orderUI = ui.OrderUI;
+
+        var controllerObject = scene.Create(Tags.GameController);
+        controllerObject.Tag = Tags.GameController;
+        var retro = controllerObject.AddComponent<GameControllerRetroFrigde>();
+        retro.mainCamera = camera;
+        retro.scrollUI = ui.ScrollUI;
+        retro.productListSideDoor = groceries;
+        retro.productsSideDoorUI = ui.ProductsPanel;
+        // The single-kind lists are kept for the designers; the side door's buttons offer them all.
+        retro.products14ProteinList = ListOf(design, groceries, Grocery.ProteinDrink);
+        retro.products14YoghurtList = ListOf(design, groceries, Grocery.Yoghurt);
+        retro.fridgeBigDoor = fridge.BigDoor;
+        retro.fridgeSmallDoor = fridge.SmallDoor;
+        retro.fakeFlare = set.Flare;
+        retro.floor = set.Floor;
+        retro.nextButton = ui.NextButton;
+        retro.orderUI = ui.OrderUI;
+        for (var i = 0; i < ui.ProductButtons.Count; i++)
+        {
+            var index = i;
+            ui.ProductButtons[i].AddListener(() => retro.selectProduct(index));
+        }
+        ui.NextButton.GetComponent<Button>()!.AddListener(design.Next == RetroNext.FirstLevel ? retro.goToFirstLevel : retro.goToNextLevel);
+    }
+
+    static GameObject[] ListOf(RetroDesign design, GameObject[] groceries, Grocery kind)
+    {
+        var i = design.Groceries.ToList().IndexOf(kind);
+        return i < 0 ? [] : [groceries[i]];
+    }
+}

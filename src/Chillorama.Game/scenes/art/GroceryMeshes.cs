@@ -1,0 +1,57 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// Low-poly grocery shapes, each standing on its origin and no wider than a slot (0.2 across): a protein
+/// shake bottle, a yoghurt pot, a gable-top milk carton, a juice bottle, a box of eggs, a cheese wedge and
+/// a soda can.
+/// </summary>
+public static class GroceryMeshes
+{
+    public static readonly Mesh ShakeBody = Shapes.Cylinder(0.05f, 0.17f, 10, MeshPivot.Bottom);
+    public static readonly Mesh ShakeShoulder = Lifted(Shapes.Cone(0.05f, 0.028f, 0.04f, 10, MeshPivot.Bottom), 0.17f);
+    public static readonly Mesh ShakeCap = Lifted(Shapes.Cylinder(0.032f, 0.04f, 10, MeshPivot.Bottom), 0.205f);
+    public static readonly Mesh ShakeLabel = Lifted(Shapes.Cylinder(0.052f, 0.085f, 10, MeshPivot.Bottom), 0.045f);
+
+    public static readonly Mesh PotCup = Shapes.Cone(0.048f, 0.062f, 0.1f, 12, MeshPivot.Bottom);
+    public static readonly Mesh PotBand = Lifted(Shapes.Cone(0.053f, 0.06f, 0.04f, 12, MeshPivot.Bottom), 0.035f);
+    public static readonly Mesh PotLid = Lifted(Shapes.Cylinder(0.068f, 0.01f, 12, MeshPivot.Bottom), 0.1f);
+
+    public static readonly Mesh CartonBox = Shapes.Box(new Vector3(0.1f, 0.16f, 0.1f), MeshPivot.Bottom);
+    public static readonly Mesh CartonGable = Lifted(Shapes.Ingot(new Vector3(0.1f, 0.05f, 0.1f), new Vector2(0.1f, 0.006f)), 0.16f);
+    public static readonly Mesh CartonBand = Lifted(Shapes.Box(new Vector3(0.102f, 0.06f, 0.102f), MeshPivot.Bottom), 0.04f);
+    public static readonly Mesh CartonCap = Shapes.Cached("grocery|cartoncap", () => Moved(Shapes.Cylinder(0.018f, 0.02f, 8, MeshPivot.Bottom), new Vector3(0.025f, 0.185f, 0.02f)));
+
+    public static readonly Mesh JuiceBody = Shapes.Cylinder(0.048f, 0.15f, 10, MeshPivot.Bottom);
+    public static readonly Mesh JuiceNeck = Lifted(Shapes.Cone(0.048f, 0.022f, 0.05f, 10, MeshPivot.Bottom), 0.15f);
+    public static readonly Mesh JuiceCap = Lifted(Shapes.Cylinder(0.025f, 0.03f, 10, MeshPivot.Bottom), 0.195f);
+    public static readonly Mesh JuiceLabel = Lifted(Shapes.Cylinder(0.05f, 0.06f, 10, MeshPivot.Bottom), 0.04f);
+
+    public static readonly Mesh EggBox = Shapes.BeveledBox(new Vector3(0.17f, 0.05f, 0.17f), 0.012f, MeshPivot.Bottom);
+    public static readonly Mesh EggsOnTop = Shapes.Cached("grocery|eggs", () =>
+    {
+        var b = new MeshBuilder();
+        var egg = Shapes.Sphere(0.034f, 8, 5);
+        foreach (var (x, z) in new[] { (-0.04f, -0.04f), (0.04f, -0.04f), (-0.04f, 0.04f), (0.04f, 0.04f) })
+            b.Append(egg, Matrix4x4.CreateScale(1f, 1.25f, 1f) * Matrix4x4.CreateTranslation(x, 0.075f, z));
+        return b.Build("eggs");
+    });
+
+    public static readonly Mesh CheeseWedge = Shapes.Ingot(new Vector3(0.17f, 0.08f, 0.15f), new Vector2(0.15f, 0.12f), 0.008f);
+    public static readonly Mesh CheeseRind = Lifted(Shapes.Box(new Vector3(0.172f, 0.012f, 0.152f), MeshPivot.Bottom), 0.0f);
+
+    public static readonly Mesh CanBody = Shapes.Cylinder(0.042f, 0.13f, 12, MeshPivot.Bottom);
+    public static readonly Mesh CanTop = Lifted(Shapes.Cylinder(0.036f, 0.012f, 12, MeshPivot.Bottom), 0.13f);
+    public static readonly Mesh CanStripe = Lifted(Shapes.Cylinder(0.0435f, 0.03f, 12, MeshPivot.Bottom), 0.06f);
+
+    static Mesh Lifted(Mesh mesh, float y) => Moved(mesh, new Vector3(0, y, 0));
+
+    static Mesh Moved(Mesh mesh, Vector3 by)
+    {
+        var b = new MeshBuilder();
+        b.Append(mesh, Matrix4x4.CreateTranslation(by));
+        return b.Build(mesh.Name);
+    }
+}

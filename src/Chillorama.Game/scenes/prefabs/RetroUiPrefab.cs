@@ -1,0 +1,66 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// Builds a bonus fridge's interface on the 1080 × 1920 canvas: the fridge's name at the top, a hint, the
+/// product strip along the bottom (a scroll view whose row of grocery buttons is wider than the screen
+/// and drags sideways), the order note, the Next button that the end fade shows, and the pointer marker.
+/// </summary>
+public static class RetroUiPrefab
+{
+    public const float StripHeight = 300;
+    const float ButtonGap = 16;
+    const float RowPadding = 30;
+
+    public static RetroUi Build(SceneKit kit, RetroDesign design, bool withWish)
+    {
+        var scene = kit.Scene;
+        var c = Ui.Canvas(scene).Transform;
+
+        var badge = Ui.Image(scene, "TitleBadge", c, GameSprites.LevelBadge, Ui.TopRight, Ui.TopRight, new(-36, -48), new(420, 120));
+        Ui.Label(scene, "Title", badge.Transform, design.Title, 56, Color.White, Ui.Centre, Ui.Centre, new(0, 4), new(400, 100));
+        var hint = Ui.Image(scene, "Hint", c, GameSprites.PromptBubble, Ui.Bottom, Ui.Bottom, new(0, 120), new(760, 140));
+        Ui.Label(scene, "Label", hint.Transform, "Hold a bin, then sweep!", 56, Palette.UiText, Ui.Centre, Ui.Centre, new(0, 6), new(720, 120));
+
+        var strip = Ui.Rect(scene, "ScrollUI", c, Ui.Bottom, Ui.Bottom, Vector2.Zero, new(1080, StripHeight));
+        Ui.Picture(strip, RetroSprites.Strip, catchesPointer: true);
+        strip.AddComponent<ScrollRect>().Horizontal = true;
+        var clamp = strip.AddComponent<ScrollViewClamp>();
+        var rowWidth = design.Groceries.Count * (GrocerySprites.ButtonSize + ButtonGap) - ButtonGap + 2 * RowPadding;
+        var panel = Ui.Rect(scene, "ProductsSideDoor", strip.Transform, Ui.Left, Ui.Left, Vector2.Zero, new(rowWidth, GrocerySprites.ButtonSize));
+        panel.AddComponent<ProductButtonsManager>();
+        clamp.restX = 0;
+        var buttons = new List<Button>();
+        for (var i = 0; i < design.Groceries.Count; i++)
+        {
+            var icon = GroceryCatalog.Look(design.Groceries[i]).Icon;
+            var at = new Vector2(RowPadding + i * (GrocerySprites.ButtonSize + ButtonGap), -10);
+            var b = Ui.Button(scene, "Product" + i, panel.Transform, icon.Idle, Ui.Left, Ui.Left, at, new(GrocerySprites.ButtonSize, GrocerySprites.ButtonSize));
+            var click = b.AddComponent<OnProductUIClick>();
+            click.notActiveImg = icon.Idle;
+            click.activeImg = icon.Selected;
+            buttons.Add(b.GetComponent<Button>()!);
+        }
+        panel.SetActive(false);
+        strip.SetActive(false);
+        hint.AddComponent<RetroHint>().scrollUI = strip;
+
+        var order = Ui.Image(scene, "OrderUI", c, null, Ui.TopLeft, Ui.TopLeft, new(36, withWish ? -320 : -48), new(255, 292));
+        order.SetActive(false);
+        if (withWish)
+        {
+            // The bear's thought bubble: a grocery it fancies today, drawn at random.
+            var bubble = Ui.Image(scene, "Wish", c, RetroSprites.WishBubble, Ui.TopLeft, Ui.TopLeft, new(36, -40), new(300, 260));
+            var wish = Ui.Image(scene, "WishPicture", bubble.Transform, null, Ui.Centre, Ui.Centre, new(-6, 12), new(170, 170));
+            wish.AddComponent<OrderRandomizer>().spriteList = [.. design.Groceries.Select(g => GroceryCatalog.Look(g).Icon.Idle)];
+        }
+
+        var next = Ui.Button(scene, "NextBtn", c, GameSprites.NextButton, Ui.Bottom, Ui.Centre, new(0, 330), new(560, 194));
+        next.SetActive(false);
+
+        PointerMarker.Create(scene, c);
+        return new RetroUi(strip, panel, buttons, next, order);
+    }
+}

@@ -1,0 +1,216 @@
+using Chillorama.Engine;
+
+namespace Chillorama.Game.Tests;
+
+/// <summary>Leaving a level: Next's count-up, coin flight and delayed load, and the loads by build order, by
+/// name and of the same scene, with what each stores.</summary>
+public sealed class LevelChangeTests : IDisposable
+{
+    readonly string _data = Directory.CreateTempSubdirectory("chillo-levels-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    /// <summary>A level with nothing to fill: it is over on its first frame and "CurrentLevel" already advanced.</summary>
+    LevelOptions Finished(int level = 1, int buildSize = 4) =>
+        new() { Containers = [], Level = level, BuildSize = buildSize, StoredLevel = level, DataFolder = _data };
+
+    string HighScoreFile => Path.Combine(_data, "HighScore.dat");
+
+    [Fact]
+    public void Next_counts_the_reward_into_the_total_over_two_seconds_and_stores_it_at_the_end()
+    {
+        var f = new LevelFixture(Finished() with { StoredReward = 120, RewardAmount = 50 });
+        f.Game.isGameOver = true;
+        f.Game.NextBtnClick();
+
+        Assert.False(f.Game.isGameOver);
+        Assert.False(f.Game.NextBtn.ActiveSelf);
+        Assert.Equal(1, f.LogCount("Next btn Click"));
+
+        var totals = new List<int>();
+        var earned = new List<int>();
+        for (var frame = 0; frame < 119; frame++)
+        {
+            f.Step();
+            totals.Add(int.Parse(f.Game.totalRewardText.Value));
+            earned.Add(int.Parse(f.Game.rewardText.Value));
+            Assert.Equal(120, f.Prefs.GetInt("Reward"));
+        }
+        Assert.True(f.Game.addRewardCoin);
+        // The two counters move together: what leaves one arrives in the other.
+        Assert.All(totals.Zip(earned), p => Assert.InRange(p.First + p.Second, 169, 171));
+        Assert.Equal(totals.Order(), totals);
+        Assert.InRange(totals[0], 120, 125);
+        Assert.InRange(totals[^1], 169, 170);
+        Assert.Contains(totals, t => t is > 140 and < 160);
+
+        f.Step(2);
+        Assert.False(f.Game.addRewardCoin);
+        Assert.Equal(170, f.Prefs.GetInt("Reward"));
+        Assert.Equal(("170", "0"), (f.Game.totalRewardText.Value, f.Game.rewardText.Value));
+        Assert.Equal((170, 0), (f.Game.TotalReward, f.Game.rewardAmount));
+
+        // The texts keep their last values once the count-up is over.
+        f.Game.TotalReward = 5;
+        f.Step();
+        Assert.Equal("170", f.Game.totalRewardText.Value);
+    }
+
+    [Fact]
+    public void Next_sends_the_coins_from_the_earned_counter_to_the_total()
+    {
+        var f = new LevelFixture(Finished());
+        f.Game.LevelCompletePanel.SetActive(true);
+        f.Game.NextBtnClick();
+        f.Step();
+
+        var coins = f.Game.CoinAnim!.childImgs;
+        Assert.True(coins[0].GameObject.ActiveInHierarchy);
+        Assert.All(coins, c => Assert.Same(f.Game.CoinSprite, c.Sprite));
+        AssertVector.Near(f.Game.Earned_Coin_Pos!.Position, f.Game.CoinAnim.Transform.Position);
+        f.RunFor(2f);
+        Assert.True(f.Game.CoinAnim.sendAllArrived);
+        Assert.All(coins, c => AssertVector.Near(f.Game.Total_Coin_Pos!.Position, c.GameObject.Transform.Position, 0.01f));
+        Assert.All(coins, c => Assert.Equal(new System.Numerics.Vector2(70, 70), c.GameObject.GetComponent<RectTransform>()!.SizeDelta));
+    }
+
+    public static TheoryData<int, int, string, string, int> Wraps => new()
+    {
+        // scenes in the build, level played, scene after the last level, scene Next loads, "CurrentLevel" after
+        { 5, 4, "", "Chillorama", 1 },              // past the last level: back to level 1
+        { 5, 2, "", "Chillorama3", 3 },
+        { 4, 3, "", "Chillorama", 1 },
+        { 4, 3, "ChilloramaRetro", "ChilloramaRetro", 1 },
+        { 4, 2, "ChilloramaRetro", "Chillorama3", 3 }, // the bonus fridge comes only on the wrap
+    };
+
+    [Theory]
+    [MemberData(nameof(Wraps))]
+    public void Next_loads_the_stored_level_two_and_a_half_seconds_later_wrapping_past_the_last(
+        int buildSize, int level, string afterLast, string loaded, int storedAfter)
+    {
+        var f = new LevelFixture(Finished(level, buildSize) with { SceneAfterLastLevel = afterLast, StoredReward = 10, RewardAmount = 40 });
+        Assert.Equal(level + 1, f.Prefs.GetInt("CurrentLevel"));
+        f.Game.NextBtnClick();
+
+        f.RunFor(2.45f);
+        Assert.Equal(level, f.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Equal(50, f.Prefs.GetInt("Reward"));
+        f.RunFor(0.1f);
+
+        Assert.Equal(loaded, f.Scene.Name);
+        Assert.Equal(storedAfter, f.Prefs.GetInt("CurrentLevel"));
+        Assert.Equal(50, f.Prefs.GetInt("Reward"));
+    }
+
+    [Fact]
+    public void Next_with_no_stored_level_loads_the_loading_scene_which_reads_its_own_default()
+    {
+        var f = new LevelFixture(Finished());
+        f.Prefs.DeleteKey("CurrentLevel");
+        f.Game.NextBtnClick();
+        f.RunFor(2.55f);
+        Assert.Equal(0, f.Runtime.Scenes.ActiveBuildIndex);
+        Assert.False(f.Prefs.HasKey("CurrentLevel"));
+    }
+
+    [Theory]
+    [InlineData(1, 4, 2)]
+    [InlineData(3, 4, 0)]   // the last scene leads to the loading scene
+    [InlineData(4, 5, 0)]
+    public void Next_by_build_order_loads_the_following_scene_and_leaves_the_stored_level(int level, int buildSize, int loaded)
+    {
+        var f = new LevelFixture(Finished(level, buildSize));
+        var stored = f.Prefs.GetInt("CurrentLevel");
+        f.Game.goToNextLevel();
+        f.Step();
+        Assert.Equal(loaded, f.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Equal(stored, f.Prefs.GetInt("CurrentLevel"));
+    }
+
+    [Fact]
+    public void Next_by_build_order_saves_the_coin_count_and_it_adds_up_across_levels_and_restarts()
+    {
+        void LeaveLevel(int worth, string expected)
+        {
+            // A fresh runtime on the same data folder: a restart of the game.
+            var f = new LevelFixture(Finished() with { CoinWorth = worth });
+            f.Game.goToNextLevel();
+            Assert.Equal(expected, File.ReadAllText(HighScoreFile));
+            Assert.DoesNotContain(f.Log, l => l.StartsWith(Log.ErrorPrefix, StringComparison.Ordinal));
+        }
+
+        LeaveLevel(200, "{\"coinHighScore\":200}");
+        LeaveLevel(200, "{\"coinHighScore\":400}");
+        LeaveLevel(150, "{\"coinHighScore\":550}");
+        LeaveLevel(-600, "{\"coinHighScore\":-50}");
+    }
+
+    [Theory]
+    [InlineData("{\"coinHighScore\":oops", true)]
+    [InlineData("", true)]
+    [InlineData("{}", false)]
+    public void A_damaged_coin_file_is_reported_and_counts_as_nothing(string content, bool damaged)
+    {
+        File.WriteAllText(HighScoreFile, content);
+        var f = new LevelFixture(Finished());
+        Assert.Equal(0, f.Game.coinHighScore);
+        Assert.Equal(damaged ? 1 : 0, f.Log.Count(l => l.StartsWith(Log.ErrorPrefix + "HighScore.dat is damaged", StringComparison.Ordinal)));
+
+        f.Game.goToNextLevel();
+        Assert.Equal("{\"coinHighScore\":200}", File.ReadAllText(HighScoreFile));
+    }
+
+    [Fact]
+    public void The_first_level_and_the_retro_fridge_load_by_name_and_end_there()
+    {
+        var f = new LevelFixture(Finished(level: 2));
+        f.Game.goToRetroLevel();
+        f.Step(3);
+        Assert.Equal(("ChilloramaRetro", -1), (f.Scene.Name, f.Runtime.Scenes.ActiveBuildIndex));
+
+        var g = new LevelFixture(Finished(level: 3));
+        g.Game.goToFirstLevel();
+        g.Step(3);
+        Assert.Equal(("Chillorama", 1), (g.Scene.Name, g.Runtime.Scenes.ActiveBuildIndex));
+        Assert.Equal(4, g.Prefs.GetInt("CurrentLevel"));
+        Assert.False(File.Exists(HighScoreFile));
+    }
+
+    public static TheoryData<string> Leaving => ["goToNextLevel", "goToFirstLevel", "goToRetroLevel"];
+
+    [Theory]
+    [MemberData(nameof(Leaving))]
+    public void Leaving_for_another_scene_puts_the_sky_tint_back_first(string operation)
+    {
+        var f = new LevelFixture(Finished(level: 2));
+        var sky = f.Scene.RenderSettings.Skybox!;
+        sky.SetColor("_Tint", new Color(0.1f, 0.1f, 0.1f));
+        typeof(GameController).GetMethod(operation)!.Invoke(f.Game, null);
+        Assert.Equal(LevelSceneBuilder.SkyTint, sky.GetColor("_Tint"));
+    }
+
+    [Fact]
+    public void A_restart_plays_the_level_afresh_and_changes_no_stored_value()
+    {
+        var f = new LevelFixture(new LevelOptions { BuildSize = 4, StoredReward = 30, DataFolder = _data });
+        f.OpenLocker();
+        f.Complete(f.Drawer);
+        f.Complete(f.Box);
+        f.Complete(f.Shelf);
+        f.Step();
+        Assert.Equal(2, f.Prefs.GetInt("CurrentLevel"));
+        var before = f.Prefs.Values.ToDictionary();
+        var old = f.Game;
+
+        old.ReloadScene();
+        f.Step();
+
+        Assert.NotSame(old, f.Game);
+        Assert.Equal(1, f.Runtime.Scenes.ActiveBuildIndex);
+        Assert.Equal(before, f.Prefs.Values.ToDictionary());
+        Assert.False(f.Game.isDoorOpen);
+        Assert.Equal(3, f.Game.containerCount);
+        Assert.False(File.Exists(HighScoreFile));
+    }
+}

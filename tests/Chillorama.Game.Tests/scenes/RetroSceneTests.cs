@@ -1,0 +1,163 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game.Tests;
+
+/// <summary>The two bonus fridges as the game builds them: wiring, buttons, the strip, and a full play by the bot.</summary>
+public class RetroSceneTests
+{
+    sealed class Bonus
+    {
+        public Bonus(string name)
+        {
+            Runtime = new GameRuntime(new RuntimeOptions { Seed = 5 });
+            Runtime.Scenes.SetBuildList(BuildList.Scenes(), BuildList.NamedScenes());
+            Runtime.Scenes.Load(name);
+            Sim = new Simulation(Runtime);
+            Sim.Step();
+            Design = name == SceneNames.Bear ? BearFridge.Design : RetroFridge.Design;
+        }
+
+        public GameRuntime Runtime { get; }
+        public Simulation Sim { get; }
+        public RetroDesign Design { get; }
+        public Scene Scene => Runtime.ActiveScene!;
+        public GameControllerRetroFrigde Retro => Scene.FindWithTag("GameController")!.GetComponent<GameControllerRetroFrigde>()!;
+        public IEnumerable<string> Errors => Runtime.Log.Lines.Where(l => l.StartsWith(Log.ErrorPrefix, StringComparison.Ordinal));
+
+        public List<LayeredContainerManager> Containers()
+        {
+            var found = new List<LayeredContainerManager>();
+            foreach (var o in Scene.Objects)
+                if (o.GetComponent<LayeredContainerManager>() is { } c) found.Add(c);
+            return found;
+        }
+
+        public static IEnumerable<GameObject> Slots(LayeredContainerManager c) => c.layers.SelectMany(l => l.Transform.Children.Select(t => t.GameObject))
+            .Where(o => o.GetComponent<HitBoxLayeredCounter>() is not null);
+    }
+
+    public static TheoryData<string> Fridges => [SceneNames.Retro, SceneNames.Bear];
+
+    [Theory]
+    [MemberData(nameof(Fridges))]
+    public void Every_container_registers_with_all_its_slots_open_and_counted(string name)
+    {
+        var b = new Bonus(name);
+        var containers = b.Containers();
+
+        Assert.Equal(b.Design.Containers.Count, b.Retro.containerCount);
+        Assert.Equal(b.Design.Containers.Select(c => c.Id).Order(), containers.Select(c => c.id).Order());
+        Assert.Single(containers, c => c.id == GameControllerRetroFrigde.SideDoorId);
+        foreach (var c in containers)
+        {
+            var design = b.Design.Containers.Single(d => d.Id == c.id);
+            Assert.Equal(design.SlotCount, c.productCount);
+            Assert.All(Bonus.Slots(c), s =>
+            {
+                Assert.Equal("Hitbox", s.Tag);
+                Assert.True(s.GetComponent<BoxCollider>()!.Enabled);
+            });
+        }
+        var r = b.Retro;
+        Assert.NotNull(r.floorMaterial);
+        Assert.NotNull(r.fakeFlareMaterial);
+        Assert.Equal(0f, r.fakeFlareMaterial!.Color.A);
+        Assert.False(r.nextButton.ActiveSelf);
+        Assert.False(r.scrollUI.ActiveSelf);
+        Assert.Equal(b.Design.Groceries.Count, r.productListSideDoor.Length);
+        Assert.Equal(b.Design.Groceries.Count, r.productsSideDoorUI.Transform.ChildCount);
+        Assert.Empty(b.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Fridges))]
+    public void Each_product_button_chooses_its_own_grocery_and_lights_up(string name)
+    {
+        var b = new Bonus(name);
+        var r = b.Retro;
+        r.activateProductSelectUI();
+        r.scrollUI.SetActive(true);
+        b.Sim.Step();
+        var panel = r.productsSideDoorUI.Transform;
+        for (var i = 0; i < panel.ChildCount; i++)
+        {
+            var button = panel.GetChild(i).GameObject;
+            // The row is wider than the screen: bring the button into view first, by dragging the strip.
+            var rect = button.GetComponent<RectTransform>()!.ScreenRect;
+            var w = b.Runtime.Screen.Width;
+            if (rect.X + rect.Z > w)
+            {
+                var y = rect.Y + rect.W / 2;
+                b.Sim.Press(new Vector2(w * 0.8f, y));
+                b.Sim.DragTo(new Vector2(w * 0.8f - (rect.X + rect.Z - w) - 40, y), 5);
+                b.Sim.Release();
+                rect = button.GetComponent<RectTransform>()!.ScreenRect;
+            }
+            b.Sim.Tap(new Vector2(rect.X + rect.Z / 2, rect.Y + rect.W / 2));
+            Assert.Same(r.productListSideDoor[i], r.selectedProduct);
+            Assert.Equal(GroceryCatalog.Look(b.Design.Groceries[i]).Caption, r.selectedProduct!.Name);
+            Assert.Equal("SelectedButton", button.Tag);
+            Assert.Equal(1, panel.Children.Count(c => c.GameObject.Tag == "SelectedButton"));
+            Assert.Same(GroceryCatalog.Look(b.Design.Groceries[i]).Icon.Selected, button.GetComponent<Image>()!.Sprite);
+        }
+    }
+
+    [Fact]
+    public void The_product_strip_drags_only_as_far_as_its_last_button()
+    {
+        var b = new Bonus(SceneNames.Retro);
+        var r = b.Retro;
+        r.activateProductSelectUI();
+        r.scrollUI.SetActive(true);
+        b.Sim.Step();
+        var row = r.productsSideDoorUI.GetComponent<RectTransform>()!;
+        var view = r.scrollUI.GetComponent<RectTransform>()!;
+        var y = view.ScreenRect.Y + view.ScreenRect.W / 2;
+        var w = b.Runtime.Screen.Width;
+
+        b.Sim.Press(new Vector2(w * 0.9f, y));
+        b.Sim.DragTo(new Vector2(-3 * w, y), 10);
+        b.Sim.Release();
+        var rowRect = row.ScreenRect;
+        var viewRect = view.ScreenRect;
+        Assert.Equal(viewRect.X + viewRect.Z, rowRect.X + rowRect.Z, 1);
+
+        b.Sim.Press(new Vector2(w * 0.1f, y));
+        b.Sim.DragTo(new Vector2(4 * w, y), 10);
+        b.Sim.Release();
+        Assert.Equal(viewRect.X, row.ScreenRect.X, 1);
+    }
+
+    [Theory]
+    [InlineData(100f, 0f, 300f, 500f, 0f)]       // a row that fits stays put
+    [InlineData(-80f, 0f, 300f, 500f, 0f)]
+    [InlineData(-80f, 0f, 1300f, 1080f, -80f)]   // wider: free between its two ends
+    [InlineData(-400f, 0f, 1300f, 1080f, -220f)]
+    [InlineData(50f, 0f, 1300f, 1080f, 0f)]
+    public void The_strip_clamp_keeps_the_row_between_its_ends(float x, float rest, float content, float view, float expected) =>
+        Assert.Equal(expected, ScrollViewClamp.Clamped(x, rest, content, view));
+
+    [Theory]
+    [InlineData(SceneNames.Retro, SceneNames.Bear)]
+    [InlineData(SceneNames.Bear, SceneNames.Level1)]
+    public void The_bot_fills_every_slot_and_Next_leads_on(string name, string next)
+    {
+        var b = new Bonus(name);
+        var bot = new AutoplayBot(b.Runtime);
+        var containers = b.Containers();
+        var orderShown = false;
+        while (b.Runtime.ActiveScene!.Name == name && b.Runtime.Time.Time < 300f)
+        {
+            b.Runtime.Input.Feed(bot.Next(b.Runtime));
+            b.Runtime.Step(Simulation.DefaultFrameTime);
+            if (b.Runtime.ActiveScene.Name == name && b.Retro.orderUI.ActiveSelf) orderShown = true;
+        }
+
+        Assert.Equal(next, b.Runtime.ActiveScene!.Name);
+        Assert.All(containers, c => Assert.All(Bonus.Slots(c), s => Assert.Equal("Untagged", s.Tag)));
+        Assert.All(containers, c => Assert.Equal(0, c.productCount));
+        Assert.Equal(b.Design.Body == RetroBody.Bear, orderShown);
+        Assert.Empty(b.Errors);
+    }
+}
