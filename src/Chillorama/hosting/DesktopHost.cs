@@ -22,6 +22,8 @@ internal sealed class DesktopHost : IDisposable
     readonly ScenePicture _picture;
     bool _sceneDrawn;
 
+    static readonly Sprite WarmPicture = new("ShaderWarmUp", 2, 2);
+
     const string DrawnMoment = "frames that draw the 3D picture";
     const string KeptMoment = "frames that keep the 3D picture (only the interface drawn)";
 
@@ -34,9 +36,17 @@ internal sealed class DesktopHost : IDisposable
         _textures = new SpriteTextures(_fonts);
         _scene = new SceneRenderer(_textures, session.Log);
         _ui = new UiRenderer(_textures, _fonts);
-        _preloader = new ScenePreloader(_textures, _fonts);
+        _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes);
+        var scenes = session.Runtime.Scenes;
+        _preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
+        // The software renderer builds a program per state combination on first use: build them all now,
+        // before the first frame, rather than on the first frame of the first level.
+        _picture.Fit(window.RenderWidth, window.RenderHeight);
+        _picture.BeginScene();
+        _scene.Warm(_textures.Get(WarmPicture));
+        _picture.EndScene();
         RaylibAudioBackend? audio = null;
         // Without a sound card the sound library writes a page of complaints to standard error; they belong in the log file.
         foreach (var line in StderrCapture.Around(() => audio = RaylibAudioBackend.TryOpen(session.Log)))
@@ -126,7 +136,7 @@ internal sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         if (Runtime.ActiveScene is { } scene)
         {
-            _preloader.Preload(scene);
+            _preloader.Preload(scene, _scene.Frame);
             if (_picture.Fit(width, height)) _scene.ForgetPicture();
             _sceneDrawn = _scene.Prepare(scene, width, height);
             if (_sceneDrawn)
