@@ -15,6 +15,7 @@ internal sealed class BackgroundFileWriter : IDisposable
     bool _stopping;
     Thread? _thread;
 
+    /// <param name="path">The file each posted text replaces.</param>
     /// <param name="written">Called on the writer's thread after each write: null on success, else what failed.</param>
     public BackgroundFileWriter(string path, Action<Exception?> written)
     {

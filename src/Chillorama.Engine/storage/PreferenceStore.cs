@@ -8,7 +8,7 @@ namespace Chillorama.Engine;
 /// cannot be read as such an object gives the defaults and one error line, and is kept beside the new one.
 /// Writing in the background keeps the disk off the frame; <see cref="Flush"/> waits for it.
 /// </summary>
-public sealed class PreferenceStore
+public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.json";
 
@@ -25,6 +25,8 @@ public sealed class PreferenceStore
         _log = log;
     }
 
+    /// <param name="folder">The data folder; "prefs.json" is read from it now and written into it on change.</param>
+    /// <param name="log">Where a damaged file or a failed write is reported.</param>
     /// <param name="writeInBackground">Write on a thread of its own (the game); otherwise each change is on
     /// disk before <see cref="SetInt"/> returns.</param>
     public PreferenceStore(string folder, Log log, bool writeInBackground = false)
@@ -57,6 +59,9 @@ public sealed class PreferenceStore
 
     /// <summary>Returns once every change so far is on disk.</summary>
     public void Flush() => _background?.Flush();
+
+    /// <summary>Writes what is pending and stops the background writer; the store takes no changes after this.</summary>
+    public void Dispose() => _background?.Dispose();
 
     void Load()
     {

@@ -8,8 +8,8 @@ namespace Chillorama.Game;
 /// </summary>
 public static class ProductLists
 {
-    static readonly IReadOnlyDictionary<ProductKind, (Func<GameController, GameObject[]> Get, Action<GameController, GameObject[]> Set)> Fields =
-        new Dictionary<ProductKind, (Func<GameController, GameObject[]>, Action<GameController, GameObject[]>)>
+    static readonly Dictionary<ProductKind, (Func<GameController, GameObject[]> Get, Action<GameController, GameObject[]> Set)> Fields =
+        new()
         {
             [ProductKind.Goldbar] = (static g => g.Goldbar, static (g, l) => g.Goldbar = l),
             [ProductKind.SilverBar] = (static g => g.SilverBar, static (g, l) => g.SilverBar = l),

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chillorama.Engine;
 
 namespace Chillorama.Game;

@@ -174,10 +174,7 @@ if (runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameCont
         return slots;
     }
 
-    static IEnumerable<GameObject> OpenContainerLayers(GameController gc)
-    {
-        return gc.SelectedContainer?.layers ?? [];
-    }
+    static GameObject[] OpenContainerLayers(GameController gc) => gc.SelectedContainer?.layers ?? [];
 
     void UndoLesson(GameRuntime runtime, GameController gc)
     {

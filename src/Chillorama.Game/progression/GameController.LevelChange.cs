@@ -7,8 +7,6 @@ namespace Chillorama.Game;
 // name and of the same scene; and the saved coin count they keep in "HighScore.dat".
 public sealed partial class GameController
 {
-    const string RewardKey = "Reward";
-    const string LevelKey = "CurrentLevel";
     const float CountUpSeconds = 2f;
     const float NextLoadDelay = 2.5f;
     static readonly Vector2 CoinStartSize = new(90f, 90f);
@@ -24,7 +22,7 @@ public sealed partial class GameController
         if (CoinAnim is not null && Earned_Coin_Pos is not null && Total_Coin_Pos is not null)
             CoinAnim.Animate(false, CoinSprite, Earned_Coin_Pos.Position, Total_Coin_Pos.Position, CoinStartSize, CoinEndSize);
 
-        TotalReward = Prefs.GetInt(RewardKey, 0);
+        TotalReward = Prefs.GetInt(PrefKeys.Reward, 0);
         var target = TotalReward + rewardAmount;
         addRewardCoin = true;
         Tweens.Int(() => rewardAmount, v => rewardAmount = v, 0, CountUpSeconds);
@@ -35,7 +33,7 @@ public sealed partial class GameController
             rewardAmount = 0;
             totalRewardText.Value = TotalReward.ToString();
             rewardText.Value = rewardAmount.ToString();
-            Prefs.SetInt(RewardKey, TotalReward);
+            Prefs.SetInt(PrefKeys.Reward, TotalReward);
         });
 
         StartRoutine(WaitForNextLevel());
@@ -47,12 +45,12 @@ public sealed partial class GameController
     {
         yield return Wait.Seconds(NextLoadDelay);
         // No stored level gives 0, the loading scene, which then reads it with its own default.
-        var level = Prefs.GetInt(LevelKey, 0);
+        var level = Prefs.GetInt(PrefKeys.CurrentLevel, 0);
         if (level > Scenes.SceneCount - 1)
         {
             if (string.IsNullOrEmpty(sceneAfterLastLevel)) Scenes.LoadAsync(1);
             else Scenes.LoadAsync(sceneAfterLastLevel);
-            Prefs.SetInt(LevelKey, 1);
+            Prefs.SetInt(PrefKeys.CurrentLevel, 1);
         }
         else
         {

@@ -24,5 +24,7 @@ public static class BearFridge
             GrocerySprites.Order("Order.Gym", "Shake", "Yoghurt", "Milk"),
             GrocerySprites.Order("Order.Picnic", "Cheese", "Soda", "Juice"),
         ],
+        [new(DecorKind.JamJar, -0.55f, 2.55f, -0.75f), new(DecorKind.JamJar, -0.25f, 2.55f, -0.85f), new(DecorKind.Cake, 0.45f, 1.65f, -0.7f),
+            new(DecorKind.Apples, 0.45f, 2.55f, -0.75f), new(DecorKind.Eggs, -0.3f, 3.35f, -0.8f), new(DecorKind.Cans, 0.4f, 3.35f, -0.8f)],
         RetroNext.FirstLevel);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using static Chillorama.Game.ContainerDesign;
 
 namespace Chillorama.Game;

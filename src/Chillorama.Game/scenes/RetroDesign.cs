@@ -5,7 +5,8 @@ namespace Chillorama.Game;
 
 /// <summary>
 /// A bonus fridge as data: its shape and colours, its containers, the groceries on its product buttons
-/// (the side door's list, in button order), its order notes, and where its Next button leads.
+/// (the side door's list, in button order), its order notes, the props on its shelves, and where its
+/// Next button leads.
 /// </summary>
 public sealed record RetroDesign(
     string SceneName,
@@ -16,6 +17,7 @@ public sealed record RetroDesign(
     IReadOnlyList<RetroContainerDesign> Containers,
     IReadOnlyList<Grocery> Groceries,
     IReadOnlyList<Sprite> Orders,
+    IReadOnlyList<Decor> Decor,
     RetroNext Next);
 
 public enum RetroBody { Retro, Bear }

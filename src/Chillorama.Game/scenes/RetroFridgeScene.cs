@@ -26,8 +26,8 @@ public static class RetroFridgeScene
 
         var bear = design.Body == RetroBody.Bear;
         var top = bear ? BearPrefab.HeadBottom + BearPrefab.BowlHeight + 0.8f : RetroFridgePrefab.Height;
-        var (homePos, homeEuler) = Poses.Framing(new Vector3(0.75f, top * 0.5f + 0.1f, 0), Vector3.Normalize(new Vector3(0.14f, 0.2f, 1f)), 5.2f, top + 0.4f, raise: 0.2f);
-        var (endPos, endEuler) = Poses.Framing(new Vector3(0, top * 0.5f, 0), Vector3.Normalize(new Vector3(0, 0.28f, 1f)), 9f, top + 4f, raise: 0.05f);
+        var (homePos, homeEuler) = Poses.Framing(new Vector3(0.55f, top * 0.5f, 0), Vector3.Normalize(new Vector3(0.14f, 0.2f, 1f)), 4.5f, top + 0.2f, raise: 0.14f);
+        var (endPos, endEuler) = Poses.Framing(new Vector3(0, top * 0.5f, 0), Vector3.Normalize(new Vector3(0, 0.22f, 1f)), 7f, top + 3.4f, raise: 0.14f);
 
         var cameraObject = scene.Create("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
@@ -42,6 +42,7 @@ public static class RetroFridgeScene
         var fridge = RetroFridgePrefab.Build(kit, design, FridgeOrigin, DoorSpeed);
         BearPrefab.Built? bearParts = bear ? BearPrefab.Build(kit, fridge.Body.Transform, design) : null;
         if (!bear) RetroFridgePrefab.Legs4(kit, fridge.Body.Transform);
+        foreach (var d in design.Decor) FridgeDecor.Build(kit, fridge.Body.Transform, d);
         foreach (var c in design.Containers)
         {
             _ = c.Style switch
@@ -53,7 +54,7 @@ public static class RetroFridgeScene
         }
 
         var groceries = GroceryPrefab.Templates(kit, design.Groceries);
-        var ui = RetroUiPrefab.Build(kit, design, bear ? design.Orders.FirstOrDefault() : null);
+        var ui = RetroUiPrefab.Build(kit, design, withWish: bear);
         cameraMoves.orderUI = ui.OrderUI;
 
         var controllerObject = scene.Create(Tags.GameController);

@@ -43,7 +43,7 @@ internal sealed class AlsaFileCapture : IDisposable
             $"format FLOAT_LE; rate {Rate}; channels 2 }} }}\n");
         var oldHome = Environment.GetEnvironmentVariable("HOME");
         // .NET keeps its own copy of the environment; ALSA reads the C library's.
-        SetEnv("HOME", folder, 1);
+        if (SetEnv("HOME", folder, 1) != 0) throw new IOException($"cannot point HOME at the capture folder {folder}");
         return new AlsaFileCapture(folder, oldHome);
     }
 
@@ -96,7 +96,8 @@ internal sealed class AlsaFileCapture : IDisposable
     public void Dispose()
     {
         _disposed = true;
-        if (_oldHome is not null) SetEnv("HOME", _oldHome, 1);
+        // Putting HOME back can only fail for want of memory; the check ends either way.
+        if (_oldHome is not null) _ = SetEnv("HOME", _oldHome, 1);
         try { Directory.Delete(_folder, true); }
         catch (IOException) { }
     }

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Globalization;
-using System.CommandLine.Help;
 using Chillorama.Engine;
 
 namespace Chillorama.Desktop;
@@ -30,6 +29,7 @@ internal sealed class CommandLine
     readonly Option<bool> _benchmark = new("--benchmark") { Description = "Run a fixed stretch and print frame times, allocations per frame and start-up time" };
     readonly Option<string?> _exportSounds = new("--export-sounds") { Description = "Write every synthesised sound as a WAV file into DIR, then quit", HelpName = "DIR" };
     readonly Option<bool> _audioCheck = new("--audio-check") { Description = "Play every sound through a file-backed sound device and check what came out (Linux, about 30 s), then quit" };
+    readonly Option<float?> _escapeAt = new("--escape-at") { Description = "Press Escape once at this many seconds of game time (demos and screenshots of the in-level menu)", HelpName = "SECONDS" };
     readonly Option<bool> _showcase = new("--showcase") { Description = "Open the renderer's showcase scenes (\"Showcase\", \"Boxes\", \"Shapes\") instead of the game" };
 
     readonly VersionOption _version;
@@ -41,6 +41,8 @@ internal sealed class CommandLine
         _seed.CustomParser = r => ReadNumber<int>(r, "--seed needs a whole number from -2147483648 to 2147483647, such as 42",
             static t => int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : (int?)null);
         _quitAfter.CustomParser = r => ReadNumber<float>(r, "--quit-after needs a number of seconds of 0 or more, such as 60 or 2.5",
+            static t => float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s >= 0 ? s : (float?)null);
+        _escapeAt.CustomParser = r => ReadNumber<float>(r, "--escape-at needs a number of seconds of 0 or more, such as 12.5",
             static t => float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s >= 0 ? s : (float?)null);
         _size.Validators.Add(r =>
         {
@@ -67,7 +69,7 @@ internal sealed class CommandLine
             if (r.GetValueOrDefault<string?>() is { } s && string.IsNullOrWhiteSpace(s))
                 r.AddError("--scene needs a scene name or build index.");
         });
-        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _size, _fullscreen, _mute, _autoplay, _scene, _benchmark, _showcase, _exportSounds, _audioCheck })
+        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _size, _fullscreen, _mute, _autoplay, _escapeAt, _scene, _benchmark, _showcase, _exportSounds, _audioCheck })
             _root.Options.Add(o);
         _root.Validators.Add(r =>
         {
@@ -114,7 +116,9 @@ internal sealed class CommandLine
 
         var width = HostOptions.DefaultWidth;
         var height = HostOptions.DefaultHeight;
-        if (result.GetValue(_size) is { } size) SizeValue.TryParse(size, out width, out height);
+        // The option's own check has already turned away a size that does not parse.
+        if (result.GetValue(_size) is { } size && !SizeValue.TryParse(size, out width, out height))
+            (width, height) = (HostOptions.DefaultWidth, HostOptions.DefaultHeight);
         var screenshot = result.GetValue(_screenshot);
 
         return CliOutcome.Run(new HostOptions
@@ -129,6 +133,7 @@ internal sealed class CommandLine
             Fullscreen = result.GetValue(_fullscreen),
             Mute = result.GetValue(_mute),
             Autoplay = result.GetValue(_autoplay),
+            EscapeAt = result.GetValue(_escapeAt),
             Scene = scene,
             Benchmark = result.GetValue(_benchmark),
             Showcase = showcase,
@@ -155,7 +160,7 @@ internal sealed class CommandLine
 
     static bool IsUsablePath(string path)
     {
-        if (string.IsNullOrWhiteSpace(path) || path.IndexOf('\0') >= 0) return false;
+        if (string.IsNullOrWhiteSpace(path) || path.Contains('\0')) return false;
         try
         {
             Path.GetFullPath(path);

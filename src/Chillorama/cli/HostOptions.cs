@@ -18,6 +18,8 @@ internal sealed record HostOptions
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>A game time at which Escape is pressed once, as if by the player.</summary>
+    public float? EscapeAt { get; init; }
     /// <summary>A build-list scene to open instead of the loading scene: a name or an index.</summary>
     public string? Scene { get; init; }
     public bool Benchmark { get; init; }

@@ -27,8 +27,9 @@ internal static partial class StderrCapture
             }
             finally
             {
-                Dup2(saved, StandardError);
-                Close(saved);
+                // Nothing is left to report a failure to while standard error is being put back.
+                _ = Dup2(saved, StandardError);
+                _ = Close(saved);
             }
             return ReadLines(capture);
         }
@@ -50,7 +51,7 @@ internal static partial class StderrCapture
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
         {
         }
-        if (saved >= 0) Close(saved);
+        if (saved >= 0) _ = Close(saved);
         capture?.Dispose();
         return false;
     }

@@ -12,16 +12,12 @@ internal static class RenderRules
 
     public static Material MaterialOf(MeshRenderer renderer) => renderer.SharedMaterial ?? DefaultMaterial;
 
-    public static DrawKind Classify(MeshRenderer renderer)
+    /// <summary>How a renderer draws; <see cref="DrawKind.Skip"/> when it is off or the game's rule says it cannot be seen.</summary>
+    public static DrawKind Classify(MeshRenderer renderer, IVisibilityRule? visibility)
     {
         if (!renderer.Enabled || renderer.Mesh is null || !renderer.GameObject.ActiveInHierarchy) return DrawKind.Skip;
-        if (renderer.Style == RenderStyle.SlotGhost)
-        {
-            // A slot shows its ghost only while it is empty and can still take a product.
-            if (renderer.Transform.ChildCount > 0) return DrawKind.Skip;
-            if (renderer.GameObject.GetComponent<BoxCollider>() is { Enabled: false }) return DrawKind.Skip;
-            return DrawKind.Ghost;
-        }
+        if (visibility is not null && !visibility.Shows(renderer)) return DrawKind.Skip;
+        if (renderer.Style == RenderStyle.SlotGhost) return DrawKind.Ghost;
         var m = MaterialOf(renderer);
         return m.Transparent || m.Color.A < 0.999f ? DrawKind.Translucent : DrawKind.Opaque;
     }

@@ -10,8 +10,18 @@ public class PointerEventTests
     readonly Journal _journal = new();
     GameObject _box = null!;
 
-    TestGame Game() => TestGame.Started(s =>
+    TestGame Game(bool buttonOverCentre = false) => TestGame.Started(s =>
     {
+        if (buttonOverCentre)
+        {
+            // A small button in front of the collider, as an interface control over the scene.
+            var canvas = s.Create("Canvas");
+            canvas.AddComponent<Canvas>();
+            var button = s.Create("Button", canvas.Transform);
+            button.AddComponent<RectTransform>().SizeDelta = new Vector2(40, 40);
+            button.AddComponent<Image>();
+            button.AddComponent<Button>().AddListener(() => _journal.Add("Button clicked"));
+        }
         var cam = s.Create("Camera");
         cam.Tag = Camera.MainCameraTag;
         cam.AddComponent<Camera>();
@@ -54,5 +64,22 @@ public class PointerEventTests
         game.Frame(3);
         // The destroy happens at the end of the frame after the press, which still sees one drag.
         Assert.Equal(["Box.OnPointerDown", "Box.OnPointerDrag"], PointerEvents());
+    }
+
+    [Fact]
+    public void A_press_on_an_interface_control_is_the_controls_alone()
+    {
+        var game = Game(buttonOverCentre: true);
+        game.Sim.Press(Centre);
+        Assert.True(game.Runtime.Input.PressOverUi);
+        game.Sim.DragTo(Centre + new Vector2(2, 0));
+        game.Sim.Release();
+        Assert.Equal(["Button clicked"], _journal.Drain().Where(e => e.Contains("Pointer") || e.Contains("clicked")));
+
+        // Beside the control the collider answers again.
+        game.Sim.Press(Centre + new Vector2(25, 0));
+        Assert.False(game.Runtime.Input.PressOverUi);
+        game.Sim.Release();
+        Assert.Equal(["Box.OnPointerDown"], PointerEvents());
     }
 }

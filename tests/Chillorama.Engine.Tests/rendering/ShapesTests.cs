@@ -1,5 +1,4 @@
 using System.Numerics;
-using Chillorama.Engine;
 
 namespace Chillorama.Engine.Tests;
 

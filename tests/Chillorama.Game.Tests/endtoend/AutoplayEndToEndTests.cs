@@ -1,23 +1,17 @@
 using Chillorama.Engine;
-using Chillorama.Game;
 
 namespace Chillorama.Game.Tests;
 
-/// <summary>The bot plays whole levels headless, from the loading screen through the level-complete panel
-/// and its Next button to the scene that follows.</summary>
+/// <summary>The bot plays a stored level headless, from the loading screen through the level-complete panel
+/// and its Next button to the scene that follows. A first start, with the tutorial, is the road test's.</summary>
 public sealed class AutoplayEndToEndTests : IDisposable
 {
     readonly string _data = Directory.CreateTempSubdirectory("chillo-e2e-").FullName;
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
-    public static TheoryData<string?, string[], int, int> Runs => new()
+    public static TheoryData<string, string[], int, int> Runs => new()
     {
-        {
-            null,
-            ["current level : 1", "Door Open...", "Hit Container...", "UNDOOO", "ZOOM OUT", "Game Over", "currentLevel : 2", "CLOSING DOOR", "LOCK", "LevelPanel", "Next btn Click", "scene: Chillorama2 (build index 2)"],
-            2, LevelOne.Design.Reward
-        },
         {
             """{"CurrentLevel":2,"Tutorial":1}""",
             ["current level : 2", "Door Open...", "Hit Container...", "Game Over", "currentLevel : 3", "CLOSING DOOR", "LOCK", "LevelPanel", "Next btn Click", "scene: Chillorama3 (build index 3)"],
@@ -37,9 +31,9 @@ public sealed class AutoplayEndToEndTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void Bot_plays_the_stored_level_and_presses_Next_on_to_the_scene_after(string? storedPrefs, string[] expectedInOrder, int nextLevel, int reward)
+    public void Bot_plays_the_stored_level_and_presses_Next_on_to_the_scene_after(string storedPrefs, string[] expectedInOrder, int nextLevel, int reward)
     {
-        if (storedPrefs is not null) File.WriteAllText(Path.Combine(_data, PreferenceStore.FileName), storedPrefs);
+        File.WriteAllText(Path.Combine(_data, PreferenceStore.FileName), storedPrefs);
         var (runtime, bot) = BotRun.Start(_data);
         var tutorialHandsSeen = false;
         Scene? level = null;
@@ -60,7 +54,7 @@ public sealed class AutoplayEndToEndTests : IDisposable
         Assert.Equal(nextLevel, runtime.Prefs.GetInt("CurrentLevel"));
         Assert.Equal(1, runtime.Prefs.GetInt("Tutorial"));
         Assert.Equal(reward, runtime.Prefs.GetInt("Reward"));
-        Assert.Equal(storedPrefs is null, tutorialHandsSeen);
+        Assert.False(tutorialHandsSeen, "the tutorial was done before");
 
         var onDisk = File.ReadAllText(Path.Combine(_data, PreferenceStore.FileName));
         Assert.Contains($"\"CurrentLevel\":{nextLevel}", onDisk);

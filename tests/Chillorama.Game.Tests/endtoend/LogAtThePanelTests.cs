@@ -1,5 +1,4 @@
 using Chillorama.Engine;
-using Chillorama.Game;
 
 namespace Chillorama.Game.Tests;
 

@@ -148,17 +148,18 @@ public sealed class RenderOrderTests
 
     [Theory]
     [MemberData(nameof(Ghosts))]
-    public void A_slot_ghost_shows_only_while_empty_and_open(bool hasChild, bool? colliderEnabled, bool shows)
+    public void A_slot_ghost_shows_by_the_game_s_rule_only_while_empty_and_open(bool hasChild, bool? colliderEnabled, bool shows)
     {
         var s = new RenderScene();
         var slot = s.Add("Slot", new Vector3(0, 0, 5), new Material("Slot", new Color(0.2f, 0.8f, 0.3f)));
         slot.Style = RenderStyle.SlotGhost;
+        var rule = SceneVisibility.Of(s.Scene);
         if (colliderEnabled is { } enabled) slot.GameObject.AddComponent<BoxCollider>().Enabled = enabled;
         if (hasChild) s.Scene.Create("Product", slot.Transform);
 
         var q = s.Queue();
 
-        Assert.Equal(shows ? DrawKind.Ghost : DrawKind.Skip, RenderRules.Classify(slot));
+        Assert.Equal(shows ? DrawKind.Ghost : DrawKind.Skip, RenderRules.Classify(slot, rule));
         Assert.Equal(shows ? 1 : 0, q.Translucent.Count);
         Assert.Empty(q.Opaque);
     }

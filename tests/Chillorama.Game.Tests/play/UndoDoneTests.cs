@@ -109,7 +109,7 @@ public class UndoDoneTests
         Assert.Null(f.Drawer.ProductIn(0, 0));
         Assert.Equal(1, f.LogCount("UNTAGEED CLICKED"));
         Assert.Equal([1L], f.Vibrations);
-        Assert.Equal(1f + 2f / 15f, f.Played("ProductPut").Last().Pitch, 5);
+        Assert.Equal(1f + 2f / 15f, f.Played("ProductPut")[^1].Pitch, 5);
         Assert.Equal(total + 1, f.Drawer.Manager.TotalProduct);
         Assert.Equal("Hitbox", f.Drawer.HitBox(0, 0).Tag);
         Assert.False(Enabled(f.Drawer, 0, 0));

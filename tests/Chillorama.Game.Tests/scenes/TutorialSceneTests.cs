@@ -1,5 +1,3 @@
-using Chillorama.Engine;
-
 namespace Chillorama.Game.Tests;
 
 /// <summary>What the tutorial needs of a level's scene: a first drawer it leaves open, nine locked-out

@@ -14,7 +14,7 @@ public static class RetroUiPrefab
     const float ButtonGap = 16;
     const float RowPadding = 30;
 
-    public static RetroUi Build(SceneKit kit, RetroDesign design, Sprite? wish)
+    public static RetroUi Build(SceneKit kit, RetroDesign design, bool withWish)
     {
         var scene = kit.Scene;
         var c = Ui.Canvas(scene).Transform;
@@ -47,16 +47,17 @@ public static class RetroUiPrefab
         strip.SetActive(false);
         hint.AddComponent<RetroHint>().scrollUI = strip;
 
-        var order = Ui.Image(scene, "OrderUI", c, null, Ui.TopLeft, Ui.TopLeft, new(36, -330), new(255, 292));
+        var order = Ui.Image(scene, "OrderUI", c, null, Ui.TopLeft, Ui.TopLeft, new(36, withWish ? -320 : -48), new(255, 292));
         order.SetActive(false);
-        if (wish is not null)
+        if (withWish)
         {
+            // The bear's thought bubble: a grocery it fancies today, drawn at random.
             var bubble = Ui.Image(scene, "Wish", c, RetroSprites.WishBubble, Ui.TopLeft, Ui.TopLeft, new(36, -40), new(300, 260));
-            var note = Ui.Image(scene, "WishNote", bubble.Transform, null, Ui.Centre, Ui.Centre, new(0, 10), new(170, 195));
-            note.AddComponent<OrderRandomizer>().spriteList = [.. design.Orders];
+            var wish = Ui.Image(scene, "WishPicture", bubble.Transform, null, Ui.Centre, Ui.Centre, new(-6, 12), new(170, 170));
+            wish.AddComponent<OrderRandomizer>().spriteList = [.. design.Groceries.Select(g => GroceryCatalog.Look(g).Icon.Idle)];
         }
 
-        var next = Ui.Button(scene, "NextBtn", c, GameSprites.NextButton, Ui.Bottom, Ui.Centre, new(0, 560), new(560, 194));
+        var next = Ui.Button(scene, "NextBtn", c, GameSprites.NextButton, Ui.Bottom, Ui.Centre, new(0, 330), new(560, 194));
         next.SetActive(false);
 
         PointerMarker.Create(scene, c);

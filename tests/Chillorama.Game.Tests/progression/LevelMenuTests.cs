@@ -1,0 +1,168 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game.Tests;
+
+/// <summary>The in-level menu of the real level scene, pressed through the pointer and Escape.</summary>
+public class LevelMenuTests
+{
+    static GameScene Level() => new(1, storedTutorial: 1);
+
+    static LevelMenu Menu(GameScene s) => s.Scene.FindObjectOfType<LevelMenu>()!;
+
+    static Vector2 Centre(GameObject control)
+    {
+        var r = control.GetComponent<RectTransform>()!.ScreenRect;
+        return new Vector2(r.X + r.Z / 2, r.Y + r.W / 2);
+    }
+
+    static GameObject Control(GameScene s, string name) => GameScene.Subtree(Menu(s).menuPanel.Transform).Single(t => t.GameObject.Name == name).GameObject;
+
+    /// <summary>Window pixels beside the menu's card, over the dimmed level.</summary>
+    static readonly Vector2 BesideTheCard = new(20, 480);
+
+    [Fact]
+    public void Escape_the_corner_button_the_close_button_and_a_tap_beside_the_card_open_and_close_it()
+    {
+        var s = Level();
+        var menu = Menu(s);
+        Assert.False(menu.IsOpen);
+
+        s.Sim.Step(escapePressed: true);
+        Assert.True(menu.IsOpen);
+        s.Sim.Step(escapePressed: true);
+        Assert.False(menu.IsOpen);
+
+        s.Sim.Tap(Centre(menu.menuButton));
+        Assert.True(menu.IsOpen);
+        // A tap on the card beside its buttons leaves it open.
+        var card = Control(s, "Card").GetComponent<RectTransform>()!.ScreenRect;
+        s.Sim.Tap(new Vector2(card.X + 15, card.Y + card.W / 2));
+        Assert.True(menu.IsOpen);
+        s.Sim.Tap(Centre(Control(s, "CloseBtn")));
+        Assert.False(menu.IsOpen);
+
+        s.Sim.Tap(Centre(menu.menuButton));
+        s.Sim.Tap(BesideTheCard);
+        Assert.False(menu.IsOpen);
+    }
+
+    public static TheoryData<string, string, int> Entries => new()
+    {
+        { "RestartBtn", "Chillorama", 1 },
+        { "SkipBtn", "Chillorama2", 2 },
+        { "FirstLevelBtn", "Chillorama", 1 },
+        { "BonusBtn", "ChilloramaRetro", -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public void Each_entry_leaves_for_its_scene_and_the_new_scene_starts_with_the_menu_shut(string button, string scene, int buildIndex)
+    {
+        var s = Level();
+        var before = s.Scene;
+        s.Sim.Step(escapePressed: true);
+        s.Sim.Tap(Centre(Control(s, button)));
+        s.Sim.Step();
+
+        Assert.NotSame(before, s.Scene);
+        Assert.Equal((scene, buildIndex), (s.Scene.Name, s.Runtime.Scenes.ActiveBuildIndex));
+        Assert.Equal(1, s.Runtime.Prefs.GetInt("CurrentLevel", 1));
+        if (s.Scene.FindObjectOfType<LevelMenu>() is { } fresh) Assert.False(fresh.IsOpen);
+    }
+
+    [Fact]
+    public void While_it_is_open_the_level_takes_no_pointer_input_and_pressing_its_button_is_no_locker_hold()
+    {
+        var s = Level();
+        var game = s.Game;
+        s.Sim.Step(escapePressed: true);
+        // Held beside the card (a tap there would close the menu, a hold only on its release).
+        s.Sim.Press(BesideTheCard);
+        s.Sim.RunFor(1.3f);
+        Assert.False(game.isDoorOpen);
+        Assert.True(Menu(s).IsOpen);
+        s.Sim.Release();
+        Assert.False(Menu(s).IsOpen);
+
+        // Held on the corner button for longer than the hold takes: the press is the button's.
+        s.Sim.Hold(Centre(Menu(s).menuButton), 1.3f);
+        Assert.False(game.isDoorOpen);
+        Assert.True(Menu(s).IsOpen);
+        s.Sim.Step(escapePressed: true);
+
+        // A hold begun on the level stops counting once Escape opens the menu over it.
+        s.Sim.Press(BesideTheCard);
+        s.Sim.Step(escapePressed: true);
+        s.Sim.RunFor(1.3f);
+        s.Sim.Release();
+        Assert.False(game.isDoorOpen);
+        s.Sim.Step(escapePressed: true);
+
+        s.Sim.Hold(BesideTheCard, 1.3f);
+        Assert.True(game.isDoorOpen);
+    }
+
+    [Fact]
+    public void Taps_on_the_open_menu_over_a_container_do_not_take_it_out_and_nor_does_the_tap_that_closes_it()
+    {
+        var s = Level();
+        var game = s.Game;
+        s.Sim.Hold(BesideTheCard, 1.1f);
+        s.Sim.RunFor(3.5f);
+        // On the card, clear of its buttons.
+        var card = Control(s, "Card").GetComponent<RectTransform>()!;
+        var buttons = GameScene.Subtree(card.Transform).Skip(1).Select(t => t.GameObject.GetComponent<RectTransform>()!).ToList();
+        var point = ContainerPoint(s, p => card.Contains(p) && !buttons.Any(b => b.Contains(p)));
+
+        s.Sim.Step(escapePressed: true);
+        s.Sim.Tap(point);
+        s.Sim.Hold(point, 0.5f);
+        Assert.True(Menu(s).IsOpen);
+        s.Sim.Tap(BesideTheCard);
+        Assert.False(Menu(s).IsOpen);
+        s.Sim.RunFor(0.5f);
+        Assert.False(game.isContainerSelected);
+
+        s.Sim.Tap(point);
+        Assert.True(game.isContainerSelected);
+    }
+
+    /// <summary>A window pixel where the pointer's ray hits a tappable container, and that <paramref name="where"/> likes.</summary>
+    static Vector2 ContainerPoint(GameScene s, Func<Vector2, bool> where)
+    {
+        var camera = s.Game.mainCamera;
+        for (var y = 8f; y < s.Runtime.Screen.Height; y += 16f)
+        for (var x = 8f; x < s.Runtime.Screen.Width; x += 16f)
+        {
+            var p = new Vector2(x, y);
+            if (where(p) && s.Runtime.Physics.Raycast(camera.ScreenPointToRay(p), out var hit) && hit.GameObject.Tag == "Container") return p;
+        }
+        throw new InvalidOperationException("no container shows there at the home view");
+    }
+
+    [Fact]
+    public void The_level_complete_panel_keeps_the_menu_shut()
+    {
+        var s = Level();
+        s.Sim.Step(escapePressed: true);
+        s.Game.LevelCompletePanel.SetActive(true);
+        s.Sim.Step();
+        Assert.False(Menu(s).IsOpen);
+        s.Sim.Step(escapePressed: true);
+        Assert.False(Menu(s).IsOpen);
+        Menu(s).Open();
+        Assert.False(Menu(s).IsOpen);
+    }
+
+    [Fact]
+    public void The_complete_panel_s_Next_button_is_bound_to_Next()
+    {
+        var s = Level();
+        s.Game.LevelCompletePanel.SetActive(true);
+        s.Sim.Step();
+        s.Sim.Tap(Centre(s.Game.NextBtn));
+        Assert.Contains("Next btn Click", s.Runtime.Log.Lines);
+        Assert.False(s.Game.NextBtn.ActiveSelf);
+    }
+}
