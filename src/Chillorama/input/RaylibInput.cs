@@ -14,11 +14,26 @@ internal sealed class RaylibInput
         var engine = ScreenCoordinates.ToEngine(position,
             new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), new Vector2(renderWidth, renderHeight));
         var down = touches > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
+        var (space, escape) = KeysPressed();
         return new InputSample(engine, down,
-            SpacePressed: Raylib.IsKeyPressed(KeyboardKey.Space),
+            SpacePressed: space,
             // A click shorter than a frame still counts as a press and a release.
             PressedThisFrame: Raylib.IsMouseButtonPressed(MouseButton.Left),
             ReleasedThisFrame: Raylib.IsMouseButtonReleased(MouseButton.Left),
-            EscapePressed: Raylib.IsKeyPressed(KeyboardKey.Escape));
+            EscapePressed: escape);
+    }
+
+    /// <summary>The game's keys pressed since the last frame. The key state alone misses a key that went down
+    /// and up between two slow frames; the window's queue of presses keeps it.</summary>
+    static (bool Space, bool Escape) KeysPressed()
+    {
+        var space = Raylib.IsKeyPressed(KeyboardKey.Space);
+        var escape = Raylib.IsKeyPressed(KeyboardKey.Escape);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (key == (int)KeyboardKey.Space) space = true;
+            else if (key == (int)KeyboardKey.Escape) escape = true;
+        }
+        return (space, escape);
     }
 }
