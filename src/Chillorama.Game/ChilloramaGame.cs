@@ -12,6 +12,9 @@ public static class ChilloramaGame
     public static void Install(GameRuntime runtime)
     {
         runtime.Scenes.SetBuildList(BuildList.Scenes(), BuildList.NamedScenes());
+        // Every scene gets the game's visibility rule, also one whose prefabs added nothing to it: the
+        // slot previews follow the rule in any scene.
+        runtime.Scenes.SceneLoaded += static scene => SceneVisibility.Of(scene);
         runtime.Scenes.Load(0);
     }
 

@@ -58,6 +58,6 @@ public sealed class MeshRenderer : Component
 public enum RenderStyle
 {
     Normal,
-    /// <summary>An empty slot: drawn faint and see-through while it has no child, hidden once filled.</summary>
+    /// <summary>An empty slot's preview: drawn faint and see-through (the game's visibility rule says while it shows).</summary>
     SlotGhost,
 }

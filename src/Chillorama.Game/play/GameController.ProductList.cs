@@ -12,7 +12,7 @@ public sealed partial class GameController
     /// A container's opening move has ended: the product table chooses its products and tray, the tray
     /// camera pans over and the tray rises; placing is allowed from the start of the rise.
     /// </summary>
-    public void activateProductSelectUI()
+    public override void activateProductSelectUI()
     {
         // Keyed by the scene being played rather than the stored "CurrentLevel": they agree in the normal
         // flow, but a finished level that is reloaded (or a level loaded by name) finds the stored number

@@ -7,7 +7,7 @@ public sealed partial class GameController
     bool _tintCaptured;
 
     /// <summary>Before the first frame. The containers have registered by now (they count themselves at
-    /// creation), so <see cref="containerCount"/> is complete and is never reset here.</summary>
+    /// creation), so <see cref="ContainerHost.containerCount"/> is complete and is never reset here.</summary>
     protected override void Start()
     {
         TotalReward = Prefs.GetInt(PrefKeys.Reward, 0);

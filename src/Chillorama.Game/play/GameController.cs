@@ -10,12 +10,11 @@ namespace Chillorama.Game;
 /// the level flow, closing a full container, the pointer and placements, the tutorial hints, the
 /// product list, and Undo and Done.
 /// </summary>
-public sealed partial class GameController : Behaviour, IContainerHost
+public sealed partial class GameController : ContainerHost
 {
     // ---- scene references: the level flow and the pointer ----
 
     public Camera mainCamera = null!;
-    public GameObject scrollUI = null!;
     public GameObject fridgeHinges = null!;
     /// <summary>A second fridge door; levels without one leave it empty.</summary>
     public GameObject? smallDoor;
@@ -37,7 +36,6 @@ public sealed partial class GameController : Behaviour, IContainerHost
 
     // ---- scene references: product list, buttons, trays, rewards ----
 
-    public GameObject orderUI = null!;
     public GameObject[] BottomTray = [];
     public Camera TrayCamera = null!;
     public GameObject[] productList8 = [];
@@ -81,8 +79,6 @@ public sealed partial class GameController : Behaviour, IContainerHost
 
     // ---- level state ----
 
-    public int containerCount;
-    public bool isContainerSelected;
     public ContainerMover? selectedContainerMover;
     public BoxContainerMover? selectedBoxContainerMover;
     public ContainerManager? containerManager;
@@ -117,34 +113,6 @@ public sealed partial class GameController : Behaviour, IContainerHost
     // Nothing reads these two; they are kept for the level designers' tools.
     public float fadeOutSpeed = 2f;
     public static int maxProductN = 8;
-
-    // ---- what the containers hand over ----
-
-    public bool IsContainerSelected
-    {
-        get => isContainerSelected;
-        set => isContainerSelected = value;
-    }
-
-    public GameObject ScrollUI
-    {
-        get => scrollUI;
-        set => scrollUI = value;
-    }
-
-    int IContainerHost.containerCount
-    {
-        get => containerCount;
-        set => containerCount = value;
-    }
-
-    public void incContainerCount() => containerCount++;
-
-    public void decContainerCount() => containerCount--;
-
-    public void setOrderImage(Sprite? img) => OrderPicture.Show(orderUI, img);
-
-    public void disableOrderImage() => OrderPicture.Hide(orderUI);
 
     static MySoundManager? Sound => MySoundManager.instance;
 }

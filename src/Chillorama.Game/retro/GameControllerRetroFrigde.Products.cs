@@ -9,7 +9,7 @@ public sealed partial class GameControllerRetroFrigde
     /// keeps the list in use, or gets the side door's when none has been in use yet. The list's buttons
     /// start with the first selected and become the scroll view's content.
     /// </summary>
-    public void activateProductSelectUI()
+    public override void activateProductSelectUI()
     {
         if (containerManager?.getId() == SideDoorId || curActiveProductsUI is null)
         {

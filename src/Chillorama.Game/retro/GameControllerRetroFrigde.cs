@@ -11,12 +11,11 @@ namespace Chillorama.Game;
 /// own. Its steps live in the partial files beside this one: the phases and the end fade, the pointer,
 /// and the product buttons.
 /// </summary>
-public sealed partial class GameControllerRetroFrigde : Behaviour, IContainerHost
+public sealed partial class GameControllerRetroFrigde : ContainerHost
 {
     public const string SideDoorId = "SideDoor";
 
     public Camera mainCamera = null!;
-    public GameObject scrollUI = null!;
     public GameObject[] productListSideDoor = [];
     // The further lists and their button rows are held for the scene's designers; no rule reads them.
     public GameObject[] productList10 = [];
@@ -41,10 +40,8 @@ public sealed partial class GameControllerRetroFrigde : Behaviour, IContainerHos
     public GameObject? selectedProduct;
     public static int maxProductN = 8;
     public int curProductN;
-    public bool isContainerSelected;
     public ContainerMover? selectedContainerMover;
     public ContainerManager? containerManager;
-    public int containerCount;
     public bool isCameraToGameOverTransition;
     public bool isFridgeDoorClosingTransition;
     public bool isGameOver;
@@ -56,33 +53,4 @@ public sealed partial class GameControllerRetroFrigde : Behaviour, IContainerHos
     public GameObject nextButton = null!;
     public Color skyBoxDefaultColor;
     public float fadeOutSpeed = 2f;
-    public GameObject orderUI = null!;
-
-    // ---- what the containers hand over ----
-
-    public bool IsContainerSelected
-    {
-        get => isContainerSelected;
-        set => isContainerSelected = value;
-    }
-
-    public GameObject ScrollUI
-    {
-        get => scrollUI;
-        set => scrollUI = value;
-    }
-
-    int IContainerHost.containerCount
-    {
-        get => containerCount;
-        set => containerCount = value;
-    }
-
-    public void incContainerCount() => containerCount++;
-
-    public void decContainerCount() => containerCount--;
-
-    public void setOrderImage(Sprite? img) => OrderPicture.Show(orderUI, img);
-
-    public void disableOrderImage() => OrderPicture.Hide(orderUI);
 }

@@ -1,30 +1,59 @@
 using Chillorama.Engine;
-using EngineImage = Chillorama.Engine.Image;
 
 namespace Chillorama.Desktop;
 
 /// <summary>
-/// Paints every sprite and loads every font size a scene holds (hidden panels included) as the scene
-/// opens, so that showing a panel later in play does not stall a frame while its pictures are made.
+/// Gets every picture, font size and mesh a scene may show ready before it is needed, so that opening a
+/// scene or showing a panel later in play does not stall a frame. The scene that opens has its pictures
+/// painted side by side on worker threads; the scenes the game may open next are built in a scratch
+/// runtime off the main thread to learn theirs, which are then painted and uploaded a few per frame while
+/// the current scene plays (the loading bar fills).
 /// </summary>
-internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts)
+internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, MeshCache meshes)
 {
-    Scene? _done;
+    const double UploadBudgetMs = 3;
 
-    public void Preload(Scene scene)
+    Scene? _done;
+    Task<ScenePreview>? _ahead;
+    ScenePreview? _pending;
+    int _nextSprite, _nextFont, _nextMesh;
+
+    /// <summary>Starts learning what the game's other scenes need, off the main thread.</summary>
+    public void LookAhead(IEnumerable<SceneDefinition> scenes, int width, int height)
     {
-        if (ReferenceEquals(scene, _done)) return;
-        _done = scene;
-        var objects = scene.Objects;
-        for (var i = 0; i < objects.Count; i++)
+        var list = scenes.ToArray();
+        _ahead = Task.Run(() => ScenePreview.Build(list, width, height));
+    }
+
+    /// <summary>Once per frame, before drawing.</summary>
+    public void Preload(Scene scene, long frame)
+    {
+        if (!ReferenceEquals(scene, _done))
         {
-            var o = objects[i];
-            if (o.GetComponent<EngineImage>() is { Sprite: { } sprite }) textures.Get(sprite);
-            if (o.GetComponent<MeshRenderer>() is { } r)
-                foreach (var m in r.SharedMaterials)
-                    if (m?.Texture is { } t) textures.Get(t);
-            if (o.GetComponent<Text>() is { } text && o.GetComponent<RectTransform>() is { } rt)
-                fonts.Get(text.FontSize * rt.ScaleFactor);
+            _done = scene;
+            var now = ScenePreview.Of(scene);
+            foreach (var sprite in now.Sprites) textures.PaintAhead(sprite);
+            foreach (var size in now.TextSizes) fonts.Get(size);
         }
+        if (_ahead is { IsCompleted: true } ahead)
+        {
+            _ahead = null;
+            if (ahead.IsCompletedSuccessfully)
+            {
+                _pending = ahead.Result;
+                foreach (var sprite in _pending.Sprites)
+                    if (SpriteTextures.PaintsWithoutFonts(sprite)) textures.PaintAhead(sprite);
+            }
+        }
+        // One piece of main-thread work a frame: the letters of a picture with text (which may load a font
+        // size), a font size, or a mesh upload. Each costs a few milliseconds; together they would stall one.
+        if (_pending is { } p)
+        {
+            if (_nextSprite < p.Sprites.Count) textures.PaintAhead(p.Sprites[_nextSprite++]);
+            else if (_nextFont < p.TextSizes.Count) fonts.Get(p.TextSizes[_nextFont++]);
+            else if (_nextMesh < p.Meshes.Count) meshes.TryGet(p.Meshes[_nextMesh++], frame, out _);
+            else _pending = null;
+        }
+        textures.Pump(UploadBudgetMs);
     }
 }

@@ -1,14 +1,23 @@
+using System.Diagnostics;
 using Chillorama.Engine;
 using Raylib_cs;
 
 namespace Chillorama.Desktop;
 
-/// <summary>Each sprite painted into a texture once, cached by the sprite's name, mipmapped for smooth shrinking.</summary>
+/// <summary>
+/// Each sprite painted into a mipmapped texture once, cached by the sprite's name. Pictures asked for
+/// ahead are painted on worker threads (their mipmaps too) and uploaded a few at a time between frames;
+/// one that is needed before its turn is waited for, or painted on the spot if nobody asked ahead.
+/// </summary>
 internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
 {
     readonly Dictionary<string, Texture2D> _byName = [];
+    readonly Dictionary<string, Task<PaintedSprite>> _painting = [];
+    readonly List<string> _done = [];
+    readonly SpritePainter _painter = new();
 
     public int Count => _byName.Count;
+    public int Painting => _painting.Count;
 
     /// <summary>Raylib's 1×1 white texture, for surfaces and images without a picture.</summary>
     public static Texture2D White => new()
@@ -20,27 +29,62 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
+    public bool Has(Sprite sprite) => _byName.ContainsKey(sprite.Name);
+
+    /// <summary>True when asking ahead for the sprite costs the calling thread nothing (no letters to render first).</summary>
+    public static bool PaintsWithoutFonts(Sprite sprite) =>
+        sprite.Art is not { } art || !art.Shapes.Any(s => s.Kind == SpriteShapeKind.Text && s.Content.Length > 0);
+
+    /// <summary>Starts painting the sprite on a worker thread, unless it is painted or being painted.</summary>
+    public void PaintAhead(Sprite sprite)
+    {
+        if (_byName.ContainsKey(sprite.Name) || _painting.ContainsKey(sprite.Name)) return;
+        // Letters come from the fonts, which live on this thread: they are rendered now, the rest later.
+        var masks = TextMaskSnapshot.For(sprite, text);
+        _painting[sprite.Name] = _painter.Start(sprite, masks);
+    }
+
     public Texture2D Get(Sprite sprite)
     {
         if (_byName.TryGetValue(sprite.Name, out var texture)) return texture;
-        var canvas = SpritePainting.Paint(sprite, text);
-        var bytes = canvas.ToRgba();
-        fixed (byte* p = bytes)
+        var painted = _painting.Remove(sprite.Name, out var task) ? task.Result : SpritePainter.Paint(sprite, text);
+        return Upload(sprite.Name, painted);
+    }
+
+    /// <summary>Uploads pictures painted ahead that are ready, for at most about <paramref name="budgetMs"/> milliseconds.</summary>
+    public void Pump(double budgetMs)
+    {
+        if (_painting.Count == 0) return;
+        var start = Stopwatch.GetTimestamp();
+        _done.Clear();
+        foreach (var (name, task) in _painting)
+            if (task.IsCompleted) _done.Add(name);
+        foreach (var name in _done)
+        {
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds > budgetMs) break;
+            _painting.Remove(name, out var task);
+            Upload(name, task!.Result);
+        }
+    }
+
+    Texture2D Upload(string name, PaintedSprite painted)
+    {
+        Texture2D texture;
+        fixed (byte* p = painted.Pixels)
         {
             var image = new Raylib_cs.Image
             {
                 Data = p,
-                Width = canvas.Width,
-                Height = canvas.Height,
-                Mipmaps = 1,
+                Width = painted.Width,
+                Height = painted.Height,
+                Mipmaps = painted.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        _byName[sprite.Name] = texture;
+        _byName[name] = texture;
         return texture;
     }
 
@@ -48,5 +92,7 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     {
         foreach (var t in _byName.Values) Raylib.UnloadTexture(t);
         _byName.Clear();
+        // Workers still painting finish on their own; their pictures are simply never uploaded.
+        _painting.Clear();
     }
 }

@@ -13,7 +13,7 @@ internal sealed class DesktopHost : IDisposable
     readonly GameSession _session;
     readonly HostOptions _options;
     readonly GameWindow _window;
-    readonly RaylibInput _input = new();
+    readonly RaylibInput _input;
     readonly FontCache _fonts;
     readonly SpriteTextures _textures;
     readonly SceneRenderer _scene;
@@ -21,6 +21,8 @@ internal sealed class DesktopHost : IDisposable
     readonly ScenePreloader _preloader;
     readonly ScenePicture _picture;
     bool _sceneDrawn;
+
+    static readonly Sprite WarmPicture = new("ShaderWarmUp", 2, 2);
 
     const string DrawnMoment = "frames that draw the 3D picture";
     const string KeptMoment = "frames that keep the 3D picture (only the interface drawn)";
@@ -30,13 +32,22 @@ internal sealed class DesktopHost : IDisposable
         _session = session;
         _options = options;
         _window = window;
+        _input = new RaylibInput(session.Log);
         _fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), session.Log);
         _textures = new SpriteTextures(_fonts);
         _scene = new SceneRenderer(_textures, session.Log);
         _ui = new UiRenderer(_textures, _fonts);
-        _preloader = new ScenePreloader(_textures, _fonts);
+        _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes);
+        var scenes = session.Runtime.Scenes;
+        _preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
+        // The software renderer builds a program per state combination on first use: build them all now,
+        // before the first frame, rather than on the first frame of the first level.
+        _picture.Fit(window.RenderWidth, window.RenderHeight);
+        _picture.BeginScene();
+        _scene.Warm(_textures.Get(WarmPicture));
+        _picture.EndScene();
         RaylibAudioBackend? audio = null;
         // Without a sound card the sound library writes a page of complaints to standard error; they belong in the log file.
         foreach (var line in StderrCapture.Around(() => audio = RaylibAudioBackend.TryOpen(session.Log)))
@@ -73,6 +84,7 @@ internal sealed class DesktopHost : IDisposable
         {
             var frameStart = Stopwatch.GetTimestamp();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            _input.Collect();
             HandleKeys();
             var width = _window.RenderWidth;
             var height = _window.RenderHeight;
@@ -126,7 +138,7 @@ internal sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         if (Runtime.ActiveScene is { } scene)
         {
-            _preloader.Preload(scene);
+            _preloader.Preload(scene, _scene.Frame);
             if (_picture.Fit(width, height)) _scene.ForgetPicture();
             _sceneDrawn = _scene.Prepare(scene, width, height);
             if (_sceneDrawn)
@@ -154,8 +166,9 @@ internal sealed class DesktopHost : IDisposable
 
     void HandleKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) _window.ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.M))
+        var keys = _input.Keys;
+        if (keys.WasPressed(KeyboardKey.F11)) _window.ToggleFullscreen();
+        if (keys.WasPressed(KeyboardKey.M))
         {
             Runtime.Audio.MasterMute = !Runtime.Audio.MasterMute;
             _session.Log.Info(Runtime.Audio.MasterMute ? "sound muted" : "sound on");

@@ -16,9 +16,12 @@ internal sealed class GameSession : IDisposable
     readonly HostOptions _options;
     readonly QuitSignals _signals = new();
 
-    GameSession(HostOptions options, GameRuntime runtime, FileLogSink? fileLog, IInputDriver? driver)
+    readonly SoundSynthesis _sounds;
+
+    GameSession(HostOptions options, GameRuntime runtime, FileLogSink? fileLog, IInputDriver? driver, SoundSynthesis sounds)
     {
         _options = options;
+        _sounds = sounds;
         Runtime = runtime;
         _fileLog = fileLog;
         Driver = driver;
@@ -60,18 +63,19 @@ internal sealed class GameSession : IDisposable
         });
         runtime.App.Version = CommandLine.Version;
         runtime.Audio.MasterMute = options.Mute;
-        SoundBank.AddAll(runtime.Audio.Clips);
+        var sounds = new SoundSynthesis(runtime.Audio.Clips);
 
         SceneList.Install(runtime, options.Showcase);
         if (options.Scene is { } wanted && SceneSelector.Resolve(wanted, runtime.Scenes) is { } name) runtime.Scenes.Load(name);
         var driver = options.Autoplay ? ChilloramaGame.CreateAutoplay(runtime) : null;
         log.Info($"Chillorama {runtime.App.Version}: data folder {options.DataDir}" + (options.Seed is { } s ? $", seed {s}" : ""));
-        return new GameSession(options, runtime, fileLog, driver);
+        return new GameSession(options, runtime, fileLog, driver, sounds);
     }
 
     /// <summary>Runs one frame: the driver's input if there is one, else the window's.</summary>
     public void Frame(InputSample windowInput, float deltaTime)
     {
+        _sounds.BeforeStep(Runtime.Scenes.HasPendingLoad);
         var sample = Driver?.Next(Runtime) ?? windowInput;
         if (_options.EscapeAt is { } at && !_escapePressed && Runtime.Time.Time >= at)
         {

@@ -6,7 +6,8 @@ namespace Chillorama.Desktop;
 /// <summary>
 /// Sorts one camera's view of a scene into draws: opaque renderers grouped by mesh and look, nearest first, then
 /// see-through ones (translucent materials and slot ghosts) back to front. Renderers outside the view
-/// volume, on layers the camera does not see, disabled or inactive, are left out. The lists are reused
+/// volume, on layers the camera does not see, disabled or inactive, or that the scene's visibility rule
+/// says cannot be seen, are left out. The lists are reused
 /// from frame to frame so that building them allocates nothing once warm.
 /// </summary>
 internal sealed class RenderQueue
@@ -57,11 +58,13 @@ internal sealed class RenderQueue
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var renderers = scene.Renderers;
+        var visibility = scene.RenderSettings.Visibility;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var kind = RenderRules.Classify(r);
-            if (kind == DrawKind.Skip || !camera.Sees(r.GameObject)) continue;
+            if (!camera.Sees(r.GameObject)) continue;
+            var kind = RenderRules.Classify(r, visibility);
+            if (kind == DrawKind.Skip) continue;
             var bounds = r.WorldBounds;
             if (!frustum.Intersects(bounds))
             {

@@ -12,24 +12,32 @@ internal static class RenderRules
 
     public static Material MaterialOf(MeshRenderer renderer) => renderer.SharedMaterial ?? DefaultMaterial;
 
-    public static DrawKind Classify(MeshRenderer renderer)
+    /// <summary>How a renderer draws; <see cref="DrawKind.Skip"/> when it is off or the game's rule says it cannot be seen.</summary>
+    public static DrawKind Classify(MeshRenderer renderer, IVisibilityRule? visibility)
     {
         if (!renderer.Enabled || renderer.Mesh is null || !renderer.GameObject.ActiveInHierarchy) return DrawKind.Skip;
-        if (renderer.Style == RenderStyle.SlotGhost)
-        {
-            // A slot shows its ghost only while it is empty and can still take a product.
-            if (renderer.Transform.ChildCount > 0) return DrawKind.Skip;
-            if (renderer.GameObject.GetComponent<BoxCollider>() is { Enabled: false }) return DrawKind.Skip;
-            return DrawKind.Ghost;
-        }
+        if (visibility is not null && !visibility.Shows(renderer)) return DrawKind.Skip;
+        if (renderer.Style == RenderStyle.SlotGhost) return DrawKind.Ghost;
         var m = MaterialOf(renderer);
         return m.Transparent || m.Color.A < 0.999f ? DrawKind.Translucent : DrawKind.Opaque;
     }
 
-    /// <summary>A ghost is its material's colour, a touch brighter, at under half its alpha: it must still read on the light insides of drawers.</summary>
+    /// <summary>A ghost is its material's colour, a touch brighter, at under half its alpha: it must still
+    /// read on the light insides of drawers. A pale grey (silver, platinum, white) would vanish there, so
+    /// its ghost takes a slate shade instead, like the shadow of the piece that belongs in the slot.</summary>
     public static Color GhostColor(Color material)
     {
-        var c = Color.Lerp(material, Color.White, GhostBrighten);
+        var c = IsPaleGrey(material) ? Color.Lerp(material, PaleGhostShade, PaleGhostDarken) : Color.Lerp(material, Color.White, GhostBrighten);
         return c with { A = material.A * GhostAlpha };
+    }
+
+    static readonly Color PaleGhostShade = new(0.3f, 0.38f, 0.5f);
+    const float PaleGhostDarken = 0.65f;
+
+    static bool IsPaleGrey(Color c)
+    {
+        var luminance = 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+        var saturation = MathF.Max(c.R, MathF.Max(c.G, c.B)) - MathF.Min(c.R, MathF.Min(c.G, c.B));
+        return luminance > 0.7f && saturation < 0.15f;
     }
 }

@@ -4,6 +4,7 @@ using Chillorama.Engine;
 using Raylib_cs;
 using EngineColor = Chillorama.Engine.Color;
 using EngineMaterial = Chillorama.Engine.Material;
+using EngineMesh = Chillorama.Engine.Mesh;
 
 namespace Chillorama.Desktop;
 
@@ -35,6 +36,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _instanced = new LitShader(instanced: true);
         if (!_plain.IsValid || !_instanced.IsValid) log.Error("the lit shader did not compile; surfaces are drawn flat");
     }
+
+    /// <summary>The GPU copies of the meshes, for uploading ahead of need.</summary>
+    public MeshCache Meshes => _meshes;
+
+    /// <summary>Frames drawn so far; meshes unused for long are freed by this count.</summary>
+    public long Frame => _frame;
 
     /// <summary>Draw calls, culled renderers and uploaded meshes of the last frame.</summary>
     public RenderCounters Counters { get; private set; }
@@ -174,6 +181,47 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _blending = on;
         if (on) Rlgl.EnableColorBlend();
         else Rlgl.DisableColorBlend();
+    }
+
+    /// <summary>
+    /// Draws one small triangle in every state combination the scene passes use (per-draw and instanced
+    /// shader, blending off and on, with and without a mipmapped picture, depth writes on and off) into
+    /// the framebuffer that is bound. A software renderer compiles a program for each combination the
+    /// first time it meets it, which would otherwise stall the first frame of the first 3D scene. What
+    /// this leaves in the framebuffer is to be thrown away.
+    /// </summary>
+    public void Warm(Texture2D picture)
+    {
+        var triangle = new EngineMesh("Warm", [new(0, 0, 0), new(0.02f, 0, 0), new(0, 0.02f, 0)], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ], [0, 1, 2]);
+        if (!_meshes.TryGet(triangle, _frame, out var mesh)) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(SpaceConversion.ToRaylib(SpaceConversion.Perspective(60, 1, 0.1f, 10)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        var place = SpaceConversion.ToRaylib(Matrix4x4.CreateTranslation(0, 0, -1));
+        var models = stackalloc Matrix4x4[1];
+        models[0] = place;
+        Rlgl.EnableDepthTest();
+        foreach (var depthWrites in new[] { true, false })
+        {
+            if (depthWrites) Rlgl.EnableDepthMask();
+            else Rlgl.DisableDepthMask();
+            foreach (var blend in new[] { false, true })
+            {
+                SetBlending(blend);
+                foreach (var textured in new[] { false, true })
+                {
+                    var texture = textured ? picture : SpriteTextures.White;
+                    _plain.SetSurface(EngineColor.White, texture, textured, 0.5f, false);
+                    Raylib.DrawMesh(mesh, _plain.Material, place);
+                    _instanced.SetSurface(EngineColor.White, texture, textured, 0.5f, false);
+                    Raylib.DrawMeshInstanced(mesh, _instanced.Material, models, 1);
+                }
+            }
+        }
+        SetBlending(true);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        _plan.Forget();
     }
 
     void Surface(LitShader shader, EngineMaterial material, EngineColor color)

@@ -148,17 +148,18 @@ public sealed class RenderOrderTests
 
     [Theory]
     [MemberData(nameof(Ghosts))]
-    public void A_slot_ghost_shows_only_while_empty_and_open(bool hasChild, bool? colliderEnabled, bool shows)
+    public void A_slot_ghost_shows_by_the_game_s_rule_only_while_empty_and_open(bool hasChild, bool? colliderEnabled, bool shows)
     {
         var s = new RenderScene();
         var slot = s.Add("Slot", new Vector3(0, 0, 5), new Material("Slot", new Color(0.2f, 0.8f, 0.3f)));
         slot.Style = RenderStyle.SlotGhost;
+        var rule = SceneVisibility.Of(s.Scene);
         if (colliderEnabled is { } enabled) slot.GameObject.AddComponent<BoxCollider>().Enabled = enabled;
         if (hasChild) s.Scene.Create("Product", slot.Transform);
 
         var q = s.Queue();
 
-        Assert.Equal(shows ? DrawKind.Ghost : DrawKind.Skip, RenderRules.Classify(slot));
+        Assert.Equal(shows ? DrawKind.Ghost : DrawKind.Skip, RenderRules.Classify(slot, rule));
         Assert.Equal(shows ? 1 : 0, q.Translucent.Count);
         Assert.Empty(q.Opaque);
     }
@@ -171,6 +172,22 @@ public sealed class RenderOrderTests
         Assert.True(c.R > 0.2f && c.G > 0.4f && c.B > 0.6f);
         Assert.True(c.R < 1 && c.G < 1 && c.B < 1);
         Assert.InRange(RenderRules.GhostColor(new Color(1, 1, 1, 0.5f)).A, 0.2f, 0.25f);
+    }
+
+    [Theory]
+    [InlineData(0xDCE3EA)]  // silver
+    [InlineData(0xEAF2F8)]  // platinum
+    [InlineData(0xFFFFFF)]
+    public void A_ghost_of_a_pale_grey_product_stands_out_on_a_pale_drawer_floor(int hex)
+    {
+        // The pale floors a ghost lies on: a drawer's liner lit from above, a fridge's inside.
+        foreach (var floor in new[] { Color.FromHex(0xE3ECF3), Color.FromHex(0xC9D5E0) })
+        {
+            var g = RenderRules.GhostColor(Color.FromHex((uint)hex));
+            var seen = Color.Lerp(floor, g with { A = 1 }, g.A);
+            var apart = MathF.Sqrt((seen.R - floor.R) * (seen.R - floor.R) + (seen.G - floor.G) * (seen.G - floor.G) + (seen.B - floor.B) * (seen.B - floor.B));
+            Assert.True(apart > 0.15f, $"ghost {g} on {floor} is only {apart:0.000} apart");
+        }
     }
 
     [Fact]

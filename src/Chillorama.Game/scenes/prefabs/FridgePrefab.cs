@@ -21,6 +21,11 @@ public static class FridgePrefab
     public const float OpenTurn = 165f;
     public const float InnerWidth = Width - 2 * SideWall;
 
+    /// <summary>The inside, in the body's space: between the side walls, floor and roof, from the back
+    /// wall's outer face (shelves reach into the wall) to the shut door's inner face.</summary>
+    public static readonly Bounds Cavity = Bounds.FromMinMax(
+        new Vector3(-InnerWidth * 0.5f, FloorTop, -BodyDepth), new Vector3(InnerWidth * 0.5f, CeilingBottom, 0.01f));
+
     public sealed record Built(GameObject Body, GameObject MainDoor, Transform MainMount, float MainDoorHeight, GameObject? FreezerDoor);
 
     public static Built Build(SceneKit kit, FridgeLook look, Vector3 position, float doorSpeed)
@@ -65,6 +70,12 @@ public static class FridgePrefab
             (freezer, _) = Door(kit, t, "FreezerDoor", s2 + 0.02f, Height - s2 - 0.02f, enamel, doorSpeed, 0.22f);
             // The freezer door stands open a little less wide, so that the two doors do not read as one.
             freezer.Transform.LocalEulerAngles = new Vector3(0, OpenTurn - 20f, 0);
+        }
+        else
+        {
+            // One door seals the whole front. Two leave a slit between them through which the freezer floor
+            // and what stands near it can be seen, so such a fridge is always drawn whole.
+            SceneVisibility.Of(kit.Scene).Add(new Enclosure(t, Cavity, [mainDoor.Transform]));
         }
         return new Built(body, mainDoor, mount, mainHeight, freezer);
     }

@@ -1,0 +1,69 @@
+using Chillorama.Engine;
+using EngineImage = Chillorama.Engine.Image;
+
+namespace Chillorama.Desktop;
+
+/// <summary>
+/// What a scene will ask the renderer for (pictures, font sizes, meshes), learnt by building it in a
+/// scratch runtime of the window's size. Building only creates objects (no creation step runs, so no
+/// behaviour touches anything shared), which lets it run off the main thread while the game plays on.
+/// </summary>
+internal sealed class ScenePreview
+{
+    public List<Sprite> Sprites { get; } = [];
+    public List<float> TextSizes { get; } = [];
+    public List<Mesh> Meshes { get; } = [];
+
+    /// <summary>Collects what the live objects of <paramref name="scene"/> use, hidden ones included.</summary>
+    public static ScenePreview Of(Scene scene)
+    {
+        var preview = new ScenePreview();
+        preview.Add(scene);
+        return preview;
+    }
+
+    /// <summary>Builds every scene in a runtime of its own and collects what they use; a scene that fails to
+    /// build is left out (the game will say why when it loads it).</summary>
+    public static ScenePreview Build(IEnumerable<SceneDefinition> scenes, int width, int height)
+    {
+        var preview = new ScenePreview();
+        var runtime = new GameRuntime(new RuntimeOptions { ScreenWidth = width, ScreenHeight = height, Seed = 0 });
+        foreach (var definition in scenes)
+        {
+            try
+            {
+                var scene = new Scene(runtime, definition.Name, -1);
+                definition.Build(scene);
+                preview.Add(scene);
+            }
+            catch (Exception)
+            {
+                // Nothing is lost: the scene's pictures are then painted when it opens.
+            }
+        }
+        return preview;
+    }
+
+    void Add(Scene scene)
+    {
+        var seenSprites = new HashSet<string>(Sprites.Select(s => s.Name), StringComparer.Ordinal);
+        var seenMeshes = new HashSet<int>(Meshes.Select(m => m.Id));
+        var objects = scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.GetComponent<EngineImage>() is { Sprite: { } sprite } && seenSprites.Add(sprite.Name)) Sprites.Add(sprite);
+            if (o.GetComponent<MeshRenderer>() is { } r)
+            {
+                if (r.Mesh is { } mesh && seenMeshes.Add(mesh.Id)) Meshes.Add(mesh);
+                foreach (var m in r.SharedMaterials)
+                    if (m?.Texture is { } t && seenSprites.Add(t.Name)) Sprites.Add(t);
+            }
+            if (o.GetComponent<Text>() is { } text && o.GetComponent<RectTransform>() is { } rt)
+            {
+                var size = text.FontSize * rt.ScaleFactor;
+                if (!TextSizes.Contains(size)) TextSizes.Add(size);
+            }
+        }
+    }
+}
