@@ -10,6 +10,7 @@ public sealed class PointerInput
 {
     InputSample _pending;
     bool _wasDown;
+    bool _releaseDue;
 
     /// <summary>Window pixels, origin bottom left; z is always 0.</summary>
     public Vector3 PointerPosition { get; private set; }
@@ -27,7 +28,8 @@ public sealed class PointerInput
     /// <summary>Movement of the pointer since the last frame, pixels.</summary>
     public Vector2 PointerDelta { get; private set; }
 
-    /// <summary>Sets what the next frame sees. A press and release within one frame's sample both count.</summary>
+    /// <summary>Sets what the next frame sees. A press and release that both happened since the last
+    /// frame are a press in that frame (the pointer counts as held) and a release in the next.</summary>
     public void Feed(in InputSample sample) => _pending = sample;
 
     internal void Sample()
@@ -36,12 +38,28 @@ public sealed class PointerInput
         var pos = new Vector3(s.Position, 0);
         PointerDelta = new Vector2(pos.X - PointerPosition.X, pos.Y - PointerPosition.Y);
         PointerPosition = pos;
-        PointerPressed = (s.Down && !_wasDown) || s.PressedThisFrame;
-        PointerReleased = (!s.Down && _wasDown) || s.ReleasedThisFrame;
-        PointerDown = s.Down || (s.PressedThisFrame && !s.ReleasedThisFrame);
         SpacePressed = s.SpacePressed;
         EscapePressed = s.EscapePressed;
-        _wasDown = s.Down;
+        if (_releaseDue)
+        {
+            _releaseDue = false;
+            (PointerPressed, PointerDown, PointerReleased) = (false, false, true);
+            _wasDown = false;
+        }
+        else if (s.PressedThisFrame && s.ReleasedThisFrame && !s.Down && !_wasDown)
+        {
+            // A tap quicker than a frame: the game's rules look at what lies under a pointer that is down.
+            (PointerPressed, PointerDown, PointerReleased) = (true, true, false);
+            _releaseDue = true;
+            _wasDown = false;
+        }
+        else
+        {
+            PointerPressed = (s.Down && !_wasDown) || s.PressedThisFrame;
+            PointerReleased = (!s.Down && _wasDown) || s.ReleasedThisFrame;
+            PointerDown = s.Down || (s.PressedThisFrame && !s.ReleasedThisFrame);
+            _wasDown = s.Down;
+        }
         // Key presses are edges: they are seen by one frame only.
         _pending = _pending with { SpacePressed = false, EscapePressed = false, PressedThisFrame = false, ReleasedThisFrame = false };
     }

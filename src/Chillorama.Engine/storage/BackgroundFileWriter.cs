@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chillorama.Engine;
 
 /// <summary>
@@ -23,18 +25,31 @@ internal sealed class BackgroundFileWriter : IDisposable
         _written = written;
     }
 
+    /// <summary>Starts the writer's thread and readies the posting code, so that the first write of a
+    /// run costs its frame no more than any other; call it before play starts.</summary>
+    public void Start()
+    {
+        lock (_gate) StartThread();
+        RuntimeHelpers.PrepareMethod(typeof(BackgroundFileWriter).GetMethod(nameof(Post))!.MethodHandle);
+        RuntimeHelpers.PrepareMethod(typeof(AtomicFile).GetMethod(nameof(AtomicFile.TryWrite))!.MethodHandle);
+        RuntimeHelpers.PrepareMethod(typeof(AtomicFile).GetMethod(nameof(AtomicFile.Write))!.MethodHandle);
+    }
+
     public void Post(string text)
     {
         lock (_gate)
         {
             _pending = text;
-            if (_thread is null)
-            {
-                _thread = new Thread(Run) { IsBackground = true, Name = "file writer " + Path.GetFileName(_path) };
-                _thread.Start();
-            }
+            StartThread();
             Monitor.PulseAll(_gate);
         }
+    }
+
+    void StartThread()
+    {
+        if (_thread is not null) return;
+        _thread = new Thread(Run) { IsBackground = true, Name = "file writer " + Path.GetFileName(_path) };
+        _thread.Start();
     }
 
     /// <summary>Returns once everything posted so far is on disk (or has failed).</summary>

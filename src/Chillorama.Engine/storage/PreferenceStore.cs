@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Chillorama.Engine;
@@ -36,6 +38,20 @@ public sealed class PreferenceStore : IDisposable
         if (writeInBackground) _background = new BackgroundFileWriter(_path, Written);
         AtomicFile.RemoveStale(folder);
         Load();
+        if (_background is not null) WarmUp(_background);
+    }
+
+    const string WarmUpKey = "\u0001";
+
+    // At start, not in the frame of the first change: the writer's thread, and the code a change runs.
+    void WarmUp(BackgroundFileWriter background)
+    {
+        background.Start();
+        var scratch = new SortedDictionary<string, int>(_values, StringComparer.Ordinal);
+        if (!scratch.TryGetValue(WarmUpKey, out var v) || v != 0) scratch[WarmUpKey] = 0;
+        _ = PreferenceJson.Write(scratch);
+        foreach (var name in new[] { nameof(SetInt), nameof(Save), nameof(Written) })
+            RuntimeHelpers.PrepareMethod(typeof(PreferenceStore).GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!.MethodHandle);
     }
 
     public string? FilePath => _path;

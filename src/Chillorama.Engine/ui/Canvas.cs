@@ -4,7 +4,9 @@ namespace Chillorama.Engine;
 
 /// <summary>
 /// The root of a scene's screen-space UI. Layout is in reference units (1080 × 1920 by default) scaled to
-/// the window, matching width and height half and half, so portrait windows of any size look alike.
+/// the window so that the whole reference area fits: by the width in a window narrower than the
+/// reference, by the height in a wider one. A landscape window then shows the portrait layout at the
+/// height of the window, each piece still anchored to its edge, and nothing runs off the screen.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -19,9 +21,7 @@ public sealed class Canvas : Component
         get
         {
             var s = Runtime.Screen;
-            var w = MathF.Log2(Math.Max(1, s.Width) / ReferenceResolution.X);
-            var h = MathF.Log2(Math.Max(1, s.Height) / ReferenceResolution.Y);
-            return MathF.Pow(2f, (w + h) * 0.5f);
+            return MathF.Min(Math.Max(1, s.Width) / ReferenceResolution.X, Math.Max(1, s.Height) / ReferenceResolution.Y);
         }
     }
 }

@@ -83,7 +83,7 @@ if (runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameCont
         if (!gc.isContainerSelected)
         {
             // Wait for the view to settle, as a person would, before reaching for the next container.
-            if (gc.containerCount > 0 && CameraIsHome(gc) && TapContainer(runtime)) return;
+            if (gc.containerCount > 0 && (CameraIsHome(gc) || CameraAtRest(runtime, gc)) && TapContainer(runtime)) return;
             Activity = gc.containerCount > 0 ? "waiting for a container to be reachable" : "watching the fridge close";
             Rest(runtime, 0.2f);
             return;
@@ -210,21 +210,6 @@ if (runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameCont
             return;
         }
         Rest(runtime, 0.1f);
-    }
-
-    /// <summary>
-    /// Undo mode left on by someone else: Done ends it. With the buttons out of view (Undo pressed as a
-    /// full container left), taking out the next container brings them back.
-    /// </summary>
-    bool PressDone(GameRuntime runtime, GameController gc)
-    {
-        if (gc.DoneBtn?.GetComponent<Button>() is not { Interactable: true } || !ScreenProbe.TryFindControl(runtime, gc.DoneBtn, out var d))
-            return false;
-        Activity = "pressing Done";
-        _hand.Pause(Human(0.2f, 0.4f));
-        Tap(d);
-        _hand.Pause(Human(0.4f, 0.7f));
-        return true;
     }
 
     /// <summary>

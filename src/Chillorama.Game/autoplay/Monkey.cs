@@ -105,9 +105,7 @@ public sealed class Monkey : IInputDriver
     void PressAButton(GameRuntime runtime)
     {
         Gesture = "button";
-        var gc = Controller(runtime);
-        GameObject?[] buttons = [gc?.UndoBtn, gc?.DoneBtn, gc?.NextBtn];
-        var button = buttons[_random.Next(buttons.Length)];
+        var button = Buttons(runtime) is { Count: > 0 } buttons ? buttons[_random.Next(buttons.Count)] : null;
         if (button?.GetComponent<RectTransform>() is not { } rect) { Tap(AnyPoint(runtime), "tap on anything"); return; }
         var r = rect.ScreenRect;
         var centre = new Vector2(r.X + r.Z / 2, r.Y + r.W / 2);
@@ -132,6 +130,28 @@ public sealed class Monkey : IInputDriver
     static GameController? Controller(GameRuntime runtime) =>
         runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
 
+    static GameControllerRetroFrigde? BonusController(GameRuntime runtime) =>
+        runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameControllerRetroFrigde>();
+
+    readonly List<GameObject> _buttons = [];
+
+    /// <summary>The buttons of the level: Undo, Done and Next, or a bonus fridge's Next and grocery buttons.</summary>
+    List<GameObject> Buttons(GameRuntime runtime)
+    {
+        _buttons.Clear();
+        if (Controller(runtime) is { } gc) _buttons.AddRange([gc.UndoBtn, gc.DoneBtn, gc.NextBtn]);
+        if (BonusController(runtime) is { } bonus)
+        {
+            _buttons.Add(bonus.nextButton);
+            if (bonus.curActiveProductsUI is { } panel)
+                foreach (var b in panel.Transform.Children) _buttons.Add(b.GameObject);
+        }
+        return _buttons;
+    }
+
+    static LayeredContainerManager? ContainerOut(GameRuntime runtime) =>
+        Controller(runtime)?.SelectedContainer ?? BonusController(runtime)?.containerManager as LayeredContainerManager;
+
     readonly List<Vector2> _points = [];
     readonly List<GameObject> _found = [];
 
@@ -139,7 +159,7 @@ public sealed class Monkey : IInputDriver
     List<Vector2> SlotPoints(GameRuntime runtime)
     {
         _points.Clear();
-        if (Controller(runtime)?.SelectedContainer is not { } lcm) return _points;
+        if (ContainerOut(runtime) is not { } lcm) return _points;
         foreach (var layer in lcm.layers)
             foreach (var slot in layer.Transform.Children)
                 if (OnScreen(runtime, slot.Position) is { } p) _points.Add(p);
@@ -160,6 +180,7 @@ public sealed class Monkey : IInputDriver
 
     static Vector2? Lock(GameRuntime runtime) =>
         Controller(runtime)?.LockerLock is { } lockObject ? OnScreen(runtime, lockObject.Transform.Position) : null;
+
 
     static Vector2? OnScreen(GameRuntime runtime, Vector3 world)
     {

@@ -107,9 +107,12 @@ public static class MonkeyRun
         report.Note($"unfinished: {what} after {monkeyFrames} monkey frames; the bot was {bot.Activity}; {Describe(runtime)}");
     }
 
-    // The bot would press Next and play on; reaching the panel is finishing the level.
+    // The bot would press Next and play on; reaching the level-complete panel (a bonus fridge's Next
+    // button) is finishing the level.
     static bool LevelComplete(GameRuntime runtime) =>
-        runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>() is { LevelCompletePanel.ActiveInHierarchy: true };
+        runtime.ActiveScene?.FindWithTag(Tags.GameController) is { } o
+        && (o.GetComponent<GameController>() is { LevelCompletePanel.ActiveInHierarchy: true }
+            || o.GetComponent<GameControllerRetroFrigde>() is { nextButton.ActiveInHierarchy: true });
 
     /// <summary>One frame and its checks; false once the episode cannot go on.</summary>
     static bool Frame(Report report, GameRuntime runtime, IInputDriver driver, float dt, Checker checker, ErrorCounter errors, string where)
@@ -149,7 +152,11 @@ public static class MonkeyRun
 
     static string Describe(GameRuntime runtime)
     {
-        var gc = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
+        var host = runtime.ActiveScene?.FindWithTag(Tags.GameController);
+        if (host?.GetComponent<GameControllerRetroFrigde>() is { } retro)
+            return $"scene {runtime.ActiveScene?.Name}, containers left {retro.containerCount}, selected {retro.isContainerSelected}, " +
+                   $"free {retro.containerManager?.productCount}, closing {retro.isCameraToGameOverTransition}/{retro.isFridgeDoorClosingTransition}/{retro.isGameOver}";
+        var gc = host?.GetComponent<GameController>();
         if (gc is null) return $"scene {runtime.ActiveScene?.Name}";
         var closeUp = (gc.selectedBoxContainerMover?.cameraEndPos ?? gc.selectedContainerMover?.cameraEndPos)?.Position;
         var open = gc.SelectedContainer?.layers
@@ -166,7 +173,7 @@ public static class MonkeyRun
     {
         static readonly List<string> None = [];
         Scene? _scene;
-        GameController? _game;
+        IContainerHost? _game;
         List<LayeredContainerManager> _containers = [];
 
         public List<string> Check(GameRuntime runtime)
@@ -175,7 +182,7 @@ public static class MonkeyRun
             if (scene != _scene)
             {
                 _scene = scene;
-                _game = scene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>();
+                _game = scene is null ? null : SceneLookup.Host(scene);
                 _containers = scene is null ? [] : [.. LevelInvariants.Containers(scene)];
             }
             return _game is null ? None : LevelInvariants.Violations(_containers, _game);

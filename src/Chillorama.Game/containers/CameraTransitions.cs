@@ -4,9 +4,10 @@ using Chillorama.Engine;
 namespace Chillorama.Game;
 
 /// <summary>
-/// On the main camera: fits the field of view to the screen shape at creation, and after every frame's
-/// updates moves the camera toward its current view. During play the view is the camera itself, so the
-/// movers' work stands; at level end it becomes the closing pose.
+/// On the main camera: fits the field of view to the screen shape at creation and again whenever the
+/// window changes shape, and after every frame's updates moves the camera toward its current view.
+/// During play the view is the camera itself, so the movers' work stands; at level end it becomes the
+/// closing pose.
 /// </summary>
 public class CameraTransitions : Behaviour
 {
@@ -20,27 +21,52 @@ public class CameraTransitions : Behaviour
 
     const float ArrivalDistance = 0.25f;
 
-    /// <summary>The vertical field of view for a screen: linear in the ratio of the aspects, by design.</summary>
-    public static float FittedFieldOfView(int width, int height) =>
-        buildCameraFOV * (buildAspectRatio / ((float)width / height));
+    /// <summary>The widest view: a window narrower than about 1 : 5 no longer shows the whole width.</summary>
+    public const float MaxFieldOfView = 120f;
+
+    Camera? _camera;
+    (int Width, int Height) _fittedTo;
+
+    /// <summary>
+    /// The vertical field of view for a screen. The scenes are framed for a portrait phone of 9 : 16 at
+    /// 60 degrees; every view must keep that picture's width and height in sight. On a screen narrower
+    /// than the reference the phone fit stands, linear in the ratio of the aspects, which widens the view
+    /// a little more than the width needs (1080 × 2400 gives 75). On a wider screen, a landscape window
+    /// above all, the height decides: the reference's 60 degrees, with more of the room on both sides.
+    /// </summary>
+    public static float FittedFieldOfView(int width, int height)
+    {
+        var aspect = (float)width / height;
+        var phoneFit = buildCameraFOV * (buildAspectRatio / aspect);
+        return Math.Clamp(phoneFit, buildCameraFOV, MaxFieldOfView);
+    }
 
     protected override void Awake()
     {
-        var camera = GameObject.GetComponent<Camera>();
-        if (camera is null)
+        _camera = GameObject.GetComponent<Camera>();
+        if (_camera is null)
         {
             Log.Error($"{GameObject.Name}: camera transitions sit on an object without a camera");
             return;
         }
+        Fit();
+    }
+
+    // A desktop window can change shape at any time (a drag, full screen): the view follows it.
+    void Fit()
+    {
         var screen = Runtime.Screen;
-        // A window minimised at start reports no size; the scene's own field of view is better than NaN.
-        if (screen.Width > 0 && screen.Height > 0) camera.FieldOfView = FittedFieldOfView(screen.Width, screen.Height);
+        // A minimised window reports no size; the field of view it had is better than NaN.
+        if (_camera is null || screen.Width <= 0 || screen.Height <= 0 || _fittedTo == (screen.Width, screen.Height)) return;
+        _fittedTo = (screen.Width, screen.Height);
+        _camera.FieldOfView = FittedFieldOfView(screen.Width, screen.Height);
     }
 
     protected override void Start() => currentView = Transform;
 
     protected override void LateUpdate()
     {
+        Fit();
         if (currentView is null || currentView == Transform) return;
         Approach.StepPose(Transform, currentView, Approach.Factor(Time.DeltaTime, transitionSpeed));
     }

@@ -90,8 +90,18 @@ public sealed partial class GameController
         Tweens.Rotate(LockerDoor.Transform, LockerDoorOpenEuler, LockerTurnTime).OnComplete(LockerDoorOpened);
     }
 
-    void LockerDoorOpened() =>
-        Tweens.Move(mainCamera.Transform, cameraStartPos.Position, CameraHomeTime).SetEase(Ease.Linear).OnComplete(CameraHome);
+    TweenHandle _cameraHome;
+
+    // Once a container has been taken out, its mover owns the camera: the way home would pull the camera
+    // away from the close-up after the mover has finished, and leave it there for good.
+    void LockerDoorOpened()
+    {
+        if (isContainerSelected) return;
+        _cameraHome = Tweens.Move(mainCamera.Transform, cameraStartPos.Position, CameraHomeTime).SetEase(Ease.Linear).OnComplete(CameraHome);
+    }
+
+    /// <summary>A mover takes the camera: the way home, if it is still going, ends where it is.</summary>
+    void HandCameraToMover() => _cameraHome.Kill();
 
     void CameraHome()
     {

@@ -64,6 +64,7 @@ public sealed partial class GameController
         {
             Log.Info("Hit Container...1");
             selectedContainerMover = mover.GetComponent<ContainerMover>();
+            HandCameraToMover();
             selectedContainerMover?.pullOut();
             StartFilling(mover, TouchHand, WaitForDownHand);
         }
@@ -76,6 +77,7 @@ public sealed partial class GameController
         if (!isContainerSelected)
         {
             selectedBoxContainerMover = mover.GetComponent<BoxContainerMover>();
+            HandCameraToMover();
             selectedBoxContainerMover?.ZoomIn();
             StartFilling(mover, TouchHand1, WaitForRightHand);
         }

@@ -12,7 +12,8 @@ public static class SceneNames
     public const string CameraHome = "CameraMainPosition";
 
     public const string Loading = "Loading";
-    public const string Level1 = "Chillorama";
+    /// <summary>The first level's scene carries the game's own name.</summary>
+    public const string Level1 = ChilloramaGame.Title;
     public const string Level2 = "Chillorama2";
     public const string Level3 = "Chillorama3";
 

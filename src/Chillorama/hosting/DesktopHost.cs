@@ -13,7 +13,7 @@ internal sealed class DesktopHost : IDisposable
     readonly GameSession _session;
     readonly HostOptions _options;
     readonly GameWindow _window;
-    readonly RaylibInput _input = new();
+    readonly RaylibInput _input;
     readonly FontCache _fonts;
     readonly SpriteTextures _textures;
     readonly SceneRenderer _scene;
@@ -32,6 +32,7 @@ internal sealed class DesktopHost : IDisposable
         _session = session;
         _options = options;
         _window = window;
+        _input = new RaylibInput(session.Log);
         _fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), session.Log);
         _textures = new SpriteTextures(_fonts);
         _scene = new SceneRenderer(_textures, session.Log);
@@ -86,6 +87,7 @@ internal sealed class DesktopHost : IDisposable
             var frameStart = Stopwatch.GetTimestamp();
             var sceneBefore = Runtime.ActiveScene;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            _input.Collect();
             HandleKeys();
             var width = _window.RenderWidth;
             var height = _window.RenderHeight;
@@ -168,8 +170,9 @@ internal sealed class DesktopHost : IDisposable
 
     void HandleKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) _window.ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.M))
+        var keys = _input.Keys;
+        if (keys.WasPressed(KeyboardKey.F11)) _window.ToggleFullscreen();
+        if (keys.WasPressed(KeyboardKey.M))
         {
             Runtime.Audio.MasterMute = !Runtime.Audio.MasterMute;
             _session.Log.Info(Runtime.Audio.MasterMute ? "sound muted" : "sound on");

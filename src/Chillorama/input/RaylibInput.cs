@@ -4,21 +4,43 @@ using Raylib_cs;
 
 namespace Chillorama.Desktop;
 
-/// <summary>Reads the primary pointer (first touch, else the mouse with its left button), the Space key and Escape.</summary>
+/// <summary>
+/// Reads the primary pointer (first touch, else the mouse with its left button), the Space key and
+/// Escape. Presses come from the window's event queues where they can be reached, so that nothing
+/// quicker than a frame is lost; where not, from the state raylib keeps for the frame.
+/// </summary>
 internal sealed class RaylibInput
 {
+    readonly PointerEdgeQueue _edges = new();
+    readonly bool _hooked;
+
+    public RaylibInput(Log log)
+    {
+        _hooked = GlfwPointerHook.TryInstall(_edges, out var why);
+        if (!_hooked) log.Detail($"input: the mouse button is read once a frame ({why}); a click quicker than a frame may be missed");
+    }
+
+    public KeyPresses Keys { get; } = new();
+
+    /// <summary>Call once a frame, before <see cref="Sample"/> and before the keys are read.</summary>
+    public void Collect() => Keys.Collect();
+
     public InputSample Sample(int renderWidth, int renderHeight)
     {
         var touches = Raylib.GetTouchPointCount();
         var position = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         var engine = ScreenCoordinates.ToEngine(position,
             new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), new Vector2(renderWidth, renderHeight));
-        var down = touches > 0 || Raylib.IsMouseButtonDown(MouseButton.Left);
-        return new InputSample(engine, down,
-            SpacePressed: Raylib.IsKeyPressed(KeyboardKey.Space),
-            // A click shorter than a frame still counts as a press and a release.
+        var space = Keys.WasPressed(KeyboardKey.Space);
+        var escape = Keys.WasPressed(KeyboardKey.Escape);
+        if (_hooked && touches == 0)
+        {
+            var (down, pressed, released) = _edges.Next();
+            return new InputSample(engine, down, space, pressed, released, escape);
+        }
+        return new InputSample(engine, touches > 0 || Raylib.IsMouseButtonDown(MouseButton.Left), space,
             PressedThisFrame: Raylib.IsMouseButtonPressed(MouseButton.Left),
             ReleasedThisFrame: Raylib.IsMouseButtonReleased(MouseButton.Left),
-            EscapePressed: Raylib.IsKeyPressed(KeyboardKey.Escape));
+            EscapePressed: escape);
     }
 }

@@ -22,10 +22,22 @@ internal static class RenderRules
         return m.Transparent || m.Color.A < 0.999f ? DrawKind.Translucent : DrawKind.Opaque;
     }
 
-    /// <summary>A ghost is its material's colour, a touch brighter, at under half its alpha: it must still read on the light insides of drawers.</summary>
+    /// <summary>A ghost is its material's colour, a touch brighter, at under half its alpha: it must still
+    /// read on the light insides of drawers. A pale grey (silver, platinum, white) would vanish there, so
+    /// its ghost takes a slate shade instead, like the shadow of the piece that belongs in the slot.</summary>
     public static Color GhostColor(Color material)
     {
-        var c = Color.Lerp(material, Color.White, GhostBrighten);
+        var c = IsPaleGrey(material) ? Color.Lerp(material, PaleGhostShade, PaleGhostDarken) : Color.Lerp(material, Color.White, GhostBrighten);
         return c with { A = material.A * GhostAlpha };
+    }
+
+    static readonly Color PaleGhostShade = new(0.3f, 0.38f, 0.5f);
+    const float PaleGhostDarken = 0.65f;
+
+    static bool IsPaleGrey(Color c)
+    {
+        var luminance = 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+        var saturation = MathF.Max(c.R, MathF.Max(c.G, c.B)) - MathF.Min(c.R, MathF.Min(c.G, c.B));
+        return luminance > 0.7f && saturation < 0.15f;
     }
 }

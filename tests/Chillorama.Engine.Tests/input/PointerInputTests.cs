@@ -30,12 +30,17 @@ public class PointerInputTests
     }
 
     [Fact]
-    public void A_tap_quicker_than_a_frame_counts_as_a_press_and_a_release_in_one_frame()
+    public void A_tap_quicker_than_a_frame_is_a_press_held_for_one_frame_then_a_release()
     {
         Frame(new InputSample(new Vector2(1, 1), Down: false, PressedThisFrame: true, ReleasedThisFrame: true));
-        Assert.Equal((true, false, true), (Input.PointerPressed, Input.PointerDown, Input.PointerReleased));
+        Assert.Equal((true, true, false), (Input.PointerPressed, Input.PointerDown, Input.PointerReleased));
+        _game.Runtime.Step(1f / 60f);
+        Assert.Equal((false, false, true), (Input.PointerPressed, Input.PointerDown, Input.PointerReleased));
         _game.Runtime.Step(1f / 60f);
         Assert.Equal((false, false, false), (Input.PointerPressed, Input.PointerDown, Input.PointerReleased));
+        // The next press is a press again.
+        Frame(new InputSample(new Vector2(1, 1), Down: true));
+        Assert.Equal((true, true, false), (Input.PointerPressed, Input.PointerDown, Input.PointerReleased));
     }
 
     [Fact]

@@ -25,14 +25,20 @@ public class RectTransformTests
         return r;
     }
 
-    [Fact]
-    public void The_canvas_scale_matches_width_and_height_half_and_half()
+    [Theory]
+    [InlineData(540, 960, 0.5f)]
+    // Wider than the reference: the height decides, so the portrait layout fits top to bottom.
+    [InlineData(1080, 1080, 0.5625f)]
+    [InlineData(1920, 1080, 0.5625f)]
+    [InlineData(2560, 1080, 0.5625f)]
+    // Narrower: the width decides, so nothing runs off the sides.
+    [InlineData(1080, 2400, 1f)]
+    [InlineData(320, 960, 0.2963f)]
+    public void The_canvas_scale_fits_the_whole_reference_area_into_the_window(int width, int height, float scale)
     {
-        Assert.Equal(0.5f, _canvas.GetComponent<Canvas>()!.ScaleFactor, 1e-5f);
-        _game.Runtime.Screen.Width = 1080;
-        _game.Runtime.Screen.Height = 1080;
-        // Square window: between the width's 1 and the height's 0.5625, geometrically.
-        Assert.Equal(MathF.Sqrt(0.5625f), _canvas.GetComponent<Canvas>()!.ScaleFactor, 1e-4f);
+        _game.Runtime.Screen.Width = width;
+        _game.Runtime.Screen.Height = height;
+        Assert.Equal(scale, _canvas.GetComponent<Canvas>()!.ScaleFactor, 1e-4f);
     }
 
     public static TheoryData<string, Vector2, Vector2, Vector2, Vector2, Vector2, Vector4> Layouts() => new()

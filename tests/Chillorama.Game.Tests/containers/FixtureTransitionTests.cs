@@ -12,8 +12,13 @@ public class FixtureTransitionTests
     [InlineData(1080, 1920, 60f)]
     [InlineData(1080, 2400, 75f)]
     [InlineData(1080, 2340, 73.125f)]
-    [InlineData(1536, 2048, 45f)]
-    public void The_camera_fits_its_field_of_view_to_the_screen_at_creation(int width, int height, float fov)
+    // Wider than the reference: the view keeps the reference's height in sight instead of narrowing.
+    [InlineData(1536, 2048, 60f)]
+    [InlineData(1920, 1080, 60f)]
+    [InlineData(2520, 1080, 60f)]
+    // A very narrow window stops at the widest sane view.
+    [InlineData(200, 1000, CameraTransitions.MaxFieldOfView)]
+    public void The_camera_fits_its_field_of_view_to_the_screen_at_creation_and_when_the_window_changes(int width, int height, float fov)
     {
         Camera camera = null!;
         var world = World(width, height, scene =>
@@ -24,15 +29,16 @@ public class FixtureTransitionTests
         world.Step();
         Assert.Equal(fov, camera.FieldOfView, 3);
 
-        // Fitted once: a later change of the window leaves it alone.
-        world.Runtime.Screen.Width = width * 2;
-        world.Steps(2);
-        Assert.Equal(fov, camera.FieldOfView, 3);
+        // A window turned from landscape to portrait (or back) fits again.
+        (world.Runtime.Screen.Width, world.Runtime.Screen.Height) = (540, 1200);
+        world.Steps(1);
+        Assert.Equal(75f, camera.FieldOfView, 3);
     }
 
     [Theory]
     [InlineData(1080, 2400, 1.25f)]
-    [InlineData(1536, 2048, 0.75f)]
+    [InlineData(1536, 2048, 1f)]
+    [InlineData(1920, 1080, 1f)]
     [InlineData(1080, 1920, 1f)]
     public void The_flare_is_scaled_to_the_screen_shape_and_spins_about_its_own_up_axis(int width, int height, float factor)
     {

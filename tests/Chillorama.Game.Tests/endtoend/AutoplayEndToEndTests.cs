@@ -3,7 +3,7 @@ using Chillorama.Engine;
 namespace Chillorama.Game.Tests;
 
 /// <summary>The bot plays a stored level headless, from the loading screen through the level-complete panel
-/// and its Next button to the scene that follows. A first start, with the tutorial, is the road test's.</summary>
+/// and its Next button to the scene that follows. A first start, with the tutorial, is the whole-road test's.</summary>
 public sealed class AutoplayEndToEndTests : IDisposable
 {
     readonly string _data = Directory.CreateTempSubdirectory("chillo-e2e-").FullName;

@@ -2,7 +2,8 @@ using Chillorama.Engine;
 
 namespace Chillorama.Game.Tests;
 
-/// <summary>The bot on the whole road: the three levels, the retro fridge, the bear fridge, and back to level 1.</summary>
+/// <summary>The bot on the whole road from a first start: the tutorial level, levels 2 and 3 (each left through
+/// Next), the retro fridge, the bear fridge, and back to level 1.</summary>
 public sealed class WholeRoadEndToEndTests : IDisposable
 {
     readonly string _data = Directory.CreateTempSubdirectory("chillo-whole-road-").FullName;
@@ -14,16 +15,22 @@ public sealed class WholeRoadEndToEndTests : IDisposable
     {
         var (runtime, bot) = BotRun.Start(_data);
         var bonusScenesFilled = new HashSet<string>();
+        var handsSeenOn = new HashSet<string>();
         while (!bot.Finished && runtime.Time.Time < 3600f)
         {
             BotRun.Frame(runtime, bot);
-            if (runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameControllerRetroFrigde>() is { isGameOver: true })
-                bonusScenesFilled.Add(runtime.ActiveScene.Name);
+            var controller = runtime.ActiveScene?.FindWithTag(Tags.GameController);
+            if (controller?.GetComponent<GameControllerRetroFrigde>() is { isGameOver: true })
+                bonusScenesFilled.Add(runtime.ActiveScene!.Name);
+            if (controller?.GetComponent<GameController>() is { } gc && (gc.HoldHand.ActiveInHierarchy || gc.TouchHand.ActiveInHierarchy))
+                handsSeenOn.Add(runtime.ActiveScene!.Name);
         }
 
         Assert.True(bot.Finished, $"the bot did not come round; it was {bot.Activity} at {runtime.Time.Time:0.0} s");
         BotRun.AssertInOrder(runtime.Log.Lines, [
-            "scene: Chillorama (build index 1)", "currentLevel : 2", "Next btn Click",
+            "scene: Loading (build index 0)", "current level : 1",
+            "scene: Chillorama (build index 1)", "Door Open...", "Hit Container...", "UNDOOO", "ZOOM OUT", "Game Over",
+            "currentLevel : 2", "CLOSING DOOR", "LOCK", "LevelPanel", "Next btn Click",
             "scene: Chillorama2 (build index 2)", "currentLevel : 3", "Next btn Click",
             "scene: Chillorama3 (build index 3)", "currentLevel : 4", "Next btn Click",
             "scene: ChilloramaRetro (build index -1)",
@@ -31,6 +38,11 @@ public sealed class WholeRoadEndToEndTests : IDisposable
             "scene: Chillorama (build index 1)",
         ]);
         Assert.Equal([SceneNames.Bear, SceneNames.Retro], bonusScenesFilled.Order());
+        Assert.Equal(3, runtime.Log.Lines.Count(l => l == "Next btn Click"));
+        // The tutorial runs on the first level played, and only there.
+        Assert.Equal([SceneNames.Level1], handsSeenOn);
+        Assert.Equal(1, runtime.Prefs.GetInt(PrefKeys.Tutorial));
+        Assert.False(File.Exists(Path.Combine(_data, SaveData.FileName)), "Next leaves the saved coin file alone");
         Assert.Equal(SceneNames.Level1, runtime.ActiveScene!.Name);
         BotRun.AssertNoErrors(runtime);
 

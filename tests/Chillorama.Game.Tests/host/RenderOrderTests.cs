@@ -174,6 +174,22 @@ public sealed class RenderOrderTests
         Assert.InRange(RenderRules.GhostColor(new Color(1, 1, 1, 0.5f)).A, 0.2f, 0.25f);
     }
 
+    [Theory]
+    [InlineData(0xDCE3EA)]  // silver
+    [InlineData(0xEAF2F8)]  // platinum
+    [InlineData(0xFFFFFF)]
+    public void A_ghost_of_a_pale_grey_product_stands_out_on_a_pale_drawer_floor(int hex)
+    {
+        // The pale floors a ghost lies on: a drawer's liner lit from above, a fridge's inside.
+        foreach (var floor in new[] { Color.FromHex(0xE3ECF3), Color.FromHex(0xC9D5E0) })
+        {
+            var g = RenderRules.GhostColor(Color.FromHex((uint)hex));
+            var seen = Color.Lerp(floor, g with { A = 1 }, g.A);
+            var apart = MathF.Sqrt((seen.R - floor.R) * (seen.R - floor.R) + (seen.G - floor.G) * (seen.G - floor.G) + (seen.B - floor.B) * (seen.B - floor.B));
+            Assert.True(apart > 0.15f, $"ghost {g} on {floor} is only {apart:0.000} apart");
+        }
+    }
+
     [Fact]
     public void Cameras_draw_in_increasing_depth_keeping_scene_order_for_equal_depths_and_skipping_inactive_ones()
     {

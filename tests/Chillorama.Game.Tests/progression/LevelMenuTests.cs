@@ -156,13 +156,16 @@ public class LevelMenuTests
     }
 
     [Fact]
-    public void The_complete_panel_s_Next_button_is_bound_to_Next()
+    public void The_complete_panel_s_Next_button_is_bound_to_Next_and_answers_once()
     {
         var s = Level();
         s.Game.LevelCompletePanel.SetActive(true);
         s.Sim.Step();
-        s.Sim.Tap(Centre(s.Game.NextBtn));
-        Assert.Contains("Next btn Click", s.Runtime.Log.Lines);
+        var next = Centre(s.Game.NextBtn);
+        s.Sim.Tap(next);
+        // A second, impatient tap finds the button gone: the count-up and the load start once.
+        s.Sim.Tap(next);
+        Assert.Equal(1, s.Runtime.Log.Lines.Count(l => l == "Next btn Click"));
         Assert.False(s.Game.NextBtn.ActiveSelf);
     }
 }

@@ -200,4 +200,23 @@ public class CoinAnimationTests
         f.FramesUntil(() => f.Anim.sendAllArrived);
         Assert.Equal(new Vector2(50, 50), f.SizeOf(0));
     }
+
+    [Fact]
+    public void The_total_s_icon_bumps_at_each_landing_and_settles_back()
+    {
+        RectTransform icon = null!;
+        var f = new Flight(coins: 2, setUp: a =>
+        {
+            var o = a.Scene.Create("TotalCoin", a.Transform.Parent);
+            icon = o.AddComponent<RectTransform>();
+            icon.SizeDelta = new Vector2(100, 100);
+            o.AddComponent<CoinLandingPulse>().flight = a;
+        });
+        f.Anim.spawnDuration = 0f;
+        f.Go();
+        f.FramesUntil(() => f.Anim.firstReach);
+        Assert.True(icon.SizeDelta.X > 110f, $"no bump: {icon.SizeDelta}");
+        f.World.Sim.RunFor(0.5f);
+        Assert.Equal(new Vector2(100, 100), icon.SizeDelta);
+    }
 }

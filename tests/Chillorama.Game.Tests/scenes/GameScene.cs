@@ -6,9 +6,9 @@ namespace Chillorama.Game.Tests;
 /// (creation and first-frame steps done), so counts and set-up are as the game sees them.</summary>
 internal sealed class GameScene
 {
-    public GameScene(int buildIndex, int? storedTutorial = null)
+    public GameScene(int buildIndex, int? storedTutorial = null, int width = 540, int height = 960)
     {
-        Runtime = new GameRuntime(new RuntimeOptions { Seed = 3 });
+        Runtime = new GameRuntime(new RuntimeOptions { Seed = 3, ScreenWidth = width, ScreenHeight = height });
         if (storedTutorial is { } t) Runtime.Prefs.SetInt(PrefKeys.Tutorial, t);
         Runtime.Scenes.SetBuildList(BuildList.Scenes(), BuildList.NamedScenes());
         Runtime.Scenes.Load(buildIndex);

@@ -33,11 +33,7 @@ public static class LevelUiPrefab
         rail.AddComponent<ScrollRect>().Content = railContent.GetComponent<RectTransform>();
         rail.SetActive(false);
 
-        // Coin total and level badge.
-        var pill = Ui.Image(scene, "CoinTotal", c, GameSprites.CoinPill, Ui.TopLeft, Ui.TopLeft, new(36, -48), new(380, 120));
-        var totalCoin = Ui.Image(scene, "TotalCoin", pill.Transform, GameSprites.Coin, Ui.Left, Ui.Centre, new(62, 4), new(112, 112));
-        var totalText = Ui.Label(scene, "TotalRewardText", pill.Transform, "0", 64, Color.White, Ui.Left, Ui.Left, new(132, 4), new(230, 100), TextAlign.Left);
-        // The badge stands left of the menu's corner button.
+        // The level badge stands left of the menu's corner button.
         var menuButton = LevelMenuPrefab.CornerButton(scene, c);
         var badge = Ui.Image(scene, "LevelBadge", c, GameSprites.LevelBadge, Ui.TopRight, Ui.TopRight, new(-36 - LevelMenuPrefab.CornerSize - 20, -48), new(360, 120));
         Ui.Label(scene, "LevelName", badge.Transform, levelLabel, 60, Color.White, Ui.Centre, Ui.Centre, new(0, 4), new(340, 100));
@@ -56,8 +52,14 @@ public static class LevelUiPrefab
 
         var (panel, next, rewardText, earnedCoin) = CompletePanel(kit, c);
         var confetti = Confetti(kit, c);
-        // Over the panel: the coins fly from its counter to the total at the top.
+        // The coin total stands over the panel's shade, so the count-up into it reads bright, and the coins
+        // fly over both, from the panel's counter to the total.
+        var pill = Ui.Image(scene, "CoinTotal", c, GameSprites.CoinPill, Ui.TopLeft, Ui.TopLeft, new(36, -48), new(380, 120));
+        var totalCoin = Ui.Image(scene, "TotalCoin", pill.Transform, GameSprites.Coin, Ui.Left, Ui.Centre, new(62, 4), new(112, 112));
+        var totalText = Ui.Label(scene, "TotalRewardText", pill.Transform, "0", 64, Color.White, Ui.Left, Ui.Left, new(132, 4), new(230, 100), TextAlign.Left);
         var coins = CoinFlight(kit, c);
+        var pulse = totalCoin.AddComponent<CoinLandingPulse>();
+        pulse.flight = coins;
 
         var hands = new HandHints(
             WorldHand(kit, c, "HoldHand", targets.Lock, new Vector3(0.1f, -0.3f, 0.3f), tap: true),

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game.Tests;
+
+/// <summary>Every view of a level shows all it must in any window a desktop player can make, 1 : 3 to 21 : 9.</summary>
+public sealed class ViewFitTests
+{
+    static readonly (int W, int H)[] Windows =
+        [(540, 960), (320, 960), (1080, 2400), (800, 600), (1024, 768), (1280, 1024), (1280, 720), (1920, 1080), (2520, 1080)];
+
+    static Camera MainCamera(GameScene s) => s.Scene.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
+
+    /// <summary>The window takes this shape and the camera fits its view to it, as after a resize.</summary>
+    static Camera Fitted(GameScene s, (int W, int H) window)
+    {
+        (s.Runtime.Screen.Width, s.Runtime.Screen.Height) = window;
+        s.Sim.Step();
+        var camera = MainCamera(s);
+        Assert.InRange(camera.FieldOfView, 30f, CameraTransitions.MaxFieldOfView);
+        return camera;
+    }
+
+    static void Place(Camera camera, Transform pose)
+    {
+        camera.Transform.Position = pose.Position;
+        camera.Transform.Rotation = pose.Rotation;
+    }
+
+    // Above the tray strip and below the top bar, inside the sides.
+    static void AssertInView(Camera camera, Vector3 point, string what)
+    {
+        var w = camera.Runtime.Screen.Width;
+        var h = camera.Runtime.Screen.Height;
+        var p = camera.WorldToScreenPoint(point);
+        Assert.True(p.Z > 0 && p.X > 0 && p.X < w && p.Y > h * TrayPrefab.ViewportHeight && p.Y < h * 0.93f,
+            $"{what} is at {p} on a {w} x {h} screen (field of view {camera.FieldOfView:0.#})");
+    }
+
+    static IEnumerable<Vector3> Corners(Bounds b)
+    {
+        for (var i = 0; i < 8; i++)
+            yield return new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z);
+    }
+
+    [Theory]
+    [MemberData(nameof(GameScene.Levels), MemberType = typeof(GameScene))]
+    public void The_home_view_shows_every_container_whole_in_every_window(int level)
+    {
+        var s = new GameScene(level);
+        foreach (var window in Windows)
+        {
+            var camera = Fitted(s, window);
+            Place(camera, s.Scene.Find("CameraMainPosition")!.Transform);
+            foreach (var c in s.Containers)
+            foreach (var corner in Corners(c.Transform.GetChild(0).GameObject.GetComponent<BoxCollider>()!.WorldBounds))
+                AssertInView(camera, corner, $"{c.id}'s corner {corner}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GameScene.Levels), MemberType = typeof(GameScene))]
+    public void Every_close_up_shows_every_slot_of_its_container_in_every_window(int level)
+    {
+        var s = new GameScene(level);
+        foreach (var window in Windows)
+        {
+            var camera = Fitted(s, window);
+            foreach (var c in s.Containers)
+            {
+                var mover = c.Transform.GetChild(0).GameObject;
+                var home = (c.Transform.Position, c.Transform.LocalRotation);
+                Transform pose;
+                if (mover.GetComponent<ContainerMover>() is { } cm)
+                {
+                    // Where the mover will have taken it: slid to its pull-out point and tilted.
+                    pose = cm.cameraEndPos!;
+                    c.Transform.Position = cm.pullOutPos;
+                    c.Transform.LocalEulerAngles = new Vector3(45, 0, 0);
+                }
+                else pose = mover.GetComponent<BoxContainerMover>()!.cameraEndPos!;
+                Place(camera, pose);
+                foreach (var slot in GameScene.HitBoxes(c))
+                foreach (var corner in Corners(slot.GetComponent<BoxCollider>()!.WorldBounds))
+                    AssertInView(camera, corner, $"{c.id}: {slot.Name}'s corner");
+                (c.Transform.Position, c.Transform.LocalRotation) = home;
+            }
+        }
+    }
+}
