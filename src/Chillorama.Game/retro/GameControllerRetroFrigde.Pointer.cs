@@ -5,6 +5,8 @@ namespace Chillorama.Game;
 
 public sealed partial class GameControllerRetroFrigde
 {
+    const float PopSeconds = 0.18f;
+
     /// <summary>A full container goes back at the first press, wherever on the screen it lands. The
     /// selection stays until its mover reports it back in place.</summary>
     void PushBackWhenFull()
@@ -48,8 +50,10 @@ public sealed partial class GameControllerRetroFrigde
         var localPose = (selectedProduct.Transform.LocalRotation, selectedProduct.Transform.LocalScale);
         t.SetParent(layer, worldPositionStays: true);
         t.LocalRotation = localPose.LocalRotation;
-        t.LocalScale = localPose.LocalScale;
         t.Position = SlotFloor(hitBox);
+        // It pops in and settles at the template's own scale.
+        t.LocalScale = Vector3.Zero;
+        Tweens.Scale(t, localPose.LocalScale, PopSeconds).SetEase(Ease.OutBack);
 
         containerManager.decProductCount();
         hitBox.Tag = Tags.Filled;

@@ -10,7 +10,7 @@ public sealed class BotTakeOverTests : IDisposable
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
-    public static TheoryData<string> Disturbances => ["undo mode left on", "camera left off home"];
+    public static TheoryData<string> Disturbances => ["undo mode left on", "camera left off home", "camera knocked while a container is out"];
 
     [Theory]
     [MemberData(nameof(Disturbances))]
@@ -33,6 +33,11 @@ public sealed class BotTakeOverTests : IDisposable
                 // Between two containers the view has been left a little aside of home, where it stays.
                 case "camera left off home" when gc.hitObjectList.Count > 0 && !gc.isContainerSelected:
                     gc.mainCamera.Transform.Position = gc.cameraStartPos.Position + new Vector3(0.3f, -0.2f, 0.4f);
+                    done = true;
+                    break;
+                // A container out and ready, and the view thrown back toward home: it must find its way back.
+                case "camera knocked while a container is out" when gc.isTrayReady && gc.hitObjectList.Count >= 2:
+                    gc.mainCamera.Transform.Position = gc.cameraStartPos.Position;
                     done = true;
                     break;
             }

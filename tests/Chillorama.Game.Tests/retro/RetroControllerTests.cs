@@ -92,6 +92,7 @@ public class RetroControllerTests
             Assert.Equal(RetroFixture.SlotsPerContainer - j - 1, bin.Manager.productCount);
         }
         f.Sim.Release();
+        f.Sim.RunFor(0.25f); // each grocery pops in and settles at the template's scale
 
         Assert.Equal(["Untagged", "Untagged", "Untagged", "Hitbox"], bin.Slots.Select(s => s.Tag));
         Assert.Equal(1, bin.Manager.productCount);
@@ -103,6 +104,7 @@ public class RetroControllerTests
             var slot = bin.Slots[j].Transform;
             AssertVector.Near(slot.LocalPosition - new Vector3(0, 0.1f, 0), products[j].LocalPosition);
             AssertVector.RotationNear(Vector3.Zero, products[j].LocalRotation);
+            AssertVector.Near(Vector3.One, products[j].LocalScale);
             Assert.False(slot.GameObject.GetComponent<MeshRenderer>()!.Enabled);
         }
     }

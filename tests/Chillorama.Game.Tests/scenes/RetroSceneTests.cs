@@ -104,6 +104,21 @@ public class RetroSceneTests
     }
 
     [Fact]
+    public void The_first_hint_shows_until_a_container_has_come_out()
+    {
+        var b = new Bonus(SceneNames.Retro);
+        var hint = b.Scene.Find("Hint")!;
+        b.Sim.Steps(30);
+        Assert.True(hint.ActiveSelf);
+
+        b.Retro.scrollUI.SetActive(true);
+        b.Sim.Step();
+        b.Retro.scrollUI.SetActive(false);
+        b.Sim.Steps(5);
+        Assert.False(hint.ActiveSelf);
+    }
+
+    [Fact]
     public void The_product_strip_drags_only_as_far_as_its_last_button()
     {
         var b = new Bonus(SceneNames.Retro);

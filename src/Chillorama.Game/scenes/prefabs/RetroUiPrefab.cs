@@ -24,7 +24,11 @@ public static class RetroUiPrefab
         var hint = Ui.Image(scene, "Hint", c, GameSprites.PromptBubble, Ui.Bottom, Ui.Bottom, new(0, 120), new(760, 140));
         Ui.Label(scene, "Label", hint.Transform, "Hold a bin, then sweep!", 56, Palette.UiText, Ui.Centre, Ui.Centre, new(0, 6), new(720, 120));
 
-        var strip = Ui.Rect(scene, "ScrollUI", c, Ui.Bottom, Ui.Bottom, Vector2.Zero, new(1080, StripHeight));
+        // Across the whole bottom edge, however wide the window.
+        var strip = Ui.Rect(scene, "ScrollUI", c, Ui.Bottom, Ui.Bottom, Vector2.Zero, new(0, StripHeight));
+        var stripRect = strip.GetComponent<RectTransform>()!;
+        stripRect.AnchorMin = Ui.BottomLeft;
+        stripRect.AnchorMax = Ui.BottomRight;
         Ui.Picture(strip, RetroSprites.Strip, catchesPointer: true);
         strip.AddComponent<ScrollRect>().Horizontal = true;
         var clamp = strip.AddComponent<ScrollViewClamp>();
