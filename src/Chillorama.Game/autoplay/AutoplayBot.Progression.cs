@@ -3,12 +3,24 @@ using Chillorama.Engine;
 namespace Chillorama.Game;
 
 // The road from level to level: Next on every level-complete panel, the Next button of a scene without a
-// level controller, and the end of the run once the road comes back to a level already played.
+// level controller, hands off while the level menu is open, and the end of the run once the road comes
+// back to a level already played.
 public sealed partial class AutoplayBot
 {
     readonly HashSet<string> _levelsPlayed = [];
     Scene? _levelScene;
     float _nextSeenAt = -1;
+
+    /// <summary>Someone opened the level menu: the bot lets go and touches nothing until it is closed again,
+    /// so it never presses an entry by chance.</summary>
+    bool WaitsForTheMenu(GameRuntime runtime)
+    {
+        var menu = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameController>()?.levelMenu;
+        if (menu is not { IsOpen: true }) return false;
+        if (_hand.Busy || _hand.Down) _hand.Cancel();
+        Activity = "waiting for the level menu to close";
+        return true;
+    }
 
     /// <summary>Notes a newly loaded level; true (and done) when it has been played before.</summary>
     bool NoteLevel(GameRuntime runtime)

@@ -35,6 +35,7 @@ public sealed partial class AutoplayBot : IInputDriver
     public InputSample Next(GameRuntime runtime)
     {
         var dt = runtime.Time.DeltaTime > 0 ? runtime.Time.DeltaTime : Simulation.DefaultFrameTime;
+        if (WaitsForTheMenu(runtime)) return _hand.Next(dt);
         if (!_hand.Busy && runtime.Time.Time >= _waitUntil) Decide(runtime);
         var sample = _hand.Next(dt);
         return ShowMarkerOnce(runtime) ? sample with { SpacePressed = true } : sample;

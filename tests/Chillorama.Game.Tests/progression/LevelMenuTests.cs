@@ -168,4 +168,34 @@ public class LevelMenuTests
         Assert.Equal(1, s.Runtime.Log.Lines.Count(l => l == "Next btn Click"));
         Assert.False(s.Game.NextBtn.ActiveSelf);
     }
+
+    [Fact]
+    public void The_bot_keeps_its_hands_off_while_someone_has_the_menu_open()
+    {
+        var s = Level();
+        var bot = new AutoplayBot(s.Runtime);
+        void Frames(float seconds, bool escapeFirst = false)
+        {
+            for (var i = 0; i < (int)(seconds * 60); i++)
+            {
+                var open = Menu(s).IsOpen;
+                var sample = bot.Next(s.Runtime);
+                if (escapeFirst && i == 0) sample = sample with { EscapePressed = true };
+                s.Runtime.Input.Feed(sample);
+                s.Runtime.Step(Simulation.DefaultFrameTime);
+                if (open) Assert.False(sample.Down, "the bot pressed while the menu was open");
+            }
+        }
+
+        Frames(0.5f);
+        var scene = s.Scene;
+        Frames(4f, escapeFirst: true);
+        Assert.Same(scene, s.Scene);
+        Assert.True(Menu(s).IsOpen);
+        Assert.False(s.Game.isDoorOpen);
+
+        Frames(4f, escapeFirst: true);
+        Assert.False(Menu(s).IsOpen);
+        Assert.True(s.Game.isDoorOpen, $"the bot did not take over again; it was {bot.Activity}");
+    }
 }
