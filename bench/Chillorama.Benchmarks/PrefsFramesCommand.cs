@@ -78,7 +78,7 @@ internal static class PrefsFramesCommand
         for (var i = 0; i < 5; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            prefs.SetInt("Reward", i);
+            prefs.SetInt(PrefKeys.Reward, i);
             Console.WriteLine($"prefs-frames: SetInt {i + 1} took {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F3} ms on the game's thread");
             Thread.Sleep(20);
         }
@@ -88,14 +88,14 @@ internal static class PrefsFramesCommand
 
     static int Serializer(string data)
     {
-        var values = new SortedDictionary<string, int>(StringComparer.Ordinal) { ["CurrentLevel"] = 2, ["Tutorial"] = 1 };
+        var values = new SortedDictionary<string, int>(StringComparer.Ordinal) { [PrefKeys.CurrentLevel] = 2, [PrefKeys.Tutorial] = 1 };
         var path = Path.Combine(data, PreferenceStore.FileName);
         for (var i = 0; i < 3; i++)
         {
             var start = Stopwatch.GetTimestamp();
             AtomicFile.Write(path, JsonSerializer.Serialize(values));
             Console.WriteLine($"prefs-frames: serializer and disk on the frame's thread, write {i + 1}: {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F2} ms");
-            values["Reward"] = i;
+            values[PrefKeys.Reward] = i;
         }
         return 0;
     }

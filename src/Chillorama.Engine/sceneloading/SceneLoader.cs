@@ -25,6 +25,9 @@ public sealed class SceneLoader
     public int ActiveBuildIndex => ActiveScene?.BuildIndex ?? -1;
     public bool HasPendingLoad => _pending is not null;
 
+    /// <summary>The scene that the next frame will build, if a load is waiting.</summary>
+    public SceneDefinition? PendingScene => _pending?.Definition;
+
     /// <summary>Raised after a scene has been built (before its creation steps run).</summary>
     public event Action<Scene>? SceneLoaded;
 

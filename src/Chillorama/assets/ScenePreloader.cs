@@ -18,6 +18,23 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
     ScenePreview? _pending;
     int _nextSprite, _nextFont, _nextMesh;
 
+    /// <summary>
+    /// Starts painting the pictures of the scene about to open (those without letters, which need the
+    /// fonts of the window's context) before there is a window: they paint while it opens.
+    /// </summary>
+    public static Task<(Sprite Sprite, Task<PaintedSprite> Painting)[]> PaintBeforeTheWindow(SceneDefinition? first, int width, int height)
+    {
+        if (first is null) return Task.FromResult(Array.Empty<(Sprite, Task<PaintedSprite>)>());
+        return Task.Run(() =>
+        {
+            var painter = new SpritePainter();
+            return ScenePreview.Build([first], width, height).Sprites
+                .Where(SpriteTextures.PaintsWithoutFonts)
+                .Select(s => (s, painter.Start(s, null)))
+                .ToArray();
+        });
+    }
+
     /// <summary>Starts learning what the game's other scenes need, off the main thread.</summary>
     public void LookAhead(IEnumerable<SceneDefinition> scenes, int width, int height)
     {

@@ -44,6 +44,13 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
         _painting[sprite.Name] = _painter.Start(sprite, masks);
     }
 
+    /// <summary>Takes over pictures whose painting started before this cache existed (before the window opened).</summary>
+    public void Adopt(IEnumerable<(Sprite Sprite, Task<PaintedSprite> Painting)> started)
+    {
+        foreach (var (sprite, painting) in started)
+            if (!_byName.ContainsKey(sprite.Name)) _painting.TryAdd(sprite.Name, painting);
+    }
+
     public Texture2D Get(Sprite sprite)
     {
         if (_byName.TryGetValue(sprite.Name, out var texture)) return texture;

@@ -9,6 +9,9 @@ namespace Chillorama.Desktop;
 /// </summary>
 internal sealed class BenchmarkRecorder(int expectedFrames = 1024)
 {
+    public const string OpeningMoment = "frames that open a scene (build it, start its behaviours, draw it first)";
+    public const string PlayingMoment = "frames that play on in a scene already open";
+
     readonly List<double> _frameMs = new(expectedFrames);
     readonly List<long> _bytes = new(expectedFrames);
     readonly List<int> _moments = new(expectedFrames);
@@ -73,7 +76,7 @@ internal sealed class BenchmarkRecorder(int expectedFrames = 1024)
         for (var m = 0; m < _momentNames.Count; m++)
         {
             var part = Summarize(m);
-            output.WriteLine($"benchmark: {_momentNames[m]}: {part.Frames} frames, median {part.MedianMs:F2} ms, 99th percentile {part.P99Ms:F2} ms, worst {part.MaxMs:F2} ms");
+            output.WriteLine($"benchmark: {_momentNames[m]}: {part.Frames} frames, median {part.MedianMs:F2} ms, 99th percentile {part.P99Ms:F2} ms, worst {part.MaxMs:F2} ms, allocated {part.MeanBytes:F0} bytes per frame on average, median {part.MedianBytes}");
         }
         if (StartUp is { } up) output.WriteLine($"benchmark: start-up to the first frame {up.TotalMilliseconds:F0} ms");
         if (PeakBytes > 0) output.WriteLine($"benchmark: peak working set {PeakBytes / (1024.0 * 1024.0):F0} MB");

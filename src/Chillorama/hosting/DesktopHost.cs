@@ -60,6 +60,7 @@ internal sealed class DesktopHost : IDisposable
     public static int Run(GameSession session, HostOptions options, TextWriter output, TextWriter error)
     {
         RaylibLogRoute.To(session.Log);
+        var early = ScenePreloader.PaintBeforeTheWindow(session.Runtime.Scenes.PendingScene, options.Width, options.Height);
         GameWindow? opened = null;
         foreach (var line in StderrCapture.Around(() => opened = new GameWindow(options.Width, options.Height, options.Fullscreen)))
             session.Log.Detail("window: " + line);
@@ -70,6 +71,7 @@ internal sealed class DesktopHost : IDisposable
             return 1;
         }
         using var host = new DesktopHost(session, options, window);
+        host._textures.Adopt(early.GetAwaiter().GetResult());
         return host.Loop(output, error);
     }
 
@@ -83,6 +85,7 @@ internal sealed class DesktopHost : IDisposable
         while (true)
         {
             var frameStart = Stopwatch.GetTimestamp();
+            var sceneBefore = Runtime.ActiveScene;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             _input.Collect();
             HandleKeys();
@@ -110,10 +113,11 @@ internal sealed class DesktopHost : IDisposable
 
             if (bench is not null && reason is not (QuitReason.WindowClosed or QuitReason.Signalled))
             {
+                var opened = !ReferenceEquals(sceneBefore, Runtime.ActiveScene);
                 var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                else bench.Add(ms, bytes, _sceneDrawn ? DrawnMoment : KeptMoment);
+                else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _sceneDrawn ? DrawnMoment : KeptMoment);
             }
             first = false;
             if (reason != QuitReason.None)

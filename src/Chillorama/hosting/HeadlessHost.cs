@@ -18,6 +18,7 @@ internal static class HeadlessHost
                 session.Log.Info($"quitting: {QuitReason.Signalled}");
                 break;
             }
+            var sceneBefore = session.Runtime.ActiveScene;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             session.Frame(idle, Simulation.DefaultFrameTime);
@@ -26,7 +27,7 @@ internal static class HeadlessHost
             if (bench is not null)
             {
                 if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                else bench.Add(ms, bytes);
+                else bench.Add(ms, bytes, ReferenceEquals(sceneBefore, session.Runtime.ActiveScene) ? BenchmarkRecorder.PlayingMoment : BenchmarkRecorder.OpeningMoment);
             }
             first = false;
             var reason = session.CheckQuit();

@@ -46,9 +46,11 @@ public class SceneLoaderTests
 
         Scenes.Load(1);
         Assert.True(Scenes.HasPendingLoad);
+        Assert.Equal("Chillorama", Scenes.PendingScene!.Name);
         Assert.Same(loading, _runtime.ActiveScene);
 
         _sim.Step();
+        Assert.Null(Scenes.PendingScene);
         Assert.Equal([
             "Loading.OnDisable", "Loading.OnDestroy",
             "Chillorama.Awake", "Chillorama.OnEnable", "Chillorama.Start", "Chillorama.Update", "Chillorama.LateUpdate",

@@ -12,12 +12,12 @@ public sealed class CameraRestTests
     // Seconds after the start hold completes (the lock turns for 1 s, the locker door for 1 s, then the
     // camera goes home in 0.5 s), and the length of the frame after the tap, the first the mover moves in.
     [Theory]
-    [InlineData("Container", 1.6f, 1f / 3f)]     // the door is uncovering the fridge
-    [InlineData("Container", 1.98f, 1f / 3f)]    // the door is about to finish: the stalled frame ends the turn
-    [InlineData("Container", 2.2f, 1f / 3f)]     // the camera is on its way home
-    [InlineData("Container", 2.2f, 1f / 60f)]
-    [InlineData("BoxContainer", 1.6f, 1f / 3f)]
-    [InlineData("BoxContainer", 2.2f, 1f / 3f)]
+    [InlineData(Tags.Container, 1.6f, 1f / 3f)]     // the door is uncovering the fridge
+    [InlineData(Tags.Container, 1.98f, 1f / 3f)]    // the door is about to finish: the stalled frame ends the turn
+    [InlineData(Tags.Container, 2.2f, 1f / 3f)]     // the camera is on its way home
+    [InlineData(Tags.Container, 2.2f, 1f / 60f)]
+    [InlineData(Tags.BoxContainer, 1.6f, 1f / 3f)]
+    [InlineData(Tags.BoxContainer, 2.2f, 1f / 3f)]
     public void A_container_taken_out_before_the_camera_is_home_ends_with_the_camera_at_its_close_up(string tag, float tapAfter, float nextFrame)
     {
         var s = new GameScene(2, storedTutorial: 1);

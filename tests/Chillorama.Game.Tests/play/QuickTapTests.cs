@@ -17,7 +17,7 @@ public sealed class QuickTapTests
         s.Sim.Release();
         s.Sim.RunFor(3f);
 
-        var mover = s.Containers.Select(c => c.Transform.GetChild(0).GameObject).First(m => m.CompareTag("Container"));
+        var mover = s.Containers.Select(c => c.Transform.GetChild(0).GameObject).First(m => m.CompareTag(Tags.Container));
         var at = camera.WorldToScreenPoint(mover.GetComponent<BoxCollider>()!.WorldBounds.Center);
         s.Runtime.Input.Feed(new InputSample(new Vector2(at.X, at.Y), Down: false, PressedThisFrame: true, ReleasedThisFrame: true));
         s.Runtime.Step(1f / 14f);
