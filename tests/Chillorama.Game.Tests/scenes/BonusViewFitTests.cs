@@ -12,32 +12,6 @@ public sealed class BonusViewFitTests
 
     public static TheoryData<string> Fridges => [SceneNames.Retro, SceneNames.Bear];
 
-    sealed class Bonus
-    {
-        public Bonus(string name)
-        {
-            Runtime = new GameRuntime(new RuntimeOptions { Seed = 5 });
-            Runtime.Scenes.SetBuildList(BuildList.Scenes(), BuildList.NamedScenes());
-            Runtime.Scenes.Load(name);
-            Sim = new Simulation(Runtime);
-            Sim.Step();
-        }
-
-        public GameRuntime Runtime { get; }
-        public Simulation Sim { get; }
-        public Scene Scene => Runtime.ActiveScene!;
-        public Camera Camera => Scene.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
-        public GameControllerRetroFrigde Retro => Scene.FindWithTag(Tags.GameController)!.GetComponent<GameControllerRetroFrigde>()!;
-
-        /// <summary>The window takes this shape and the camera fits its view to it, as after a resize.</summary>
-        public Camera Fitted((int W, int H) window)
-        {
-            (Runtime.Screen.Width, Runtime.Screen.Height) = window;
-            Sim.Step();
-            return Camera;
-        }
-    }
-
     static IEnumerable<T> Below<T>(GameObject root) where T : class
     {
         if (root.GetComponent<T>() is { } own) yield return own;
@@ -65,7 +39,7 @@ public sealed class BonusViewFitTests
     [MemberData(nameof(Fridges))]
     public void The_home_view_shows_the_whole_fridge_with_its_doors_open_in_every_window(string name)
     {
-        var b = new Bonus(name);
+        var b = new BonusScene(name);
         var home = b.Scene.Find(SceneNames.CameraHome)!.Transform;
         var fridge = b.Scene.Find("Fridge")!;
         var corners = Poses.Corners(fridge).ToList();
@@ -83,7 +57,7 @@ public sealed class BonusViewFitTests
     [MemberData(nameof(Fridges))]
     public void Every_close_up_shows_all_its_slots_above_the_product_strip_in_every_window(string name)
     {
-        var b = new Bonus(name);
+        var b = new BonusScene(name);
         foreach (var mover in b.Scene.Objects.Where(o => o.CompareTag(Tags.Container)).ToList())
         {
             b.Fitted((540, 960));
