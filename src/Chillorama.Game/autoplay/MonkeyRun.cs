@@ -18,7 +18,13 @@ public static class MonkeyRun
 
     const int FindingsKept = 40;
 
-    public sealed record Options(int Seed, long Frames, IReadOnlyList<string> Scenes, int MonkeyFramesMin = 600, int MonkeyFramesMax = 6000);
+    /// <summary><see cref="Windows"/>: the window sizes episodes take in turn (a phone's portrait by default).</summary>
+    public sealed record Options(int Seed, long Frames, IReadOnlyList<string> Scenes, int MonkeyFramesMin = 600, int MonkeyFramesMax = 6000,
+        IReadOnlyList<(int Width, int Height)>? Windows = null);
+
+    /// <summary>Portrait and landscape, narrow and wide, as desktop players leave their windows.</summary>
+    public static readonly IReadOnlyList<(int Width, int Height)> DesktopWindows =
+        [(540, 960), (1280, 720), (1920, 1080), (800, 600), (300, 960), (1080, 2400), (2520, 1080)];
 
     public sealed class Report
     {
@@ -54,21 +60,23 @@ public static class MonkeyRun
             var scene = options.Scenes[report.Episodes % options.Scenes.Count];
             int? tutorial = random.Next(3) switch { 0 => null, 1 => 0, _ => 1 };
             var monkeyFrames = random.Next(options.MonkeyFramesMin, options.MonkeyFramesMax + 1);
-            Episode(report, scene, tutorial, monkeyFrames, random.Next());
+            var windows = options.Windows ?? [(540, 960)];
+            var window = windows[report.Episodes / options.Scenes.Count % windows.Count];
+            Episode(report, scene, tutorial, monkeyFrames, random.Next(), window);
             report.Episodes++;
-            progress?.Invoke($"episode {report.Episodes} ({scene}, tutorial {tutorial?.ToString() ?? "absent"}): {report}");
+            progress?.Invoke($"episode {report.Episodes} ({scene}, {window.Width}x{window.Height}, tutorial {tutorial?.ToString() ?? "absent"}): {report}");
         }
         report.Elapsed = clock.Elapsed;
         return report;
     }
 
-    static void Episode(Report report, string sceneName, int? tutorial, int monkeyFrames, int seed)
+    static void Episode(Report report, string sceneName, int? tutorial, int monkeyFrames, int seed, (int Width, int Height) window)
     {
         // Its own data folder, as a player's machine has one: Next saves the coin file there.
         var data = Directory.CreateTempSubdirectory("chillorama-monkey-").FullName;
         try
         {
-            Episode(report, sceneName, tutorial, monkeyFrames, seed, data);
+            Episode(report, sceneName, tutorial, monkeyFrames, seed, window, data);
         }
         finally
         {
@@ -76,19 +84,19 @@ public static class MonkeyRun
         }
     }
 
-    static void Episode(Report report, string sceneName, int? tutorial, int monkeyFrames, int seed, string data)
+    static void Episode(Report report, string sceneName, int? tutorial, int monkeyFrames, int seed, (int Width, int Height) window, string data)
     {
         var errors = new ErrorCounter();
         var log = new Log { KeepLines = false };
         log.AddSink(errors);
-        var runtime = new GameRuntime(new RuntimeOptions { Seed = seed, Log = log, DataFolder = data });
+        var runtime = new GameRuntime(new RuntimeOptions { Seed = seed, Log = log, DataFolder = data, ScreenWidth = window.Width, ScreenHeight = window.Height });
         if (tutorial is { } t) runtime.Prefs.SetInt(PrefKeys.Tutorial, t);
         ChilloramaGame.Install(runtime);
         var index = runtime.Scenes.IndexOf(sceneName);
         if (index > 0) runtime.Prefs.SetInt(PrefKeys.CurrentLevel, index);
         runtime.Scenes.Load(sceneName);
 
-        var what = $"{sceneName}, seed {seed}, tutorial {tutorial?.ToString() ?? "absent"}";
+        var what = $"{sceneName} in {window.Width}x{window.Height}, seed {seed}, tutorial {tutorial?.ToString() ?? "absent"}";
         var monkey = new Monkey(seed, new Vector2(runtime.Screen.Width / 2f, runtime.Screen.Height / 2f));
         var frameRandom = new Random(seed ^ 0x5eed);
         var checker = new Checker();
