@@ -16,43 +16,10 @@ public static class MonkeyRun
     /// <summary>Game time the bot gets to finish a level from wherever the monkey left it.</summary>
     public const float BotSeconds = 1200f;
 
-    const int FindingsKept = 40;
-
-    /// <summary><see cref="Windows"/>: the window sizes episodes take in turn (a phone's portrait by default).</summary>
-    public sealed record Options(int Seed, long Frames, IReadOnlyList<string> Scenes, int MonkeyFramesMin = 600, int MonkeyFramesMax = 6000,
-        IReadOnlyList<(int Width, int Height)>? Windows = null);
-
-    /// <summary>Portrait and landscape, narrow and wide, as desktop players leave their windows.</summary>
-    public static readonly IReadOnlyList<(int Width, int Height)> DesktopWindows =
-        [(540, 960), (1280, 720), (1920, 1080), (800, 600), (300, 960), (1080, 2400), (2520, 1080)];
-
-    public sealed class Report
+    /// <summary>Runs episodes, cycling through <see cref="MonkeyOptions.Scenes"/>, until the frame budget is spent.</summary>
+    public static MonkeyReport Run(MonkeyOptions options, Action<string>? progress = null)
     {
-        public long Frames;
-        public int Episodes;
-        public int Exceptions;
-        public int Violations;
-        public int ErrorLines;
-        public int Unfinished;
-        public TimeSpan Elapsed;
-        public readonly List<string> Findings = [];
-
-        public bool Clean => Exceptions == 0 && Violations == 0 && ErrorLines == 0 && Unfinished == 0;
-
-        internal void Note(string finding)
-        {
-            if (Findings.Count < FindingsKept) Findings.Add(finding);
-        }
-
-        public override string ToString() =>
-            $"{Frames:N0} frames in {Episodes} episodes, {Elapsed.TotalSeconds:0.0} s: {Exceptions} exceptions, " +
-            $"{Violations} frames with violations, {ErrorLines} error lines, {Unfinished} unfinished levels";
-    }
-
-    /// <summary>Runs episodes, cycling through <see cref="Options.Scenes"/>, until the frame budget is spent.</summary>
-    public static Report Run(Options options, Action<string>? progress = null)
-    {
-        var report = new Report();
+        var report = new MonkeyReport();
         var clock = Stopwatch.StartNew();
         var random = new Random(options.Seed);
         while (report.Frames < options.Frames)
@@ -70,7 +37,7 @@ public static class MonkeyRun
         return report;
     }
 
-    static void Episode(Report report, string sceneName, int? tutorial, int monkeyFrames, int seed, (int Width, int Height) window)
+    static void Episode(MonkeyReport report, string sceneName, int? tutorial, int monkeyFrames, int seed, (int Width, int Height) window)
     {
         // Its own data folder, as a player's machine has one: Next saves the coin file there.
         var data = Directory.CreateTempSubdirectory("chillorama-monkey-").FullName;
@@ -84,9 +51,9 @@ public static class MonkeyRun
         }
     }
 
-    static void Episode(Report report, string sceneName, int? tutorial, int monkeyFrames, int seed, (int Width, int Height) window, string data)
+    static void Episode(MonkeyReport report, string sceneName, int? tutorial, int monkeyFrames, int seed, (int Width, int Height) window, string data)
     {
-        var errors = new ErrorCounter();
+        var errors = new FirstErrorSink();
         var log = new Log { KeepLines = false };
         log.AddSink(errors);
         var runtime = new GameRuntime(new RuntimeOptions { Seed = seed, Log = log, DataFolder = data, ScreenWidth = window.Width, ScreenHeight = window.Height });
@@ -99,7 +66,7 @@ public static class MonkeyRun
         var what = $"{sceneName} in {window.Width}x{window.Height}, seed {seed}, tutorial {tutorial?.ToString() ?? "absent"}";
         var monkey = new Monkey(seed, new Vector2(runtime.Screen.Width / 2f, runtime.Screen.Height / 2f));
         var frameRandom = new Random(seed ^ 0x5eed);
-        var checker = new Checker();
+        var checker = new LevelChecker();
         for (var i = 0; i < monkeyFrames; i++)
             if (!Frame(report, runtime, monkey, UnevenFrameTime(frameRandom), checker, errors, $"{what}, monkey frame {i} ({monkey.Gesture})"))
                 return;
@@ -123,7 +90,7 @@ public static class MonkeyRun
             || o.GetComponent<GameControllerRetroFrigde>() is { nextButton.ActiveInHierarchy: true });
 
     /// <summary>One frame and its checks; false once the episode cannot go on.</summary>
-    static bool Frame(Report report, GameRuntime runtime, IInputDriver driver, float dt, Checker checker, ErrorCounter errors, string where)
+    static bool Frame(MonkeyReport report, GameRuntime runtime, IInputDriver driver, float dt, LevelChecker checker, FirstErrorSink errors, string where)
     {
         report.Frames++;
         try
@@ -174,46 +141,5 @@ public static class MonkeyRun
         return $"camera {(closeUp is { } c ? Vector3.Distance(camera, c).ToString("0.00") : "-")} from the close-up, {open} open slots, scene {runtime.ActiveScene?.Name}, door open {gc.isDoorOpen}, game over {gc.isGameOver}, containers left {gc.containerCount}, " +
                $"selected {gc.isContainerSelected} ({gc.SelectedContainer?.GameObject.Name ?? "none"}), tray ready {gc.isTrayReady}, " +
                $"undo {gc.isUndo}, tutorial {gc.isTutorial}, lesson {gc.isUndoTutorial}";
-    }
-
-    /// <summary>The level checks, with the scene's container count taken once per scene.</summary>
-    sealed class Checker
-    {
-        static readonly List<string> None = [];
-        Scene? _scene;
-        IContainerHost? _game;
-        List<LayeredContainerManager> _containers = [];
-
-        public List<string> Check(GameRuntime runtime)
-        {
-            var scene = runtime.ActiveScene;
-            if (scene != _scene)
-            {
-                _scene = scene;
-                _game = scene is null ? null : SceneLookup.Host(scene);
-                _containers = scene is null ? [] : [.. LevelInvariants.Containers(scene)];
-            }
-            return _game is null ? None : LevelInvariants.Violations(_containers, _game);
-        }
-    }
-
-    /// <summary>Keeps the first error line written since it was last asked.</summary>
-    sealed class ErrorCounter : ILogSink
-    {
-        string? _first;
-
-        public void Write(string line, bool error)
-        {
-            if (error) _first ??= line;
-        }
-
-        public void Flush() { }
-
-        public string? Take()
-        {
-            var line = _first;
-            _first = null;
-            return line;
-        }
     }
 }
