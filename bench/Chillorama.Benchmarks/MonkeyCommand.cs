@@ -5,7 +5,7 @@ namespace Chillorama.Benchmarks;
 
 /// <summary>
 /// <c>monkey [FRAMES] [SEED] [SCENE...]</c>: the long monkey run (default a million frames, seed 1, every
-/// numbered level), printing its figures; exit code 1 when it found anything.
+/// numbered level, the desktop window shapes in turn), printing its figures; exit code 1 when it found anything.
 /// </summary>
 internal static class MonkeyCommand
 {
@@ -23,7 +23,7 @@ internal static class MonkeyCommand
             scenes = [.. runtime.Scenes.BuildList.Skip(1).Select(s => s.Name)];
         }
         Console.WriteLine($"monkey: {frames:N0} frames over {string.Join(", ", scenes)}, seed {seed}");
-        var report = MonkeyRun.Run(new MonkeyRun.Options(seed, frames, scenes), Console.WriteLine);
+        var report = MonkeyRun.Run(new MonkeyOptions(seed, frames, scenes, Windows: MonkeyOptions.DesktopWindows), Console.WriteLine);
         Console.WriteLine(report);
         foreach (var finding in report.Findings) Console.WriteLine("  " + finding);
         return report.Clean ? 0 : 1;

@@ -54,7 +54,8 @@ public sealed class Monkey : IInputDriver
         else if (roll < 0.55) DragThroughSlots(runtime);
         else if (roll < 0.63) DragAcross(runtime);
         else if (roll < 0.75) Burst(runtime);
-        else if (roll < 0.88) PressAButton(runtime);
+        else if (roll < 0.84) PressAButton(runtime);
+        else if (roll < 0.88) UndoRace(runtime);
         else if (roll < 0.93) { Gesture = "flick"; _hand.Glide(Target(runtime), 0); _flickDue = true; }
         else { Gesture = "rest"; _hand.Pause(Between(0.05f, 1.2f)); }
     }
@@ -113,6 +114,37 @@ public sealed class Monkey : IInputDriver
         var p = Near(runtime, centre, _random.NextDouble() < 0.6 ? 0 : Math.Max(r.Z, r.W) / 2 + Beside);
         if (_random.NextDouble() < 0.3) _hand.Glide(p, 0).Press().Hold(Between(0.3f, 1.5f)).Release();
         else Tap(p, "button");
+    }
+
+    /// <summary>
+    /// Quick hands racing the game's own delays: a slot, Undo, the same slot again (and sometimes Done and
+    /// the slot once more), each a frame or two apart, well inside the 0.15 s a slot above takes to open.
+    /// </summary>
+    void UndoRace(GameRuntime runtime)
+    {
+        Gesture = "undo race";
+        var gc = Controller(runtime);
+        var slots = SlotPoints(runtime);
+        if (gc is null || slots.Count == 0) { Burst(runtime); return; }
+        var slot = slots[_random.Next(slots.Count)];
+        QuickTap(runtime, slot);
+        QuickTap(runtime, Centre(gc.UndoBtn) ?? slot);
+        QuickTap(runtime, slot);
+        if (_random.NextDouble() < 0.6)
+        {
+            QuickTap(runtime, Centre(gc.DoneBtn) ?? slot);
+            QuickTap(runtime, slot);
+        }
+    }
+
+    void QuickTap(GameRuntime runtime, Vector2 p) =>
+        _hand.Glide(Near(runtime, p, 0), 0).Press().Hold(_random.NextDouble() < 0.5 ? 0 : 1f / 60f).Release();
+
+    static Vector2? Centre(GameObject? control)
+    {
+        if (control?.GetComponent<RectTransform>() is not { } rect) return null;
+        var r = rect.ScreenRect;
+        return new Vector2(r.X + r.Z / 2, r.Y + r.W / 2);
     }
 
     /// <summary>Something worth touching: a slot, a container, the lock, a button, or just beside one.</summary>

@@ -9,44 +9,20 @@ namespace Chillorama.Game;
 /// loop with uneven frame times up to past the clamp, and checks the level after every frame: no
 /// exception, no error line, <see cref="LevelInvariants"/>. Then the bot takes over from wherever the
 /// monkey left the level and must finish it. Each episode is one fresh runtime: a scene, a stored
-/// tutorial state, a stretch of monkey frames, then the bot.
+/// tutorial state, in half of them a stretch of the bot's own play, a stretch of monkey frames, then the bot.
 /// </summary>
 public static class MonkeyRun
 {
     /// <summary>Game time the bot gets to finish a level from wherever the monkey left it.</summary>
     public const float BotSeconds = 1200f;
 
-    const int FindingsKept = 40;
+    /// <summary>At most this many frames of the bot's own play before the monkey takes the level over.</summary>
+    const int LeadFramesMax = 15000;
 
-    public sealed record Options(int Seed, long Frames, IReadOnlyList<string> Scenes, int MonkeyFramesMin = 600, int MonkeyFramesMax = 6000);
-
-    public sealed class Report
+    /// <summary>Runs episodes, cycling through <see cref="MonkeyOptions.Scenes"/>, until the frame budget is spent.</summary>
+    public static MonkeyReport Run(MonkeyOptions options, Action<string>? progress = null)
     {
-        public long Frames;
-        public int Episodes;
-        public int Exceptions;
-        public int Violations;
-        public int ErrorLines;
-        public int Unfinished;
-        public TimeSpan Elapsed;
-        public readonly List<string> Findings = [];
-
-        public bool Clean => Exceptions == 0 && Violations == 0 && ErrorLines == 0 && Unfinished == 0;
-
-        internal void Note(string finding)
-        {
-            if (Findings.Count < FindingsKept) Findings.Add(finding);
-        }
-
-        public override string ToString() =>
-            $"{Frames:N0} frames in {Episodes} episodes, {Elapsed.TotalSeconds:0.0} s: {Exceptions} exceptions, " +
-            $"{Violations} frames with violations, {ErrorLines} error lines, {Unfinished} unfinished levels";
-    }
-
-    /// <summary>Runs episodes, cycling through <see cref="Options.Scenes"/>, until the frame budget is spent.</summary>
-    public static Report Run(Options options, Action<string>? progress = null)
-    {
-        var report = new Report();
+        var report = new MonkeyReport();
         var clock = Stopwatch.StartNew();
         var random = new Random(options.Seed);
         while (report.Frames < options.Frames)
@@ -54,21 +30,26 @@ public static class MonkeyRun
             var scene = options.Scenes[report.Episodes % options.Scenes.Count];
             int? tutorial = random.Next(3) switch { 0 => null, 1 => 0, _ => 1 };
             var monkeyFrames = random.Next(options.MonkeyFramesMin, options.MonkeyFramesMax + 1);
-            Episode(report, scene, tutorial, monkeyFrames, random.Next());
+            // Half the episodes hand the monkey a level the bot has already taken some way (as far as the
+            // closing doors, the panel or the next level), so it meets every phase and not only the start.
+            var leadFrames = random.NextDouble() < 0.5 ? 0 : random.Next(LeadFramesMax);
+            var windows = options.Windows ?? [(540, 960)];
+            var window = windows[report.Episodes / options.Scenes.Count % windows.Count];
+            Episode(report, scene, tutorial, leadFrames, monkeyFrames, random.Next(), window);
             report.Episodes++;
-            progress?.Invoke($"episode {report.Episodes} ({scene}, tutorial {tutorial?.ToString() ?? "absent"}): {report}");
+            progress?.Invoke($"episode {report.Episodes} ({scene}, {window.Width}x{window.Height}, tutorial {tutorial?.ToString() ?? "absent"}): {report}");
         }
         report.Elapsed = clock.Elapsed;
         return report;
     }
 
-    static void Episode(Report report, string sceneName, int? tutorial, int monkeyFrames, int seed)
+    static void Episode(MonkeyReport report, string sceneName, int? tutorial, int leadFrames, int monkeyFrames, int seed, (int Width, int Height) window)
     {
         // Its own data folder, as a player's machine has one: Next saves the coin file there.
         var data = Directory.CreateTempSubdirectory("chillorama-monkey-").FullName;
         try
         {
-            Episode(report, sceneName, tutorial, monkeyFrames, seed, data);
+            Episode(report, sceneName, tutorial, leadFrames, monkeyFrames, seed, window, data);
         }
         finally
         {
@@ -76,22 +57,27 @@ public static class MonkeyRun
         }
     }
 
-    static void Episode(Report report, string sceneName, int? tutorial, int monkeyFrames, int seed, string data)
+    static void Episode(MonkeyReport report, string sceneName, int? tutorial, int leadFrames, int monkeyFrames, int seed, (int Width, int Height) window, string data)
     {
-        var errors = new ErrorCounter();
+        var errors = new FirstErrorSink();
         var log = new Log { KeepLines = false };
         log.AddSink(errors);
-        var runtime = new GameRuntime(new RuntimeOptions { Seed = seed, Log = log, DataFolder = data });
+        var runtime = new GameRuntime(new RuntimeOptions { Seed = seed, Log = log, DataFolder = data, ScreenWidth = window.Width, ScreenHeight = window.Height });
         if (tutorial is { } t) runtime.Prefs.SetInt(PrefKeys.Tutorial, t);
         ChilloramaGame.Install(runtime);
         var index = runtime.Scenes.IndexOf(sceneName);
         if (index > 0) runtime.Prefs.SetInt(PrefKeys.CurrentLevel, index);
         runtime.Scenes.Load(sceneName);
 
-        var what = $"{sceneName}, seed {seed}, tutorial {tutorial?.ToString() ?? "absent"}";
+        var what = $"{sceneName} in {window.Width}x{window.Height}, seed {seed}, tutorial {tutorial?.ToString() ?? "absent"}, bot lead {leadFrames}";
+        var checker = new LevelChecker();
+        var lead = new AutoplayBot(runtime);
+        for (var i = 0; i < leadFrames; i++)
+            if (!Frame(report, runtime, lead, Simulation.DefaultFrameTime, checker, errors, $"{what}, lead frame {i} ({lead.Activity})"))
+                return;
+
         var monkey = new Monkey(seed, new Vector2(runtime.Screen.Width / 2f, runtime.Screen.Height / 2f));
         var frameRandom = new Random(seed ^ 0x5eed);
-        var checker = new Checker();
         for (var i = 0; i < monkeyFrames; i++)
             if (!Frame(report, runtime, monkey, UnevenFrameTime(frameRandom), checker, errors, $"{what}, monkey frame {i} ({monkey.Gesture})"))
                 return;
@@ -115,7 +101,7 @@ public static class MonkeyRun
             || o.GetComponent<GameControllerRetroFrigde>() is { nextButton.ActiveInHierarchy: true });
 
     /// <summary>One frame and its checks; false once the episode cannot go on.</summary>
-    static bool Frame(Report report, GameRuntime runtime, IInputDriver driver, float dt, Checker checker, ErrorCounter errors, string where)
+    static bool Frame(MonkeyReport report, GameRuntime runtime, IInputDriver driver, float dt, LevelChecker checker, FirstErrorSink errors, string where)
     {
         report.Frames++;
         try
@@ -166,46 +152,5 @@ public static class MonkeyRun
         return $"camera {(closeUp is { } c ? Vector3.Distance(camera, c).ToString("0.00") : "-")} from the close-up, {open} open slots, scene {runtime.ActiveScene?.Name}, door open {gc.isDoorOpen}, game over {gc.isGameOver}, containers left {gc.containerCount}, " +
                $"selected {gc.isContainerSelected} ({gc.SelectedContainer?.GameObject.Name ?? "none"}), tray ready {gc.isTrayReady}, " +
                $"undo {gc.isUndo}, tutorial {gc.isTutorial}, lesson {gc.isUndoTutorial}";
-    }
-
-    /// <summary>The level checks, with the scene's container count taken once per scene.</summary>
-    sealed class Checker
-    {
-        static readonly List<string> None = [];
-        Scene? _scene;
-        IContainerHost? _game;
-        List<LayeredContainerManager> _containers = [];
-
-        public List<string> Check(GameRuntime runtime)
-        {
-            var scene = runtime.ActiveScene;
-            if (scene != _scene)
-            {
-                _scene = scene;
-                _game = scene is null ? null : SceneLookup.Host(scene);
-                _containers = scene is null ? [] : [.. LevelInvariants.Containers(scene)];
-            }
-            return _game is null ? None : LevelInvariants.Violations(_containers, _game);
-        }
-    }
-
-    /// <summary>Keeps the first error line written since it was last asked.</summary>
-    sealed class ErrorCounter : ILogSink
-    {
-        string? _first;
-
-        public void Write(string line, bool error)
-        {
-            if (error) _first ??= line;
-        }
-
-        public void Flush() { }
-
-        public string? Take()
-        {
-            var line = _first;
-            _first = null;
-            return line;
-        }
     }
 }

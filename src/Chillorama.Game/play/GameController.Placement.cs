@@ -112,7 +112,9 @@ public sealed partial class GameController
         if (HitBoxAt(lcm, counter.layerId + 1, hitObject.Transform.GetSiblingIndex()) is not { } above) yield break;
         // Within the delay the product may have been taken back (the slot above must then stay shut), or
         // an earlier opening may have let the slot above be filled already (it must keep its product's tag).
-        if (hitObject.Transform.ChildCount == 0 || above.ChildCount > 0) yield break;
+        // A product taken back this very frame is still the slot's child until the frame ends, but the
+        // slot has lost its filled tag already.
+        if (!hitObject.CompareTag(Tags.Filled) || hitObject.Transform.ChildCount == 0 || above.ChildCount > 0) yield break;
         if (above.GameObject.GetComponent<BoxCollider>() is { } collider) collider.Enabled = true;
         above.GameObject.Tag = Tags.Hitbox;
     }

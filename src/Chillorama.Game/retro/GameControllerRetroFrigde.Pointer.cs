@@ -7,11 +7,14 @@ public sealed partial class GameControllerRetroFrigde
 {
     const float PopSeconds = 0.18f;
 
-    /// <summary>A full container goes back at the first press, wherever on the screen it lands. The
-    /// selection stays until its mover reports it back in place.</summary>
+    /// <summary>A full container goes back at the first press, wherever on the screen it lands, once it has
+    /// come all the way out: a mover turned round on its way out would arrive home taken for out, the
+    /// product strip up over a fridge already shut. The selection stays until its mover reports it back
+    /// in place.</summary>
     void PushBackWhenFull()
     {
         if (!isContainerSelected || containerManager is not { productCount: 0 } || !Input.PointerPressed) return;
+        if (selectedContainerMover is { isTransitionAcitve: true }) return;
         selectedContainerMover?.pullIn();
         scrollUI.SetActive(false);
         deactivateProductSelectUI();

@@ -43,4 +43,52 @@ public static class Poses
         var position = centre + Vector3.Normalize(normal) * distance - up * (raise * tanHalfV * distance);
         return (position, euler);
     }
+
+    /// <summary>
+    /// The nearest camera pose looking along −<paramref name="normal"/> that keeps every one of
+    /// <paramref name="points"/> in a portrait view of the reference screen (9 : 16 at 60 degrees), inside
+    /// the sides and between <paramref name="bottom"/> and <paramref name="top"/> (heights on the screen from
+    /// −1 at its foot to 1 at its head). For a shape no flat area describes, such as a fridge with its
+    /// doors swung wide toward the viewer.
+    /// </summary>
+    public static (Vector3 Position, Vector3 Euler) Enclosing(IEnumerable<Vector3> points, Vector3 normal, float bottom, float top)
+    {
+        const float tanHalfV = 0.57735f;
+        const float side = tanHalfV * 0.5625f * 0.92f;
+        var euler = LookAlong(-normal);
+        var rotation = Euler.ToQuaternion(euler);
+        var toCamera = Quaternion.Inverse(rotation);
+        // In the camera's frame (x right, y up, z ahead) a point p is in view of a camera at c when
+        // |p.x − c.x| ≤ side·(p.z − c.z) and bottom·v ≤ p.y − c.y ≤ top·v with v = tanHalfV·(p.z − c.z):
+        // each bound is a half-plane in (c.x, c.z) or (c.y, c.z), so the nearest c.z meets the tightest two.
+        float leftMost = float.MinValue, rightMost = float.MaxValue, lowMost = float.MinValue, highMost = float.MaxValue;
+        float up = top * tanHalfV, down = -bottom * tanHalfV;
+        foreach (var point in points)
+        {
+            var p = Vector3.Transform(point, toCamera);
+            leftMost = MathF.Max(leftMost, p.X - side * p.Z);
+            rightMost = MathF.Min(rightMost, p.X + side * p.Z);
+            lowMost = MathF.Max(lowMost, p.Y - up * p.Z);
+            highMost = MathF.Min(highMost, p.Y + down * p.Z);
+        }
+        var z = MathF.Min((rightMost - leftMost) / (2 * side), (highMost - lowMost) / (up + down));
+        var x = (leftMost + rightMost) * 0.5f;
+        var y = (lowMost + up * z + highMost - down * z) * 0.5f;
+        return (Vector3.Transform(new Vector3(x, y, z), rotation), euler);
+    }
+
+    /// <summary>The eight corners of every renderer's own box below <paramref name="root"/>, in world space.</summary>
+    public static IEnumerable<Vector3> Corners(GameObject root)
+    {
+        if (root.GetComponent<MeshRenderer>() is { Mesh: { } mesh } renderer)
+        {
+            var b = mesh.Bounds;
+            var toWorld = renderer.Transform.LocalToWorldMatrix;
+            for (var i = 0; i < 8; i++)
+                yield return Vector3.Transform(new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z), toWorld);
+        }
+        foreach (var child in root.Transform.Children)
+        foreach (var corner in Corners(child.GameObject))
+            yield return corner;
+    }
 }

@@ -16,6 +16,9 @@ public static class RetroFridgeScene
     const float ContainerSpeed = 3f;
     const float CameraSpeed = 2.2f;
     const float DoorSpeed = 2.4f;
+    static readonly Vector3 HomeDirection = Vector3.Normalize(new Vector3(0.14f, 0.2f, 1f));
+    const float HomeBottom = -0.64f;
+    const float HomeTop = 0.78f;
 
     public static Action<Scene> Builder(RetroDesign design) => scene => Build(scene, design);
 
@@ -26,18 +29,14 @@ public static class RetroFridgeScene
 
         var bear = design.Body == RetroBody.Bear;
         var top = bear ? BearPrefab.HeadBottom + BearPrefab.BowlHeight + 0.8f : RetroFridgePrefab.Height;
-        var (homePos, homeEuler) = Poses.Framing(new Vector3(0.55f, top * 0.5f, 0), Vector3.Normalize(new Vector3(0.14f, 0.2f, 1f)), 4.5f, top + 0.2f, raise: 0.14f);
         var (endPos, endEuler) = Poses.Framing(new Vector3(0, top * 0.5f, 0), Vector3.Normalize(new Vector3(0, 0.22f, 1f)), 7f, top + 3.4f, raise: 0.14f);
 
         var cameraObject = scene.Create("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = homePos;
-        cameraObject.Transform.EulerAngles = homeEuler;
         var camera = cameraObject.AddComponent<Camera>();
         var cameraMoves = cameraObject.AddComponent<CameraTransitions>();
         cameraMoves.transitionSpeed = CameraSpeed;
         cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", endPos, endEuler).Transform;
-        Poses.Marker(scene, SceneNames.CameraHome, homePos, homeEuler);
 
         var fridge = RetroFridgePrefab.Build(kit, design, FridgeOrigin, DoorSpeed);
         BearPrefab.Built? bearParts = bear ? BearPrefab.Build(kit, fridge.Body.Transform, design) : null;
@@ -52,6 +51,13 @@ public static class RetroFridgeScene
                 _ => RetroContainerPrefab.TopDoor(kit, bearParts!, design, c, ContainerSpeed),
             };
         }
+
+        // The home view takes in the whole fridge as built, its doors swung wide toward the viewer, with
+        // room below for the hint and above for the title.
+        var (homePos, homeEuler) = Poses.Enclosing(Poses.Corners(fridge.Body), HomeDirection, HomeBottom, HomeTop);
+        cameraObject.Transform.Position = homePos;
+        cameraObject.Transform.EulerAngles = homeEuler;
+        Poses.Marker(scene, SceneNames.CameraHome, homePos, homeEuler);
 
         var groceries = GroceryPrefab.Templates(kit, design.Groceries);
         var ui = RetroUiPrefab.Build(kit, design, withWish: bear);

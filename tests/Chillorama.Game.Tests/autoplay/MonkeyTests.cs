@@ -15,7 +15,7 @@ public class MonkeyTests
     [MemberData(nameof(Runs))]
     public void Random_hands_break_no_level_and_the_bot_finishes_it_from_where_they_left_it(string scene, int seed)
     {
-        var report = MonkeyRun.Run(new MonkeyRun.Options(seed, Frames: 1, Scenes: [scene], MonkeyFramesMin: 1500, MonkeyFramesMax: 2500));
+        var report = MonkeyRun.Run(new MonkeyOptions(seed, Frames: 1, Scenes: [scene], MonkeyFramesMin: 1500, MonkeyFramesMax: 2500));
 
         Assert.True(report.Clean, report + Environment.NewLine + string.Join(Environment.NewLine, report.Findings));
         Assert.Equal(1, report.Episodes);

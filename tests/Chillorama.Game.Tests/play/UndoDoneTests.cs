@@ -241,6 +241,30 @@ public class UndoDoneTests
         AssertSound(f);
     }
 
+    // The opening is due 0.15 s after the placement (the ninth frame); a take-back in that very frame must
+    // win, though the product it removes is only gone at the end of the frame.
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void A_product_taken_back_in_the_frame_the_slot_above_opens_leaves_that_slot_shut(int framesAfter)
+    {
+        var f = Out(f => f.Drawer);
+        f.Tap(f.Drawer.HitBox(0, 0));
+        f.ClickUndo();
+        f.Step(framesAfter - 1);
+        f.Press(f.Drawer.HitBox(0, 0));
+        f.Release();
+        f.RunFor(0.2f);
+
+        Assert.Null(f.Drawer.ProductIn(0, 0));
+        Assert.False(Enabled(f.Drawer, 1, 0));
+        f.ClickDone();
+        Assert.False(Enabled(f.Drawer, 1, 0));
+        AssertSound(f);
+    }
+
     [Fact]
     public void A_slot_filled_while_a_second_opening_is_on_its_way_takes_no_second_product()
     {

@@ -6,44 +6,13 @@ namespace Chillorama.Game.Tests;
 /// <summary>The two bonus fridges as the game builds them: wiring, buttons, the strip, and a full play by the bot.</summary>
 public class RetroSceneTests
 {
-    sealed class Bonus
-    {
-        public Bonus(string name)
-        {
-            Runtime = new GameRuntime(new RuntimeOptions { Seed = 5 });
-            Runtime.Scenes.SetBuildList(BuildList.Scenes(), BuildList.NamedScenes());
-            Runtime.Scenes.Load(name);
-            Sim = new Simulation(Runtime);
-            Sim.Step();
-            Design = name == SceneNames.Bear ? BearFridge.Design : RetroFridge.Design;
-        }
-
-        public GameRuntime Runtime { get; }
-        public Simulation Sim { get; }
-        public RetroDesign Design { get; }
-        public Scene Scene => Runtime.ActiveScene!;
-        public GameControllerRetroFrigde Retro => Scene.FindWithTag("GameController")!.GetComponent<GameControllerRetroFrigde>()!;
-        public IEnumerable<string> Errors => Runtime.Log.Lines.Where(l => l.StartsWith(Log.ErrorPrefix, StringComparison.Ordinal));
-
-        public List<LayeredContainerManager> Containers()
-        {
-            var found = new List<LayeredContainerManager>();
-            foreach (var o in Scene.Objects)
-                if (o.GetComponent<LayeredContainerManager>() is { } c) found.Add(c);
-            return found;
-        }
-
-        public static IEnumerable<GameObject> Slots(LayeredContainerManager c) => c.layers.SelectMany(l => l.Transform.Children.Select(t => t.GameObject))
-            .Where(o => o.GetComponent<HitBoxLayeredCounter>() is not null);
-    }
-
     public static TheoryData<string> Fridges => [SceneNames.Retro, SceneNames.Bear];
 
     [Theory]
     [MemberData(nameof(Fridges))]
     public void Every_container_registers_with_all_its_slots_open_and_counted(string name)
     {
-        var b = new Bonus(name);
+        var b = new BonusScene(name);
         var containers = b.Containers();
 
         Assert.Equal(b.Design.Containers.Count, b.Retro.containerCount);
@@ -53,7 +22,7 @@ public class RetroSceneTests
         {
             var design = b.Design.Containers.Single(d => d.Id == c.id);
             Assert.Equal(design.SlotCount, c.productCount);
-            Assert.All(Bonus.Slots(c), s =>
+            Assert.All(BonusScene.Slots(c), s =>
             {
                 Assert.Equal("Hitbox", s.Tag);
                 Assert.True(s.GetComponent<BoxCollider>()!.Enabled);
@@ -74,7 +43,7 @@ public class RetroSceneTests
     [MemberData(nameof(Fridges))]
     public void Each_product_button_chooses_its_own_grocery_and_lights_up(string name)
     {
-        var b = new Bonus(name);
+        var b = new BonusScene(name);
         var r = b.Retro;
         r.activateProductSelectUI();
         r.scrollUI.SetActive(true);
@@ -106,7 +75,7 @@ public class RetroSceneTests
     [Fact]
     public void The_first_hint_shows_until_a_container_has_come_out()
     {
-        var b = new Bonus(SceneNames.Retro);
+        var b = new BonusScene(SceneNames.Retro);
         var hint = b.Scene.Find("Hint")!;
         b.Sim.Steps(30);
         Assert.True(hint.ActiveSelf);
@@ -121,7 +90,7 @@ public class RetroSceneTests
     [Fact]
     public void The_product_strip_drags_only_as_far_as_its_last_button()
     {
-        var b = new Bonus(SceneNames.Retro);
+        var b = new BonusScene(SceneNames.Retro);
         var r = b.Retro;
         r.activateProductSelectUI();
         r.scrollUI.SetActive(true);
@@ -158,7 +127,7 @@ public class RetroSceneTests
     [InlineData(SceneNames.Bear, SceneNames.Level1)]
     public void The_bot_fills_every_slot_and_Next_leads_on(string name, string next)
     {
-        var b = new Bonus(name);
+        var b = new BonusScene(name);
         var bot = new AutoplayBot(b.Runtime);
         var containers = b.Containers();
         var orderShown = false;
@@ -170,7 +139,7 @@ public class RetroSceneTests
         }
 
         Assert.Equal(next, b.Runtime.ActiveScene!.Name);
-        Assert.All(containers, c => Assert.All(Bonus.Slots(c), s => Assert.Equal("Untagged", s.Tag)));
+        Assert.All(containers, c => Assert.All(BonusScene.Slots(c), s => Assert.Equal("Untagged", s.Tag)));
         Assert.All(containers, c => Assert.Equal(0, c.productCount));
         Assert.Equal(b.Design.Body == RetroBody.Bear, orderShown);
         Assert.Empty(b.Errors);

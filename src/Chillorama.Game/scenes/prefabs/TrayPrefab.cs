@@ -58,6 +58,8 @@ public static class TrayPrefab
         cam.NearClip = 0.5f;
         // Risen tray items lie 1.75 to 2.05 away; a tray still down lies 0.48 further.
         cam.FarClip = 2.15f;
+        // A window narrower than the phone's would cut the tray at both sides.
+        camObject.AddComponent<ViewWidthFit>();
         return new Built(parent, trays, cam);
     }
 

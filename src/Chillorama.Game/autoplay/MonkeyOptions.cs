@@ -1,0 +1,14 @@
+namespace Chillorama.Game;
+
+/// <summary>
+/// How long and where a <see cref="MonkeyRun"/> plays: its seed, its frame budget, the scenes its episodes
+/// take in turn, how many frames the monkey gets in each before the bot takes over, and the window sizes
+/// the episodes take in turn (a phone's portrait when none are given).
+/// </summary>
+public sealed record MonkeyOptions(int Seed, long Frames, IReadOnlyList<string> Scenes, int MonkeyFramesMin = 600, int MonkeyFramesMax = 6000,
+    IReadOnlyList<(int Width, int Height)>? Windows = null)
+{
+    /// <summary>Portrait and landscape, narrow and wide, as desktop players leave their windows.</summary>
+    public static readonly IReadOnlyList<(int Width, int Height)> DesktopWindows =
+        [(540, 960), (1280, 720), (1920, 1080), (800, 600), (300, 960), (1080, 2400), (2520, 1080)];
+}

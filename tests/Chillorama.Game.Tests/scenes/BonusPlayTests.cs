@@ -1,0 +1,50 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game.Tests;
+
+/// <summary>The bonus fridges played the unexpected way: presses while containers move, sweeps across
+/// other containers, the scene left twice.</summary>
+public sealed class BonusPlayTests
+{
+    static Vector2 OnScreen(BonusScene b, GameObject o)
+    {
+        var p = b.Camera.WorldToScreenPoint(o.GetComponent<BoxCollider>()!.WorldBounds.Center);
+        return new Vector2(p.X, p.Y);
+    }
+
+    static void FillByHand(LayeredContainerManager c)
+    {
+        foreach (var slot in BonusScene.Slots(c).Where(s => s.CompareTag(Tags.Hitbox)))
+        {
+            slot.Tag = Tags.Filled;
+            c.decProductCount();
+        }
+    }
+
+    [Fact]
+    public void A_container_filled_and_pressed_while_it_still_comes_out_goes_back_once_it_is_out()
+    {
+        var b = new BonusScene(SceneNames.Retro);
+        var container = b.Containers().Single(c => c.id == "DairyDrawer");
+        var drawer = container.Transform.GetChild(0).GameObject;
+        var mover = drawer.GetComponent<ContainerMover>()!;
+        b.Sim.Press(OnScreen(b, drawer));
+        b.Sim.Steps(3);
+        b.Sim.Release();
+        FillByHand(container);
+
+        b.Sim.Tap(new Vector2(10, 10));
+        Assert.True(mover.isTransitionAcitve, "the press came too late to test a moving container");
+        Assert.True(b.Sim.RunUntil(() => !mover.isTransitionAcitve, 10f));
+        // Never the strip over a container that stands back in the fridge.
+        Assert.True(b.Retro.scrollUI.ActiveSelf);
+        Assert.True(Vector3.Distance(mover.pullOutPos, container.Transform.Position) < 0.2f, $"the drawer stands at {container.Transform.Position}");
+
+        b.Sim.Tap(new Vector2(10, 10));
+        Assert.True(b.Sim.RunUntil(() => !b.Retro.IsContainerSelected, 10f));
+        Assert.False(b.Retro.scrollUI.ActiveSelf);
+        Assert.Equal(b.Design.Containers.Count - 1, b.Retro.containerCount);
+        Assert.Empty(b.Errors);
+    }
+}
