@@ -9,12 +9,15 @@ namespace Chillorama.Game;
 /// loop with uneven frame times up to past the clamp, and checks the level after every frame: no
 /// exception, no error line, <see cref="LevelInvariants"/>. Then the bot takes over from wherever the
 /// monkey left the level and must finish it. Each episode is one fresh runtime: a scene, a stored
-/// tutorial state, a stretch of monkey frames, then the bot.
+/// tutorial state, in half of them a stretch of the bot's own play, a stretch of monkey frames, then the bot.
 /// </summary>
 public static class MonkeyRun
 {
     /// <summary>Game time the bot gets to finish a level from wherever the monkey left it.</summary>
     public const float BotSeconds = 1200f;
+
+    /// <summary>At most this many frames of the bot's own play before the monkey takes the level over.</summary>
+    const int LeadFramesMax = 15000;
 
     /// <summary>Runs episodes, cycling through <see cref="MonkeyOptions.Scenes"/>, until the frame budget is spent.</summary>
     public static MonkeyReport Run(MonkeyOptions options, Action<string>? progress = null)
@@ -27,9 +30,12 @@ public static class MonkeyRun
             var scene = options.Scenes[report.Episodes % options.Scenes.Count];
             int? tutorial = random.Next(3) switch { 0 => null, 1 => 0, _ => 1 };
             var monkeyFrames = random.Next(options.MonkeyFramesMin, options.MonkeyFramesMax + 1);
+            // Half the episodes hand the monkey a level the bot has already taken some way (as far as the
+            // closing doors, the panel or the next level), so it meets every phase and not only the start.
+            var leadFrames = random.NextDouble() < 0.5 ? 0 : random.Next(LeadFramesMax);
             var windows = options.Windows ?? [(540, 960)];
             var window = windows[report.Episodes / options.Scenes.Count % windows.Count];
-            Episode(report, scene, tutorial, monkeyFrames, random.Next(), window);
+            Episode(report, scene, tutorial, leadFrames, monkeyFrames, random.Next(), window);
             report.Episodes++;
             progress?.Invoke($"episode {report.Episodes} ({scene}, {window.Width}x{window.Height}, tutorial {tutorial?.ToString() ?? "absent"}): {report}");
         }
@@ -37,13 +43,13 @@ public static class MonkeyRun
         return report;
     }
 
-    static void Episode(MonkeyReport report, string sceneName, int? tutorial, int monkeyFrames, int seed, (int Width, int Height) window)
+    static void Episode(MonkeyReport report, string sceneName, int? tutorial, int leadFrames, int monkeyFrames, int seed, (int Width, int Height) window)
     {
         // Its own data folder, as a player's machine has one: Next saves the coin file there.
         var data = Directory.CreateTempSubdirectory("chillorama-monkey-").FullName;
         try
         {
-            Episode(report, sceneName, tutorial, monkeyFrames, seed, window, data);
+            Episode(report, sceneName, tutorial, leadFrames, monkeyFrames, seed, window, data);
         }
         finally
         {
@@ -51,7 +57,7 @@ public static class MonkeyRun
         }
     }
 
-    static void Episode(MonkeyReport report, string sceneName, int? tutorial, int monkeyFrames, int seed, (int Width, int Height) window, string data)
+    static void Episode(MonkeyReport report, string sceneName, int? tutorial, int leadFrames, int monkeyFrames, int seed, (int Width, int Height) window, string data)
     {
         var errors = new FirstErrorSink();
         var log = new Log { KeepLines = false };
@@ -63,10 +69,15 @@ public static class MonkeyRun
         if (index > 0) runtime.Prefs.SetInt(PrefKeys.CurrentLevel, index);
         runtime.Scenes.Load(sceneName);
 
-        var what = $"{sceneName} in {window.Width}x{window.Height}, seed {seed}, tutorial {tutorial?.ToString() ?? "absent"}";
+        var what = $"{sceneName} in {window.Width}x{window.Height}, seed {seed}, tutorial {tutorial?.ToString() ?? "absent"}, bot lead {leadFrames}";
+        var checker = new LevelChecker();
+        var lead = new AutoplayBot(runtime);
+        for (var i = 0; i < leadFrames; i++)
+            if (!Frame(report, runtime, lead, Simulation.DefaultFrameTime, checker, errors, $"{what}, lead frame {i} ({lead.Activity})"))
+                return;
+
         var monkey = new Monkey(seed, new Vector2(runtime.Screen.Width / 2f, runtime.Screen.Height / 2f));
         var frameRandom = new Random(seed ^ 0x5eed);
-        var checker = new LevelChecker();
         for (var i = 0; i < monkeyFrames; i++)
             if (!Frame(report, runtime, monkey, UnevenFrameTime(frameRandom), checker, errors, $"{what}, monkey frame {i} ({monkey.Gesture})"))
                 return;

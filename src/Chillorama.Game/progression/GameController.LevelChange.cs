@@ -25,6 +25,9 @@ public sealed partial class GameController
         TotalReward = Prefs.GetInt(PrefKeys.Reward, 0);
         var target = TotalReward + rewardAmount;
         addRewardCoin = true;
+        // The total is stored at once as well as when the count-up ends: "CurrentLevel" has moved on already,
+        // so a player who closes the game during the count-up would otherwise lose this level's coins for good.
+        Prefs.SetInt(PrefKeys.Reward, target);
         Tweens.Int(() => rewardAmount, v => rewardAmount = v, 0, CountUpSeconds);
         Tweens.Int(() => TotalReward, v => TotalReward = v, target, CountUpSeconds).OnComplete(() =>
         {

@@ -17,7 +17,7 @@ public sealed class LevelChangeTests : IDisposable
     string HighScoreFile => Path.Combine(_data, "HighScore.dat");
 
     [Fact]
-    public void Next_counts_the_reward_into_the_total_over_two_seconds_and_stores_it_at_the_end()
+    public void Next_counts_the_reward_into_the_total_over_two_seconds_and_stores_it_before_the_count_up_shows_it()
     {
         var f = new LevelFixture(Finished() with { StoredReward = 120, RewardAmount = 50 });
         f.Game.isGameOver = true;
@@ -34,7 +34,8 @@ public sealed class LevelChangeTests : IDisposable
             f.Step();
             totals.Add(int.Parse(f.Game.totalRewardText.Value));
             earned.Add(int.Parse(f.Game.rewardText.Value));
-            Assert.Equal(120, f.Prefs.GetInt("Reward"));
+            // Stored from the press on: closing the game during the count-up keeps the level's coins.
+            Assert.Equal(170, f.Prefs.GetInt("Reward"));
         }
         Assert.True(f.Game.addRewardCoin);
         // The two counters move together: what leaves one arrives in the other.
