@@ -47,4 +47,24 @@ public sealed class BonusPlayTests
         Assert.Equal(b.Design.Containers.Count - 1, b.Retro.containerCount);
         Assert.Empty(b.Errors);
     }
+
+    [Theory]
+    [InlineData(SceneNames.Retro, SceneNames.Bear)]
+    [InlineData(SceneNames.Bear, SceneNames.Level1)]
+    public void Next_pressed_twice_in_a_row_leaves_once_for_the_next_scene(string name, string next)
+    {
+        var b = new BonusScene(name);
+        b.Retro.isGameOver = true;
+        Assert.True(b.Sim.RunUntil(() => b.Retro.nextButton.ActiveSelf, 5f));
+        var at = b.Retro.nextButton.GetComponent<RectTransform>()!.ScreenRect;
+        var centre = new Vector2(at.X + at.Z / 2, at.Y + at.W / 2);
+
+        b.Sim.Tap(centre);
+        b.Sim.Tap(centre);
+        b.Sim.Steps(10);
+
+        Assert.Equal(next, b.Runtime.ActiveScene!.Name);
+        Assert.Single(b.Runtime.Log.Lines, l => l.StartsWith($"scene: {next} ", StringComparison.Ordinal));
+        Assert.Empty(b.Errors);
+    }
 }

@@ -73,7 +73,7 @@ public static class GrocerySprites
         return art.Text(caption, s / 2, s - 30, 26, Palette.UiText);
     }
 
-    /// <summary>An order note: a pinned slip of paper listing what the customer wants, each line ticked.</summary>
+    /// <summary>An order note: a pinned slip of paper listing what the customer wants, a ring before each line.</summary>
     public static Sprite Order(string name, params string[] lines)
     {
         var art = new SpriteArt()
@@ -86,7 +86,8 @@ public static class GrocerySprites
         for (var i = 0; i < lines.Length; i++)
         {
             var y = 88 + i * 52f;
-            art.Circle(34, y, 16, Color.FromHex(0xE9F7EE)).Line(26, y, 32, y + 7, 5, Palette.UiGreenDark).Line(32, y + 7, 43, y - 7, 5, Palette.UiGreenDark);
+            // An empty ring, not a tick: the note lists what is still wanted, and it never ticks itself off.
+            art.Circle(34, y, 15, Palette.UiGreenDark).Circle(34, y, 11, Color.FromHex(0xFFFBEA));
             art.Text(lines[i], 136, y, 30, Palette.UiText);
         }
         return new Sprite(name, 232, 266) { Art = art };
