@@ -154,7 +154,7 @@ internal sealed class DesktopHost : IDisposable
                 _scene.Draw();
                 _picture.EndScene();
             }
-            _picture.Present();
+            _picture.Present(_sceneDrawn);
             _ui.Render(scene, width, height);
         }
         else

@@ -5,8 +5,9 @@ namespace Chillorama.Desktop;
 
 /// <summary>
 /// The 3D picture, kept in textures between frames: the scene is drawn into one without multisampling,
-/// its edges are smoothed into the second, and every frame copies that one into the window, under the
-/// interface. While nothing the cameras see changes, the scene is not drawn again at all.
+/// and its edges are smoothed on the way into the window, under the interface. While nothing the cameras
+/// see changes, the scene is not drawn again at all: the smoothed picture is kept in the second texture
+/// and copied.
 /// </summary>
 internal sealed unsafe class ScenePicture : IDisposable
 {
@@ -17,7 +18,7 @@ internal sealed unsafe class ScenePicture : IDisposable
     readonly Shader _smoothing;
     readonly int _texel;
     RenderTexture2D _raw, _smooth;
-    bool _disposed;
+    bool _smoothStale = true, _disposed;
 
     public ScenePicture()
     {
@@ -43,17 +44,50 @@ internal sealed unsafe class ScenePicture : IDisposable
         // The smoothing pass reads between pixels on purpose; the copy to the window reads none.
         Raylib.SetTextureFilter(_raw.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(_raw.Texture, TextureWrap.Clamp);
+        _smoothStale = true;
         return true;
     }
 
     /// <summary>Directs drawing into the unsmoothed picture; the scene renderer sets its own viewports.</summary>
     public void BeginScene() => Raylib.BeginTextureMode(_raw);
 
-    /// <summary>Ends the scene and smooths its edges into the picture that is shown.</summary>
+    /// <summary>Ends the scene: the shown picture is now out of date until <see cref="Present"/> smooths it.</summary>
     public void EndScene()
     {
         Raylib.EndTextureMode();
-        Raylib.BeginTextureMode(_smooth);
+        _smoothStale = true;
+    }
+
+    /// <summary>
+    /// Puts the smoothed picture into the window's frame. Right after the scene was drawn the pass writes
+    /// straight into the window (scenes that move draw every frame, and a copy more would cost each of
+    /// them); on a frame that keeps the picture, the pass runs once into the kept texture, which every
+    /// following such frame copies pixel for pixel.
+    /// </summary>
+    public void Present(bool sceneDrawn)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (sceneDrawn)
+        {
+            Smooth();
+            return;
+        }
+        if (_smoothStale)
+        {
+            Raylib.BeginTextureMode(_smooth);
+            Smooth();
+            Raylib.EndTextureMode();
+            _smoothStale = false;
+        }
+        Rlgl.BindFramebuffer(ReadFramebuffer, _smooth.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        NativeBlit.Framebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    /// <summary>The edge-smoothing pass from the scene's texture into whatever framebuffer is bound, every pixel written.</summary>
+    void Smooth()
+    {
         Rlgl.DisableColorBlend();
         if (SmoothingValid)
         {
@@ -65,17 +99,6 @@ internal sealed unsafe class ScenePicture : IDisposable
         if (SmoothingValid) Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        Raylib.EndTextureMode();
-    }
-
-    /// <summary>Copies the shown picture into the window's frame, pixel for pixel.</summary>
-    public void Present()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, _smooth.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        NativeBlit.Framebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBufferBit);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
     void Release()
