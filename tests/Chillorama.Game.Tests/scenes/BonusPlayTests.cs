@@ -56,6 +56,9 @@ public sealed class BonusPlayTests
         var b = new BonusScene(name);
         b.Retro.isGameOver = true;
         Assert.True(b.Sim.RunUntil(() => b.Retro.nextButton.ActiveSelf, 5f));
+        b.Sim.Step();
+        // Nothing but the fridge and its Next in the end fade: the bear's wish has gone.
+        Assert.False(b.Scene.Find("Wish") is { ActiveInHierarchy: true });
         var at = b.Retro.nextButton.GetComponent<RectTransform>()!.ScreenRect;
         var centre = new Vector2(at.X + at.Z / 2, at.Y + at.W / 2);
 
