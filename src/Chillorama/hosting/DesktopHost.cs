@@ -21,6 +21,7 @@ internal sealed class DesktopHost : IDisposable
     readonly ScenePreloader _preloader;
     readonly ScenePicture _picture;
     bool _sceneDrawn;
+    int _warmStep;
 
     static readonly Sprite WarmPicture = new("ShaderWarmUp", 2, 2);
 
@@ -42,12 +43,6 @@ internal sealed class DesktopHost : IDisposable
         _preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
-        // The software renderer builds a program per state combination on first use: build them all now,
-        // before the first frame, rather than on the first frame of the first level.
-        _picture.Fit(window.RenderWidth, window.RenderHeight);
-        _picture.BeginScene();
-        _scene.Warm(_textures.Get(WarmPicture));
-        _picture.EndScene();
         RaylibAudioBackend? audio = null;
         // Without a sound card the sound library writes a page of complaints to standard error; they belong in the log file.
         foreach (var line in StderrCapture.Around(() => audio = RaylibAudioBackend.TryOpen(session.Log)))
@@ -144,6 +139,14 @@ internal sealed class DesktopHost : IDisposable
         {
             _preloader.Preload(scene, _scene.Frame);
             if (_picture.Fit(width, height)) _scene.ForgetPicture();
+            // The software renderer builds a program per state combination on first use: the loading
+            // screen's frames build them, rather than the first frame of the first level.
+            if (_warmStep < SceneRenderer.WarmSteps && _scene.Frame > 0)
+            {
+                _picture.BeginScene();
+                _scene.Warm(_textures.Get(WarmPicture), _warmStep++);
+                _picture.EndScene();
+            }
             _sceneDrawn = _scene.Prepare(scene, width, height);
             if (_sceneDrawn)
             {

@@ -183,14 +183,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else Rlgl.DisableColorBlend();
     }
 
+    /// <summary>Steps <see cref="Warm"/> takes, one a frame.</summary>
+    public const int WarmSteps = 4;
+
     /// <summary>
-    /// Draws one small triangle in every state combination the scene passes use (per-draw and instanced
-    /// shader, blending off and on, with and without a mipmapped picture, depth writes on and off) into
-    /// the framebuffer that is bound. A software renderer compiles a program for each combination the
-    /// first time it meets it, which would otherwise stall the first frame of the first 3D scene. What
-    /// this leaves in the framebuffer is to be thrown away.
+    /// Draws one small triangle in each state combination the scene passes use (per-draw and instanced
+    /// shader, with and without a mipmapped picture) for one of the four settings of depth writes and
+    /// blending, into the framebuffer that is bound. A software renderer compiles a program for each
+    /// combination the first time it meets it, which would otherwise stall the first frame of the first 3D
+    /// scene; a step a frame keeps each loading frame short. What this leaves in the framebuffer is to
+    /// be thrown away: the kept picture is forgotten.
     /// </summary>
-    public void Warm(Texture2D picture)
+    public void Warm(Texture2D picture, int step)
     {
         var triangle = new EngineMesh("Warm", [new(0, 0, 0), new(0.02f, 0, 0), new(0, 0.02f, 0)], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ], [0, 1, 2]);
         if (!_meshes.TryGet(triangle, _frame, out var mesh)) return;
@@ -201,22 +205,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var models = stackalloc Matrix4x4[1];
         models[0] = place;
         Rlgl.EnableDepthTest();
-        foreach (var depthWrites in new[] { true, false })
+        if (step % 2 == 0) Rlgl.EnableDepthMask();
+        else Rlgl.DisableDepthMask();
+        SetBlending(step / 2 == 1);
+        for (var textured = 0; textured < 2; textured++)
         {
-            if (depthWrites) Rlgl.EnableDepthMask();
-            else Rlgl.DisableDepthMask();
-            foreach (var blend in new[] { false, true })
-            {
-                SetBlending(blend);
-                foreach (var textured in new[] { false, true })
-                {
-                    var texture = textured ? picture : SpriteTextures.White;
-                    _plain.SetSurface(EngineColor.White, texture, textured, 0.5f, false);
-                    Raylib.DrawMesh(mesh, _plain.Material, place);
-                    _instanced.SetSurface(EngineColor.White, texture, textured, 0.5f, false);
-                    Raylib.DrawMeshInstanced(mesh, _instanced.Material, models, 1);
-                }
-            }
+            var texture = textured == 1 ? picture : SpriteTextures.White;
+            _plain.SetSurface(EngineColor.White, texture, textured == 1, 0.5f, false);
+            Raylib.DrawMesh(mesh, _plain.Material, place);
+            _instanced.SetSurface(EngineColor.White, texture, textured == 1, 0.5f, false);
+            Raylib.DrawMeshInstanced(mesh, _instanced.Material, models, 1);
         }
         SetBlending(true);
         Rlgl.EnableDepthMask();
