@@ -56,6 +56,9 @@ public sealed class BonusPlayTests
         var b = new BonusScene(name);
         b.Retro.isGameOver = true;
         Assert.True(b.Sim.RunUntil(() => b.Retro.nextButton.ActiveSelf, 5f));
+        b.Sim.Step();
+        // Nothing but the fridge and its Next in the end fade: the bear's wish has gone.
+        Assert.False(b.Scene.Find("Wish") is { ActiveInHierarchy: true });
         var at = b.Retro.nextButton.GetComponent<RectTransform>()!.ScreenRect;
         var centre = new Vector2(at.X + at.Z / 2, at.Y + at.W / 2);
 
@@ -66,5 +69,23 @@ public sealed class BonusPlayTests
         Assert.Equal(next, b.Runtime.ActiveScene!.Name);
         Assert.Single(b.Runtime.Log.Lines, l => l.StartsWith($"scene: {next} ", StringComparison.Ordinal));
         Assert.Empty(b.Errors);
+    }
+
+    [Fact]
+    public void After_the_bears_head_goes_back_the_camera_is_home_again()
+    {
+        var b = new BonusScene(SceneNames.Bear);
+        var head = b.Containers().Single(c => c.id == "BearHead");
+        var lid = b.Scene.Objects.Single(o => o.GetComponent<BearTopDoorMover>() is not null);
+        b.Sim.Press(OnScreen(b, lid));
+        Assert.True(b.Sim.RunUntil(() => b.Retro.scrollUI.ActiveSelf, 10f));
+        b.Sim.Release();
+        FillByHand(head);
+        b.Sim.Steps(60);
+        b.Sim.Tap(new Vector2(10, 10));
+        Assert.True(b.Sim.RunUntil(() => !b.Retro.IsContainerSelected, 10f));
+        b.Sim.Steps(120);
+        var home = b.Scene.Find(SceneNames.CameraHome)!.Transform.Position;
+        Assert.True(Vector3.Distance(home, b.Camera.Transform.Position) < 0.2f, $"the camera rests at {b.Camera.Transform.Position}, home is {home}");
     }
 }

@@ -49,20 +49,23 @@ public static class RetroUiPrefab
         }
         panel.SetActive(false);
         strip.SetActive(false);
-        hint.AddComponent<RetroHint>().scrollUI = strip;
+        hint.AddComponent<HideOnceShown>().trigger = strip;
 
         var order = Ui.Image(scene, "OrderUI", c, null, Ui.TopLeft, Ui.TopLeft, new(36, withWish ? -320 : -48), new(255, 292));
         order.SetActive(false);
+        GameObject? bubble = null;
         if (withWish)
         {
             // The bear's thought bubble: a grocery it fancies today, drawn at random.
-            var bubble = Ui.Image(scene, "Wish", c, RetroSprites.WishBubble, Ui.TopLeft, Ui.TopLeft, new(36, -40), new(300, 260));
+            bubble = Ui.Image(scene, "Wish", c, RetroSprites.WishBubble, Ui.TopLeft, Ui.TopLeft, new(36, -40), new(300, 260));
             var wish = Ui.Image(scene, "WishPicture", bubble.Transform, null, Ui.Centre, Ui.Centre, new(-6, 12), new(170, 170));
             wish.AddComponent<OrderRandomizer>().spriteList = [.. design.Groceries.Select(g => GroceryCatalog.Look(g).Icon.Idle)];
         }
 
         var next = Ui.Button(scene, "NextBtn", c, GameSprites.NextButton, Ui.Bottom, Ui.Centre, new(0, 330), new(560, 194));
         next.SetActive(false);
+        // The end fade belongs to the fridge and its Next alone.
+        bubble?.AddComponent<HideOnceShown>().trigger = next;
 
         PointerMarker.Create(scene, c);
         return new RetroUi(strip, panel, buttons, next, order);
