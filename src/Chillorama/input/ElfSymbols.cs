@@ -33,13 +33,16 @@ internal static class ElfSymbols
         for (var i = 0; i < sectionCount; i++)
         {
             var header = sectionsAt + (long)i * sectionSize;
-            if (header + 64 > elf.Length || U32(span, header + 4) != SymbolTable) continue;
+            if (header < 0 || header + 64 > elf.Length || U32(span, header + 4) != SymbolTable) continue;
             var symbolsAt = (long)U64(span, header + 0x18);
             var symbolsSize = (long)U64(span, header + 0x20);
             var entrySize = (long)U64(span, header + 0x38);
             var strings = sectionsAt + (long)U32(span, header + 0x28) * sectionSize;
+            // Every offset comes from the file itself: one that points outside it means this is not a
+            // library we can read, and the hook does without it.
+            if (strings < 0 || strings + 64 > elf.Length) continue;
             var stringsAt = (long)U64(span, strings + 0x18);
-            if (entrySize < 24 || symbolsAt + symbolsSize > elf.Length) continue;
+            if (entrySize < 24 || symbolsAt < 0 || symbolsSize < 0 || symbolsAt + symbolsSize > elf.Length) continue;
             for (var at = symbolsAt; at + entrySize <= symbolsAt + symbolsSize; at += entrySize)
             {
                 var value = U64(span, at + 8);
