@@ -68,18 +68,8 @@ public sealed class ViewFitTests
             var camera = Fitted(s, window);
             foreach (var c in s.Containers)
             {
-                var mover = c.Transform.GetChild(0).GameObject;
                 var home = (c.Transform.Position, c.Transform.LocalRotation);
-                Transform pose;
-                if (mover.GetComponent<ContainerMover>() is { } cm)
-                {
-                    // Where the mover will have taken it: slid to its pull-out point and tilted.
-                    pose = cm.cameraEndPos!;
-                    c.Transform.Position = cm.pullOutPos;
-                    c.Transform.LocalEulerAngles = new Vector3(45, 0, 0);
-                }
-                else pose = mover.GetComponent<BoxContainerMover>()!.cameraEndPos!;
-                Place(camera, pose);
+                Place(camera, GameScene.StandOut(c));
                 foreach (var slot in GameScene.HitBoxes(c))
                 foreach (var corner in Corners(slot.GetComponent<BoxCollider>()!.WorldBounds))
                     AssertInView(camera, corner, $"{c.id}: {slot.Name}'s corner");
@@ -102,16 +92,8 @@ public sealed class ViewFitTests
         foreach (var window in new[] { (1280, 720), (1920, 1080), (2520, 1080), (1000, 1000) })
         foreach (var c in s.Containers)
         {
-            var mover = c.Transform.GetChild(0).GameObject;
             var home = (c.Transform.Position, c.Transform.LocalRotation);
-            Transform pose;
-            if (mover.GetComponent<ContainerMover>() is { } cm)
-            {
-                pose = cm.cameraEndPos!;
-                c.Transform.Position = cm.pullOutPos;
-                c.Transform.LocalEulerAngles = new Vector3(45, 0, 0);
-            }
-            else pose = mover.GetComponent<BoxContainerMover>()!.cameraEndPos!;
+            var pose = GameScene.StandOut(c);
             var camera = Fitted(s, portrait);
             Place(camera, pose);
 
