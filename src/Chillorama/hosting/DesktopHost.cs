@@ -112,7 +112,7 @@ internal sealed class DesktopHost : IDisposable
                 var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _sceneDrawn ? DrawnMoment : KeptMoment);
+                else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _sceneDrawn ? DrawnMoment : KeptMoment, _session.DriverBytes);
             }
             first = false;
             if (reason != QuitReason.None)
