@@ -140,6 +140,14 @@ public sealed partial class TweenManager
         return new TweenHandle(this, tw);
     }
 
+    internal void MovePathEnd(Tween path, Vector3 end)
+    {
+        var shape = path.Shape!;
+        shape.Points[shape.PointCount - 1] = end;
+        // A path measures itself when it starts; one under way is measured again, so it keeps its even speed.
+        if (path.Started) MeasurePath(shape);
+    }
+
     internal void AddToSequence(Tween sequence, Tween child, float? at)
     {
         if (child.InSequence || child.Started || Holds(child, sequence)) return;

@@ -20,7 +20,7 @@ public sealed partial class GameController
         Log.Info("Next btn Click");
 
         if (CoinAnim is not null && Earned_Coin_Pos is not null && Total_Coin_Pos is not null)
-            CoinAnim.Animate(false, CoinSprite, Earned_Coin_Pos.Position, Total_Coin_Pos.Position, CoinStartSize, CoinEndSize);
+            CoinAnim.Animate(false, CoinSprite, Earned_Coin_Pos, Total_Coin_Pos, CoinStartSize, CoinEndSize);
 
         TotalReward = Prefs.GetInt(PrefKeys.Reward, 0);
         var target = TotalReward + rewardAmount;
