@@ -55,7 +55,7 @@ public readonly struct TweenHandle
     /// <summary>Ties a tween without a scene target (an integer, a float) to an object: it dies with it.</summary>
     public TweenHandle SetLink(GameObject obj)
     {
-        if (Live is { } t) t.Link = obj;
+        if (Live is { } t) t.SetLink(obj);
         return this;
     }
 

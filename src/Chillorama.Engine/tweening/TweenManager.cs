@@ -79,7 +79,7 @@ public sealed partial class TweenManager
     TweenHandle PathTween(TweenKind kind, Transform t, ReadOnlySpan<Vector3> waypoints, float duration, int resolution)
     {
         var tw = Rent(kind, duration);
-        tw.Transform = t;
+        tw.SetTarget(t);
         var shape = RentShape(tw);
         shape.Resolution = Math.Max(1, resolution);
         EnsurePoints(shape, waypoints.Length + 1);
@@ -96,7 +96,7 @@ public sealed partial class TweenManager
     public TweenHandle ShakeRotation(Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
     {
         var tw = Rent(TweenKind.ShakeRotation, duration);
-        tw.Transform = t;
+        tw.SetTarget(t);
         var shape = RentShape(tw);
         shape.Strength = strength;
         shape.Vibrato = Math.Max(1, vibrato);
@@ -202,7 +202,7 @@ public sealed partial class TweenManager
     TweenHandle Vector(TweenKind kind, Transform t, Vector3 to, float duration)
     {
         var tw = Rent(kind, duration);
-        tw.Transform = t;
+        tw.SetTarget(t);
         tw.To = new Vector4(to, 0);
         return new TweenHandle(this, tw);
     }
@@ -210,7 +210,7 @@ public sealed partial class TweenManager
     TweenHandle Rotation(TweenKind kind, Transform t, Vector3 euler, float duration)
     {
         var tw = Rent(kind, duration);
-        tw.Transform = t;
+        tw.SetTarget(t);
         tw.ToRotation = Euler.ToQuaternion(euler);
         return new TweenHandle(this, tw);
     }

@@ -62,6 +62,8 @@ public static class ProductTable
     }
 
     /// <summary>The list a level falls back to for a hit box count it has no row for.</summary>
-    public static GameObject[] FallbackList(GameController game, int level) =>
-        ProductLists.Get(game, level == 1 ? ProductKind.Money : ProductKind.Ring_03);
+    public static GameObject[] FallbackList(GameController game, int level) => ProductLists.Get(game, FallbackKind(level));
+
+    /// <summary>The kind of that list.</summary>
+    public static ProductKind FallbackKind(int level) => level == 1 ? ProductKind.Money : ProductKind.Ring_03;
 }

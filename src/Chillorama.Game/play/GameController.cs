@@ -115,4 +115,12 @@ public sealed partial class GameController : ContainerHost
     public static int maxProductN = 8;
 
     static MySoundManager? Sound => MySoundManager.instance;
+
+    // Callbacks handed to tweens again and again, made once with the controller rather than at each use.
+    readonly Action _trayLowered;
+
+    public GameController()
+    {
+        _trayLowered = () => SelectedTray = null;
+    }
 }

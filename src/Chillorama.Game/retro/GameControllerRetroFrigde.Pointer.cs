@@ -48,7 +48,7 @@ public sealed partial class GameControllerRetroFrigde
         var slot = hitBox.Transform;
         if (slot.Parent is not { } layer) return;
 
-        var product = Scene.Instantiate(selectedProduct);
+        var product = Scene.PoolOf(selectedProduct).Take();
         var t = product.Transform;
         var localPose = (selectedProduct.Transform.LocalRotation, selectedProduct.Transform.LocalScale);
         t.SetParent(layer, worldPositionStays: true);

@@ -60,6 +60,7 @@ public static class RetroFridgeScene
         Poses.Marker(scene, SceneNames.CameraHome, homePos, homeEuler);
 
         var groceries = GroceryPrefab.Templates(kit, design.Groceries);
+        ProductPools.Prepare(scene, design.Containers, groceries);
         var ui = RetroUiPrefab.Build(kit, design, withWish: bear);
         cameraMoves.orderUI = ui.OrderUI;
 
