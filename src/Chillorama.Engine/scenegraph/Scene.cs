@@ -43,6 +43,8 @@ public sealed class Scene
     internal SceneDefinition? Definition { get; init; }
     public RenderSettings RenderSettings { get; } = new();
     public bool IsUnloaded { get; private set; }
+    /// <summary>Set once the scene has been made the active one; a scene opens once only.</summary>
+    internal bool Opened { get; set; }
 
     public IReadOnlyList<GameObject> Objects => _objects;
     public IReadOnlyList<Transform> Roots => _roots;

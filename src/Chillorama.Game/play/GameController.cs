@@ -66,8 +66,6 @@ public sealed partial class GameController : ContainerHost
     public FridgeCoinWorth? fridgeCoinWorth;
     /// <summary>The scene Next leads to when the stored level wraps past the last one; empty: level 1.</summary>
     public string sceneAfterLastLevel = "";
-    /// <summary>The in-level menu; while it is open the level takes no pointer input.</summary>
-    public LevelMenu? levelMenu;
 
     // ---- captured at set-up ----
 

@@ -39,7 +39,7 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
     public void LookAhead(IEnumerable<SceneDefinition> scenes, int width, int height)
     {
         var list = scenes.ToArray();
-        _ahead = Task.Run(() => ScenePreview.Build(list, width, height));
+        _ahead = Task.Run(() => ScenePreview.Build(list, width, height, sortDraws: true));
     }
 
     /// <summary>Once per frame, before drawing.</summary>

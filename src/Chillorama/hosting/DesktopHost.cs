@@ -20,8 +20,10 @@ internal sealed class DesktopHost : IDisposable
     readonly UiRenderer _ui;
     readonly ScenePreloader _preloader;
     readonly ScenePicture _picture;
+    readonly SceneStock _stock;
     bool _sceneDrawn;
     int _warmStep;
+    Task? _codeWarmUp;
 
     static readonly Sprite WarmPicture = new("ShaderWarmUp", 2, 2);
 
@@ -41,6 +43,8 @@ internal sealed class DesktopHost : IDisposable
         _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes);
         var scenes = session.Runtime.Scenes;
         _preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
+        _stock = new SceneStock(scenes, session.Runtime.Screen);
+        scenes.Prebuilt = _stock;
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
         RaylibAudioBackend? audio = null;
@@ -88,6 +92,7 @@ internal sealed class DesktopHost : IDisposable
             var height = _window.RenderHeight;
             Runtime.Screen.Width = width;
             Runtime.Screen.Height = height;
+            _stock.Tick(_session.SoundsReady);
 
             var now = clock.Elapsed;
             // A benchmark plays the same stretch of game on any machine (fixed steps, no pacing), and the
@@ -114,6 +119,8 @@ internal sealed class DesktopHost : IDisposable
                 if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
                 else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _sceneDrawn ? DrawnMoment : KeptMoment, _session.DriverBytes);
             }
+            // Once the window shows its first frame: compiling competes with start-up before that.
+            _codeWarmUp ??= CodeWarmUp.Start(typeof(DesktopHost).Assembly, typeof(Game.ChilloramaGame).Assembly, typeof(GameRuntime).Assembly);
             first = false;
             if (reason != QuitReason.None)
             {

@@ -32,6 +32,8 @@ internal sealed class GameSession : IDisposable
     public GameRuntime Runtime { get; }
     public IInputDriver? Driver { get; }
     public float? QuitAfter { get; }
+    /// <summary>Every sound is in the clip library: a scene built from now on gets its real clips.</summary>
+    public bool SoundsReady => _sounds.Done;
     public Log Log => Runtime.Log;
 
     /// <summary>Makes the runtime and opens the first scene. The command line has checked the scene's name.</summary>
