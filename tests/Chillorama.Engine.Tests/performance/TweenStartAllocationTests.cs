@@ -60,4 +60,31 @@ public class TweenStartAllocationTests
         Assert.Equal(0, allocated);
         Assert.Equal(200, game.Tweens.ActiveCount);
     }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Warming_every_pool_lets_even_the_first_tweens_of_a_kind_allocate_nothing(string kind)
+    {
+        var game = TestGame.Started();
+        var target = game.Scene.Create("Target").Transform;
+        var ui = game.Scene.Create("UI");
+        var rect = ui.AddComponent<RectTransform>();
+        var image = ui.AddComponent<Image>();
+        var value = 0f;
+        var count = 0;
+        Func<float> get = () => value;
+        Action<float> set = v => value = v;
+        Func<int> getInt = () => count;
+        Action<int> setInt = v => count = v;
+        Action done = () => { };
+        game.Tweens.Warm(200, sequences: 20, shapes: 20, shapePoints: 64);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) Start(kind, game.Tweens, target, rect, image, get, set, getInt, setInt, done);
+        game.Frame(30);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, game.Tweens.ActiveCount);
+    }
 }
