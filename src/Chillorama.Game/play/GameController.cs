@@ -66,8 +66,6 @@ public sealed partial class GameController : ContainerHost
     public FridgeCoinWorth? fridgeCoinWorth;
     /// <summary>The scene Next leads to when the stored level wraps past the last one; empty: level 1.</summary>
     public string sceneAfterLastLevel = "";
-    /// <summary>The in-level menu; while it is open the level takes no pointer input.</summary>
-    public LevelMenu? levelMenu;
 
     // ---- captured at set-up ----
 
@@ -122,5 +120,12 @@ public sealed partial class GameController : ContainerHost
     public GameController()
     {
         _trayLowered = () => SelectedTray = null;
+        _getReward = () => rewardAmount;
+        _setReward = v => rewardAmount = v;
+        _getTotal = () => TotalReward;
+        _setTotal = v => TotalReward = v;
+        _countedUp = CountedUp;
+        _lockerDoorShut = () => isGameOver = true;
+        _trayReached = TrayReached;
     }
 }
