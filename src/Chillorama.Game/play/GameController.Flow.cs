@@ -15,8 +15,8 @@ public sealed partial class GameController
     {
         if (addRewardCoin)
         {
-            totalRewardText.Value = TotalReward.ToString();
-            rewardText.Value = rewardAmount.ToString();
+            totalRewardText.SetNumber(TotalReward);
+            rewardText.SetNumber(rewardAmount);
         }
 
         if (isFridgeDoorClosingTransition) ClosingStep();
@@ -79,10 +79,10 @@ public sealed partial class GameController
             closeText.SetActive(true);
         }
         if (LockerLock.GetComponent<BoxCollider>() is { } lockCollider) lockCollider.Enabled = true;
-        Tweens.Rotate(LockerDoor.Transform, Vector3.Zero, LockerTurnTime).OnComplete(_lockerDoorShut ??= () => isGameOver = true);
+        Tweens.Rotate(LockerDoor.Transform, Vector3.Zero, LockerTurnTime).OnComplete(_lockerDoorShut);
     }
 
-    Action? _lockerDoorShut;
+    readonly Action _lockerDoorShut;
 
     void LockOpened()
     {

@@ -120,5 +120,12 @@ public sealed partial class GameController : ContainerHost
     public GameController()
     {
         _trayLowered = () => SelectedTray = null;
+        _getReward = () => rewardAmount;
+        _setReward = v => rewardAmount = v;
+        _getTotal = () => TotalReward;
+        _setTotal = v => TotalReward = v;
+        _countedUp = CountedUp;
+        _lockerDoorShut = () => isGameOver = true;
+        _trayReached = TrayReached;
     }
 }

@@ -35,6 +35,7 @@ public sealed class UICoinAnimation : Behaviour
     protected override void Awake()
     {
         Inst = this;
+        MakeCoinSteps();
         foreach (var coin in childImgs) coin.GameObject.SetActive(false);
     }
 
@@ -86,6 +87,7 @@ public sealed class UICoinAnimation : Behaviour
 
         var localDest = PlaceFrame(spawnPos, destPos, InterfaceScale);
         if (_flights.Length != childImgs.Length) _flights = new TweenHandle[childImgs.Length];
+        if (_showCoin.Length != childImgs.Length) MakeCoinSteps();
 
         var flight = Tweens.Sequence();
         var sizes = Tweens.Sequence();
@@ -100,12 +102,8 @@ public sealed class UICoinAnimation : Behaviour
             ReadOnlySpan<Vector3> path = [Vector3.Zero, detour, localDest];
 
             var fly = Tweens.LocalPath(coin.Transform, path, moveDuraiton, PathResolution).SetEase(easeType)
-                .OnStart(() => coin.SetActive(true))
-                .OnComplete(() =>
-                {
-                    coin.SetActive(false);
-                    if (!firstReach) firstReach = true;
-                });
+                .OnStart(_showCoin[i])
+                .OnComplete(_landCoin[i]);
             _flights[i] = fly;
             var grow = coin.GetComponent<RectTransform>() is { } rect
                 ? Tweens.Size(rect, endSize, moveDuraiton * (1f - SizeStartFraction)).SetEase(easeType)
@@ -127,6 +125,25 @@ public sealed class UICoinAnimation : Behaviour
         });
         yield return Wait.ForCompletion(flight);
         if (destroy) Scene.Destroy(GameObject);
+    }
+
+    // Each coin's appearance and landing, made once per coin instead of once per flight.
+    Action[] _showCoin = [], _landCoin = [];
+
+    void MakeCoinSteps()
+    {
+        _showCoin = new Action[childImgs.Length];
+        _landCoin = new Action[childImgs.Length];
+        for (var i = 0; i < childImgs.Length; i++)
+        {
+            var coin = childImgs[i].GameObject;
+            _showCoin[i] = () => coin.SetActive(true);
+            _landCoin[i] = () =>
+            {
+                coin.SetActive(false);
+                if (!firstReach) firstReach = true;
+            };
+        }
     }
 
     int _disables;

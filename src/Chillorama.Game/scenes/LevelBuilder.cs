@@ -64,6 +64,7 @@ public static class LevelBuilder
         ProductPools.Prepare(scene, design.Containers, lists);
         // Every placement is listed, taken-back ones too: room for each slot filled twice.
         controller.hitObjectList.EnsureCapacity(2 * design.Containers.Sum(c => c.HitBoxCount));
+        controller.PrepareShakes(design.Containers.Where(c => c.Style == ContainerStyle.Box).Select(c => c.HitBoxCount).DefaultIfEmpty(0).Max());
     }
 
     static BuiltContainer BuildContainer(SceneKit kit, FridgePrefab.Built fridge, ContainerDesign c)
