@@ -26,6 +26,8 @@ internal sealed class DesktopHost : IDisposable
     Task? _codeWarmUp;
 
     static readonly Sprite WarmPicture = new("ShaderWarmUp", 2, 2);
+    static readonly Sprite WarmPictureOddSize = new("ShaderWarmUpOddSize", 3, 3);
+    const int WarmSteps = SceneRenderer.WarmSteps + ScenePicture.WarmSteps;
 
     const string DrawnMoment = "frames that draw the 3D picture";
     const string KeptMoment = "frames that keep the 3D picture (only the interface drawn)";
@@ -40,11 +42,11 @@ internal sealed class DesktopHost : IDisposable
         _textures = new SpriteTextures(_fonts);
         _scene = new SceneRenderer(_textures, session.Log);
         _ui = new UiRenderer(_textures, _fonts);
-        _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes);
         var scenes = session.Runtime.Scenes;
-        _preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
         _stock = new SceneStock(scenes, session.Runtime.Screen);
         scenes.Prebuilt = _stock;
+        _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes, _stock.UsesOf);
+        _preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
         RaylibAudioBackend? audio = null;
@@ -158,17 +160,10 @@ internal sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         if (Runtime.ActiveScene is { } scene)
         {
-            _preloader.Preload(scene, _scene.Frame);
+            var busy = _preloader.Preload(scene, _scene.Frame);
             _parts?.Mark(FrameParts.Part.Preload);
             if (_picture.Fit(width, height)) _scene.ForgetPicture();
-            // The software renderer builds a program per state combination on first use: the loading
-            // screen's frames build them, rather than the first frame of the first level.
-            if (_warmStep < SceneRenderer.WarmSteps && _scene.Frame > 0)
-            {
-                _picture.BeginScene();
-                _scene.Warm(_textures.Get(WarmPicture), _warmStep++);
-                _picture.EndScene();
-            }
+            WarmRenderer(busy);
             _sceneDrawn = _scene.Prepare(scene, width, height);
             _parts?.Mark(FrameParts.Part.Prepare);
             if (_sceneDrawn)
@@ -196,6 +191,32 @@ internal sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
         _parts?.Mark(FrameParts.Part.End);
         return ok;
+    }
+
+    /// <summary>
+    /// The software renderer builds a program for each state combination on first use, tens of
+    /// milliseconds each: the loading screen's frames build them, one a frame and not on a frame the
+    /// preloader keeps busy, rather than the first frame of the first level or the first frame that keeps
+    /// a picture. Until all are built every frame draws the scene, so none keeps its picture before that.
+    /// </summary>
+    void WarmRenderer(bool busy)
+    {
+        if (_warmStep >= WarmSteps) return;
+        _scene.ForgetPicture();
+        // The first frame draws first; and while the code is still being compiled, a warm-up step
+        // would compile its own share on this thread.
+        if (busy || _scene.Frame == 0 || _codeWarmUp is not { IsCompleted: true }) return;
+        if (_warmStep < SceneRenderer.WarmSteps)
+        {
+            _picture.BeginScene();
+            _scene.Warm(_textures.Get(WarmPicture), _textures.Get(WarmPictureOddSize), _warmStep);
+            _picture.EndScene();
+        }
+        else
+        {
+            _picture.Warm(_warmStep - SceneRenderer.WarmSteps);
+        }
+        _warmStep++;
     }
 
     void HandleKeys()

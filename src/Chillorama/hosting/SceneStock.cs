@@ -19,7 +19,7 @@ internal sealed class SceneStock : IPrebuiltScenes
     {
         public SceneDefinition Definition { get; } = definition;
         public int BuildIndex { get; } = buildIndex;
-        public Task<Scene>? Copy;
+        public Task<(Scene Scene, ScenePreview Uses)>? Copy;
         public (int Width, int Height) Size;
         public long NotBefore;
         public bool Failed;
@@ -29,6 +29,7 @@ internal sealed class SceneStock : IPrebuiltScenes
     readonly ScreenInfo _screen;
     readonly List<Entry> _entries = [];
     long _frame;
+    (Scene Scene, ScenePreview Uses)? _handedOut;
 
     public SceneStock(SceneLoader scenes, ScreenInfo screen)
     {
@@ -58,7 +59,11 @@ internal sealed class SceneStock : IPrebuiltScenes
             if (e.Copy is { IsCompletedSuccessfully: true } && e.Size != (_screen.Width, _screen.Height)) e.Copy = null;
             if (e.Copy is not null || e.Failed || _frame < e.NotBefore) continue;
             e.Size = (_screen.Width, _screen.Height);
-            e.Copy = Task.Run(() => _scenes.BuildAhead(e.Definition, e.BuildIndex));
+            e.Copy = Task.Run(() =>
+            {
+                var scene = _scenes.BuildAhead(e.Definition, e.BuildIndex);
+                return (scene, ScenePreview.Of(scene));
+            });
             return;
         }
     }
@@ -71,10 +76,14 @@ internal sealed class SceneStock : IPrebuiltScenes
             if (e.Copy is not { IsCompletedSuccessfully: true } copy || e.Size != (_screen.Width, _screen.Height)) return null;
             e.Copy = null;
             e.NotBefore = _frame + RebuildDelayFrames;
-            return copy.Result;
+            _handedOut = copy.Result;
+            return copy.Result.Scene;
         }
         return null;
     }
+
+    /// <summary>What the scene last handed out uses (learnt on the worker that built it), if that is <paramref name="scene"/>.</summary>
+    public ScenePreview? UsesOf(Scene scene) => _handedOut is { } h && ReferenceEquals(h.Scene, scene) ? h.Uses : null;
 
     // A builder that throws here throws again when its scene is loaded, on the main thread, where the
     // game reports it; nothing is built ahead for it again.

@@ -31,7 +31,13 @@ public sealed class SceneStockTests
         TickUntil(stock, () => stock.Ready == all);
 
         for (var i = 0; i < scenes.BuildList.Count; i++)
-            Assert.Equal(Shape(scenes.BuildAhead(scenes.BuildList[i], i)), Shape(stock.Take(scenes.BuildList[i], i)!));
+        {
+            var taken = stock.Take(scenes.BuildList[i], i)!;
+            Assert.Equal(Shape(scenes.BuildAhead(scenes.BuildList[i], i)), Shape(taken));
+            // What the scene uses was learnt on the worker, for the preloader of the frame that opens it.
+            Assert.Equal(ScenePreview.Of(taken).Sprites.Select(s => s.Name), stock.UsesOf(taken)!.Sprites.Select(s => s.Name));
+        }
+        Assert.Null(stock.UsesOf(scenes.BuildAhead(scenes.BuildList[1], 1)));
         foreach (var named in scenes.NamedScenes)
             Assert.Equal(Shape(scenes.BuildAhead(named, -1)), Shape(stock.Take(named, -1)!));
     }
