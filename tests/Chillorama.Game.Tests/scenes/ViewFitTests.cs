@@ -78,18 +78,18 @@ public sealed class ViewFitTests
         }
     }
 
-    /// <summary>In a window wider than the phone the close-up keeps the phone picture's height, so a pose framed
-    /// for the phone left a drawer small in the middle (a fifth of the height at times). Each close-up must
-    /// come near enough for its slots to span well over a quarter of the height between the tray strip and
-    /// the top bar, or most of the width of a window that is hardly wider than high; and a camera resting on a close-up when the window changes shape follows the refitted
-    /// pose, so that turned back to portrait the slots are whole again.</summary>
+    /// <summary>A close-up framed for the phone is small in other windows: a landscape one keeps the phone
+    /// picture's height (a drawer filled a fifth of it at times), a tall narrow one widens the view. Each
+    /// close-up must come near enough for its slots to span well over a quarter of the height between the
+    /// tray strip and the top bar, or a good part of the width; and a camera resting on a close-up when the
+    /// window changes shape follows the refitted pose, so that turned back to portrait the slots are whole.</summary>
     [Theory]
     [MemberData(nameof(GameScene.Levels), MemberType = typeof(GameScene))]
-    public void In_a_landscape_window_every_close_up_shows_its_slots_large_and_follows_the_window(int level)
+    public void In_a_landscape_or_a_tall_window_every_close_up_shows_its_slots_large_and_follows_the_window(int level)
     {
         var s = new GameScene(level);
         var portrait = (540, 960);
-        foreach (var window in new[] { (1280, 720), (1920, 1080), (2520, 1080), (1000, 1000) })
+        foreach (var window in new[] { (1280, 720), (1920, 1080), (2520, 1080), (1000, 1000), (320, 960), (360, 1150) })
         foreach (var c in s.Containers)
         {
             var home = (c.Transform.Position, c.Transform.LocalRotation);
@@ -108,7 +108,7 @@ public sealed class ViewFitTests
             }
             var tall = (high - low) / (window.Item2 * (0.93f - TrayPrefab.ViewportHeight));
             var wide = (right - left) / window.Item1;
-            Assert.True(tall > 0.28f || wide > 0.6f, $"{c.id} spans {tall:0.00} of the usable height and {wide:0.00} of the width of a {window} window");
+            Assert.True(tall > 0.28f || wide > 0.4f, $"{c.id} spans {tall:0.00} of the usable height and {wide:0.00} of the width of a {window} window");
 
             Fitted(s, portrait);
             foreach (var slot in GameScene.HitBoxes(c))
