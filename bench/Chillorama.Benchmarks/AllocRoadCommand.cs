@@ -129,6 +129,8 @@ internal static class AllocRoadCommand
     {
         public List<string> Lines { get; } = new(64);
         public void Write(string line, bool error) => Lines.Add(line);
+        // Made into a string here, the count line would be counted as the game's.
+        public void Write(ReadOnlySpan<char> line, bool error) => Lines.Add("log: (a repetition count)");
         public void Flush() { }
         public void Clear() => Lines.Clear();
     }

@@ -45,11 +45,18 @@ public sealed partial class TweenManager
         }
     }
 
-    /// <summary>Fills the pool ahead of time so the first tweens allocate nothing either.</summary>
-    public void Warm(int count)
+    /// <summary>Fills the pools ahead of time so the first tweens allocate nothing either: plain tweens,
+    /// sequences, and the side objects of paths and shakes with their buffers of up to
+    /// <paramref name="shapePoints"/> points.</summary>
+    public void Warm(int count, int sequences = 0, int shapes = 0, int shapePoints = 0)
     {
         for (var i = _pool.Count; i < count; i++) _pool.Push(new Tween { Pooled = true });
         if (_active.Capacity < count) _active.Capacity = count;
+        for (var i = _sequences.Count; i < sequences; i++) _sequences.Push(new SequenceData());
+        for (var i = _shapes.Count; i < shapes; i++) _shapes.Push(new TweenShape());
+        if (shapes <= 0 || shapePoints <= 0) return;
+        _points.Warm(shapePoints, shapes);
+        _lengths.Warm(shapePoints, shapes);
     }
 
     // ---- transforms ----

@@ -52,8 +52,9 @@ public static class ProductTable
     {
         if (level is < FirstLevel or > LastLevel) return new(ProductChoiceKind.LevelNotCovered, null);
         var countKnown = false;
-        foreach (var row in Rows)
+        for (var i = 0; i < Rows.Count; i++)
         {
+            var row = Rows[i];
             if (row.Level != level || row.HitBoxCount != hitBoxCount) continue;
             if (string.Equals(row.Id, id, StringComparison.Ordinal)) return new(ProductChoiceKind.Row, row);
             countKnown = true;

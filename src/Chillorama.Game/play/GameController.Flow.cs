@@ -59,12 +59,17 @@ public sealed partial class GameController
                 isLevelUpgrade = true;
                 var next = Prefs.GetInt(PrefKeys.CurrentLevel, 1) + 1;
                 Prefs.SetInt(PrefKeys.CurrentLevel, next);
-                Log.Info("currentLevel : " + next);
+                Log.Info(CurrentLevelLine(next));
             }
         }
         isCameraToGameOverTransition = true;
         BottomTrayDisable();
     }
+
+    static readonly string[] CurrentLevelLines = [.. Enumerable.Range(0, 16).Select(i => "currentLevel : " + i)];
+
+    static string CurrentLevelLine(int level) =>
+        (uint)level < (uint)CurrentLevelLines.Length ? CurrentLevelLines[level] : "currentLevel : " + level;
 
     // Runs on every frame once the camera has reached its closing view. A fresh door tween each frame
     // keeps pulling the locker door shut from wherever it is; the first one to finish ends the phase.

@@ -104,7 +104,8 @@ public sealed partial class GameController
     static void OpenBottomLayer(GameObject mover)
     {
         if (ContainerOf(mover) is not { layers.Length: > 0 } lcm) return;
-        foreach (var hitBox in lcm.layers[0].Transform.Children) hitBox.GameObject.Tag = Tags.Hitbox;
+        var bottom = lcm.layers[0].Transform;
+        for (var i = 0; i < bottom.ChildCount; i++) bottom.GetChild(i).GameObject.Tag = Tags.Hitbox;
     }
 
     /// <summary>The counter on a mover's container root (the mover object's parent).</summary>

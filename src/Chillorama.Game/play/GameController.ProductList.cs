@@ -27,11 +27,11 @@ public sealed partial class GameController
                 break;
             case 2:
                 Log.Info("LEVEL 2");
-                Log.Info(count.ToString());
+                Log.Info(NumberText.Of(count));
                 break;
             case 3:
                 Log.Info("LEVEL 3");
-                Log.Info(count.ToString());
+                Log.Info(NumberText.Of(count));
                 break;
         }
 

@@ -101,8 +101,9 @@ public sealed partial class GameController
                     EnableCollider(above);
         }
         if (lcm.layers.Length == 0) return;
-        foreach (var hitBox in lcm.layers[0].Transform.Children)
-            if (hitBox.ChildCount == 0) EnableCollider(hitBox);
+        var bottom = lcm.layers[0].Transform;
+        for (var i = 0; i < bottom.ChildCount; i++)
+            if (bottom.GetChild(i) is { ChildCount: 0 } hitBox) EnableCollider(hitBox);
     }
 
     static void EnableCollider(Transform hitBox)

@@ -80,9 +80,13 @@ internal sealed class DesktopHost : IDisposable
         return host.Loop(output, error);
     }
 
+    FrameParts? _parts;
+    int _playFrames;
+
     int Loop(TextWriter output, TextWriter error)
     {
         var bench = _options.Benchmark ? new BenchmarkRecorder() : null;
+        if (bench is not null) _parts = new FrameParts();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         var first = true;
@@ -92,6 +96,7 @@ internal sealed class DesktopHost : IDisposable
             var frameStart = Stopwatch.GetTimestamp();
             var sceneBefore = Runtime.ActiveScene;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            _parts?.Begin();
             _input.Collect();
             HandleKeys();
             var width = _window.RenderWidth;
@@ -110,7 +115,10 @@ internal sealed class DesktopHost : IDisposable
             var reason = _window.CloseRequested ? QuitReason.WindowClosed : _session.Signalled ? QuitReason.Signalled : QuitReason.None;
             if (reason == QuitReason.None)
             {
-                _session.Frame(_input.Sample(width, height), dt);
+                var sample = _input.Sample(width, height);
+                _parts?.Mark(FrameParts.Part.Input);
+                _session.Frame(sample, dt);
+                _parts?.Mark(FrameParts.Part.Game);
                 _window.SetTargetFrameRate(bench is null ? Runtime.Time.TargetFrameRate : 0);
                 reason = _session.CheckQuit();
             }
@@ -124,6 +132,11 @@ internal sealed class DesktopHost : IDisposable
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
                 else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _sceneDrawn ? DrawnMoment : KeptMoment, _session.DriverBytes);
+                if (!first && !opened)
+                {
+                    _parts!.Keep(_session.DriverBytes);
+                    _playFrames++;
+                }
             }
             // Once the window shows its first frame: compiling competes with start-up before that.
             _codeWarmUp ??= CodeWarmUp.Start(typeof(DesktopHost).Assembly, typeof(Game.ChilloramaGame).Assembly, typeof(GameRuntime).Assembly);
@@ -138,6 +151,7 @@ internal sealed class DesktopHost : IDisposable
         {
             var c = _scene.Counters;
             bench.PeakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
+            output.WriteLine(_parts!.Line(_playFrames));
             bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
         }
         return exitCode;
@@ -151,17 +165,22 @@ internal sealed class DesktopHost : IDisposable
         if (Runtime.ActiveScene is { } scene)
         {
             var busy = _preloader.Preload(scene, _scene.Frame);
+            _parts?.Mark(FrameParts.Part.Preload);
             if (_picture.Fit(width, height)) _scene.ForgetPicture();
             WarmRenderer(busy);
             _sceneDrawn = _scene.Prepare(scene, width, height);
+            _parts?.Mark(FrameParts.Part.Prepare);
             if (_sceneDrawn)
             {
                 _picture.BeginScene();
                 _scene.Draw();
                 _picture.EndScene();
             }
+            _parts?.Mark(FrameParts.Part.Draw);
             _picture.Present(_sceneDrawn);
+            _parts?.Mark(FrameParts.Part.Present);
             _ui.Render(scene, width, height);
+            _parts?.Mark(FrameParts.Part.Interface);
         }
         else
         {
@@ -174,6 +193,7 @@ internal sealed class DesktopHost : IDisposable
             else error.WriteLine($"chillorama: could not write the screenshot {screenshot}");
         }
         Raylib.EndDrawing();
+        _parts?.Mark(FrameParts.Part.End);
         return ok;
     }
 
