@@ -64,8 +64,14 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
             if (ahead.IsCompletedSuccessfully)
             {
                 _pending = ahead.Result;
+                // Pictures without letters paint on workers at once; the font sizes for the rest and for
+                // the scenes' texts have their letters drawn on workers too, for the pieces below to take.
                 foreach (var sprite in _pending.Sprites)
+                {
                     if (SpriteTextures.PaintsWithoutFonts(sprite)) textures.PaintAhead(sprite);
+                    foreach (var (_, size) in TextMaskSnapshot.TextsOf(sprite)) fonts.Prepare(size);
+                }
+                foreach (var size in _pending.TextSizes) fonts.Prepare(size);
             }
         }
         var start = Stopwatch.GetTimestamp();
@@ -81,14 +87,17 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
     {
         while (_nextSprite < p.Sprites.Count)
         {
-            // Pictures without letters are painting already; those with letters cost this thread a piece.
-            var sprite = p.Sprites[_nextSprite++];
+            // Pictures without letters are painting already; those with letters cost this thread a piece,
+            // once the fonts they need are drawn (until then a frame passes with nothing done).
+            var sprite = p.Sprites[_nextSprite];
+            if (!TextMaskSnapshot.TextsOf(sprite).All(t => fonts.IsReady(t.PixelHeight))) return true;
+            _nextSprite++;
             textures.PaintAhead(sprite);
             if (!SpriteTextures.PaintsWithoutFonts(sprite)) return true;
         }
         if (_nextFont < p.TextSizes.Count)
         {
-            fonts.Get(p.TextSizes[_nextFont++]);
+            if (fonts.IsReady(p.TextSizes[_nextFont])) fonts.Get(p.TextSizes[_nextFont++]);
             return true;
         }
         if (_nextMesh >= p.Meshes.Count) return false;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Chillorama.Engine;
 using Raylib_cs;
 
@@ -61,6 +62,9 @@ internal sealed class DesktopHost : IDisposable
     public static int Run(GameSession session, HostOptions options, TextWriter output, TextWriter error)
     {
         RaylibLogRoute.To(session.Log);
+        // A full collection that stops every thread would land in one frame: in the window the collector
+        // only runs them in the background (short pauses), unless memory runs short.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         var early = ScenePreloader.PaintBeforeTheWindow(session.Runtime.Scenes.PendingScene, options.Width, options.Height);
         GameWindow? opened = null;
         foreach (var line in StderrCapture.Around(() => opened = new GameWindow(options.Width, options.Height, options.Fullscreen)))
