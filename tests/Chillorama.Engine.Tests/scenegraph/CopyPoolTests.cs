@@ -235,6 +235,8 @@ public class CopyPoolTests
         _game.Frame();
 
         Assert.Equal(2, pool.Ready);
+        Assert.Equal(2, pool.MadeOnDemand);
+        Assert.Equal([pool], Scene.Pools);
     }
 
     sealed class Counter : Behaviour;
@@ -271,6 +273,7 @@ public class CopyPoolTests
         Cycle();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(slots.Length, pool.Ready);
+        Assert.Equal(0, pool.MadeOnDemand);
 
         void Cycle()
         {
