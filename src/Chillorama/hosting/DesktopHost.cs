@@ -20,12 +20,13 @@ internal sealed class DesktopHost : IDisposable
     readonly UiRenderer _ui;
     readonly ScenePreloader _preloader;
     readonly ScenePicture _picture;
-    bool _sceneDrawn;
+    string _moment = KeptMoment;
     int _warmStep;
 
     static readonly Sprite WarmPicture = new("ShaderWarmUp", 2, 2);
 
     const string DrawnMoment = "frames that draw the 3D picture";
+    const string PartMoment = "frames that draw part of the 3D picture again";
     const string KeptMoment = "frames that keep the 3D picture (only the interface drawn)";
 
     DesktopHost(GameSession session, HostOptions options, GameWindow window)
@@ -112,7 +113,7 @@ internal sealed class DesktopHost : IDisposable
                 var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _sceneDrawn ? DrawnMoment : KeptMoment);
+                else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _moment);
             }
             first = false;
             if (reason != QuitReason.None)
@@ -147,14 +148,15 @@ internal sealed class DesktopHost : IDisposable
                 _scene.Warm(_textures.Get(WarmPicture), _warmStep++);
                 _picture.EndScene();
             }
-            _sceneDrawn = _scene.Prepare(scene, width, height);
-            if (_sceneDrawn)
+            var region = _scene.Prepare(scene, width, height);
+            _moment = region.IsEmpty ? KeptMoment : region == new PixelRect(0, 0, width, height) ? DrawnMoment : PartMoment;
+            if (!region.IsEmpty)
             {
                 _picture.BeginScene();
                 _scene.Draw();
-                _picture.EndScene();
+                _picture.EndScene(region);
             }
-            _picture.Present(_sceneDrawn);
+            _picture.Present();
             _ui.Render(scene, width, height);
         }
         else
