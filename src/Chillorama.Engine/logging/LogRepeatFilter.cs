@@ -6,8 +6,12 @@ namespace Chillorama.Engine;
 /// (<see cref="RepeatedFrames"/>). Only lines that match the previous frame are ever held, so anything
 /// new is passed on at once and the order of lines never changes.
 /// </summary>
-internal sealed class LogRepeatFilter(Action<string, LogLevel> emit)
+internal sealed class LogRepeatFilter(Action<string, LogLevel> emit, LogRepeatFilter.CountEmit emitCount)
 {
+    /// <summary>Passes a count line on; the line is lent for the call only.</summary>
+    internal delegate void CountEmit(ReadOnlySpan<char> line);
+
+    readonly char[] _countLine = new char[RepeatedFrames.MaxLength];
     List<(string Line, LogLevel Level)> _previous = [];
     List<(string Line, LogLevel Level)> _current = [];
     // The current frame so far equals the start of the previous one, so its lines are being held.
@@ -57,7 +61,7 @@ internal sealed class LogRepeatFilter(Action<string, LogLevel> emit)
     {
         if (_repeatedFrames > 0)
         {
-            emit(RepeatedFrames.Line(_previous.Count, _repeatedFrames), LogLevel.Info);
+            emitCount(RepeatedFrames.Write(_countLine, _previous.Count, _repeatedFrames));
             _repeatedFrames = 0;
         }
         for (var i = 0; i < count; i++) emit(_current[i].Line, _current[i].Level);

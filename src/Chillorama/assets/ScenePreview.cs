@@ -23,8 +23,10 @@ internal sealed class ScenePreview
     }
 
     /// <summary>Builds every scene in a runtime of its own and collects what they use; a scene that fails to
-    /// build is left out (the game will say why when it loads it).</summary>
-    public static ScenePreview Build(IEnumerable<SceneDefinition> scenes, int width, int height)
+    /// build is left out (the game will say why when it loads it). With <paramref name="sortDraws"/> each
+    /// scene's draws are also sorted once, as the renderer will sort them, so that the code doing it is
+    /// compiled here for every kind of thing the scenes hold, not in the frame that first opens one.</summary>
+    public static ScenePreview Build(IEnumerable<SceneDefinition> scenes, int width, int height, bool sortDraws = false)
     {
         var preview = new ScenePreview();
         var runtime = new GameRuntime(new RuntimeOptions { ScreenWidth = width, ScreenHeight = height, Seed = 0 });
@@ -35,6 +37,7 @@ internal sealed class ScenePreview
                 var scene = new Scene(runtime, definition.Name, -1);
                 definition.Build(scene);
                 preview.Add(scene);
+                if (sortDraws) SortDraws(scene, width, height);
             }
             catch (Exception)
             {
@@ -42,6 +45,15 @@ internal sealed class ScenePreview
             }
         }
         return preview;
+    }
+
+    // Twice: the second time also compares the frame with the one marked drawn, as every later frame does.
+    static void SortDraws(Scene scene, int width, int height)
+    {
+        var plan = new ScenePlan();
+        plan.Prepare(scene, width, height);
+        plan.MarkDrawn();
+        plan.Prepare(scene, width, height);
     }
 
     void Add(Scene scene)

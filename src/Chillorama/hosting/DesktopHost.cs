@@ -20,10 +20,14 @@ internal sealed class DesktopHost : IDisposable
     readonly UiRenderer _ui;
     readonly ScenePreloader _preloader;
     readonly ScenePicture _picture;
+    readonly SceneStock _stock;
     string _moment = KeptMoment;
     int _warmStep;
+    Task? _codeWarmUp;
 
     static readonly Sprite WarmPicture = new("ShaderWarmUp", 2, 2);
+    static readonly Sprite WarmPictureOddSize = new("ShaderWarmUpOddSize", 3, 3);
+    const int WarmSteps = SceneRenderer.WarmSteps + ScenePicture.WarmSteps;
 
     const string DrawnMoment = "frames that draw the 3D picture";
     const string PartMoment = "frames that draw part of the 3D picture again";
@@ -39,8 +43,10 @@ internal sealed class DesktopHost : IDisposable
         _textures = new SpriteTextures(_fonts);
         _scene = new SceneRenderer(_textures, session.Log);
         _ui = new UiRenderer(_textures, _fonts);
-        _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes);
         var scenes = session.Runtime.Scenes;
+        _stock = new SceneStock(scenes, session.Runtime.Screen);
+        scenes.Prebuilt = _stock;
+        _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes, _stock.UsesOf);
         _preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
@@ -71,9 +77,13 @@ internal sealed class DesktopHost : IDisposable
         return host.Loop(output, error);
     }
 
+    FrameParts? _parts;
+    int _playFrames;
+
     int Loop(TextWriter output, TextWriter error)
     {
         var bench = _options.Benchmark ? new BenchmarkRecorder() : null;
+        if (bench is not null) _parts = new FrameParts();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         var first = true;
@@ -83,12 +93,14 @@ internal sealed class DesktopHost : IDisposable
             var frameStart = Stopwatch.GetTimestamp();
             var sceneBefore = Runtime.ActiveScene;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            _parts?.Begin();
             _input.Collect();
             HandleKeys();
             var width = _window.RenderWidth;
             var height = _window.RenderHeight;
             Runtime.Screen.Width = width;
             Runtime.Screen.Height = height;
+            _stock.Tick(_session.SoundsReady);
 
             var now = clock.Elapsed;
             // A benchmark plays the same stretch of game on any machine (fixed steps, no pacing), and the
@@ -100,7 +112,10 @@ internal sealed class DesktopHost : IDisposable
             var reason = _window.CloseRequested ? QuitReason.WindowClosed : _session.Signalled ? QuitReason.Signalled : QuitReason.None;
             if (reason == QuitReason.None)
             {
-                _session.Frame(_input.Sample(width, height), dt);
+                var sample = _input.Sample(width, height);
+                _parts?.Mark(FrameParts.Part.Input);
+                _session.Frame(sample, dt);
+                _parts?.Mark(FrameParts.Part.Game);
                 _window.SetTargetFrameRate(bench is null ? Runtime.Time.TargetFrameRate : 0);
                 reason = _session.CheckQuit();
             }
@@ -113,8 +128,15 @@ internal sealed class DesktopHost : IDisposable
                 var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _moment);
+                else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _moment, _session.DriverBytes);
+                if (!first && !opened)
+                {
+                    _parts!.Keep(_session.DriverBytes);
+                    _playFrames++;
+                }
             }
+            // Once the window shows its first frame: compiling competes with start-up before that.
+            _codeWarmUp ??= CodeWarmUp.Start(typeof(DesktopHost).Assembly, typeof(Game.ChilloramaGame).Assembly, typeof(GameRuntime).Assembly);
             first = false;
             if (reason != QuitReason.None)
             {
@@ -126,6 +148,7 @@ internal sealed class DesktopHost : IDisposable
         {
             var c = _scene.Counters;
             bench.PeakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
+            output.WriteLine(_parts!.Line(_playFrames));
             bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
         }
         return exitCode;
@@ -138,26 +161,24 @@ internal sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         if (Runtime.ActiveScene is { } scene)
         {
-            _preloader.Preload(scene, _scene.Frame);
+            var busy = _preloader.Preload(scene, _scene.Frame);
+            _parts?.Mark(FrameParts.Part.Preload);
             if (_picture.Fit(width, height)) _scene.ForgetPicture();
-            // The software renderer builds a program per state combination on first use: the loading
-            // screen's frames build them, rather than the first frame of the first level.
-            if (_warmStep < SceneRenderer.WarmSteps && _scene.Frame > 0)
-            {
-                _picture.BeginScene();
-                _scene.Warm(_textures.Get(WarmPicture), _warmStep++);
-                _picture.EndScene();
-            }
+            WarmRenderer(busy);
             var region = _scene.Prepare(scene, width, height);
             _moment = region.IsEmpty ? KeptMoment : region == new PixelRect(0, 0, width, height) ? DrawnMoment : PartMoment;
+            _parts?.Mark(FrameParts.Part.Prepare);
             if (!region.IsEmpty)
             {
                 _picture.BeginScene();
                 _scene.Draw();
                 _picture.EndScene(region);
             }
+            _parts?.Mark(FrameParts.Part.Draw);
             _picture.Present();
+            _parts?.Mark(FrameParts.Part.Present);
             _ui.Render(scene, width, height);
+            _parts?.Mark(FrameParts.Part.Interface);
         }
         else
         {
@@ -170,7 +191,34 @@ internal sealed class DesktopHost : IDisposable
             else error.WriteLine($"chillorama: could not write the screenshot {screenshot}");
         }
         Raylib.EndDrawing();
+        _parts?.Mark(FrameParts.Part.End);
         return ok;
+    }
+
+    /// <summary>
+    /// The software renderer builds a program for each state combination on first use, tens of
+    /// milliseconds each: the loading screen's frames build them, one a frame and not on a frame the
+    /// preloader keeps busy, rather than the first frame of the first level or the first frame that keeps
+    /// a picture. Until all are built every frame draws the scene, so none keeps its picture before that.
+    /// </summary>
+    void WarmRenderer(bool busy)
+    {
+        if (_warmStep >= WarmSteps) return;
+        _scene.ForgetPicture();
+        // The first frame draws first; and while the code is still being compiled, a warm-up step
+        // would compile its own share on this thread.
+        if (busy || _scene.Frame == 0 || _codeWarmUp is not { IsCompleted: true }) return;
+        if (_warmStep < SceneRenderer.WarmSteps)
+        {
+            _picture.BeginScene();
+            _scene.Warm(_textures.Get(WarmPicture), _textures.Get(WarmPictureOddSize), _warmStep);
+            _picture.EndScene();
+        }
+        else
+        {
+            _picture.Warm(_warmStep - SceneRenderer.WarmSteps);
+        }
+        _warmStep++;
     }
 
     void HandleKeys()

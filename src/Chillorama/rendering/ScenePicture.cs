@@ -9,11 +9,8 @@ namespace Chillorama.Desktop;
 /// see changes, the scene is not drawn again at all: the smoothed picture is kept in the second texture
 /// and copied. When only a part changes, only that part is drawn and smoothed again into the kept texture.
 /// </summary>
-internal sealed unsafe class ScenePicture : IDisposable
+internal sealed class ScenePicture : IDisposable
 {
-    const int ColorBufferBit = 0x00004000;
-    const int ReadFramebuffer = 0x8CA8;
-    const int DrawFramebuffer = 0x8CA9;
     // How far the smoothing pass reads around a pixel (its reach along an edge plus the filtered read), rounded up.
     public const int SmoothingReach = 6;
 
@@ -49,6 +46,7 @@ internal sealed unsafe class ScenePicture : IDisposable
         // The smoothing pass reads between pixels on purpose; the copy to the window reads none.
         Raylib.SetTextureFilter(_raw.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(_raw.Texture, TextureWrap.Clamp);
+        Raylib.SetTextureFilter(_smooth.Texture, TextureFilter.Point);
         _smoothValid = false;
         _changed = Whole;
         return true;
@@ -86,16 +84,46 @@ internal sealed unsafe class ScenePicture : IDisposable
         var stale = _smoothValid ? _changed.Grow(SmoothingReach).Intersect(Whole) : Whole;
         if (!stale.IsEmpty)
         {
-            Raylib.BeginTextureMode(_smooth);
-            Smooth(stale);
-            Raylib.EndTextureMode();
+            SmoothIntoKept(stale);
             _smoothValid = true;
             _changed = default;
         }
-        Rlgl.BindFramebuffer(ReadFramebuffer, _smooth.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        NativeBlit.Framebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBufferBit);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        CopyKeptIntoWindow();
+    }
+
+    /// <summary>Steps <see cref="Warm"/> takes, one a frame.</summary>
+    public const int WarmSteps = 2;
+
+    /// <summary>
+    /// Does half of what the first frame that keeps the picture does (smoothing into the kept texture, or
+    /// copying that into the window), so that the software renderer builds the programs for them on a
+    /// frame chosen for it: together they cost one frame tens of milliseconds. The frame must then draw
+    /// the scene, which overwrites whatever this left in the window.
+    /// </summary>
+    public void Warm(int step)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (step == 0) SmoothIntoKept(Whole);
+        else CopyKeptIntoWindow();
+        _smoothValid = false;
+    }
+
+    void SmoothIntoKept(PixelRect part)
+    {
+        Raylib.BeginTextureMode(_smooth);
+        Smooth(part);
+        Raylib.EndTextureMode();
+    }
+
+    // A quad rather than a framebuffer blit: the software renderer builds the blit's programs anew in every
+    // run (tens of milliseconds in the first frame that keeps a picture), while the quad's program is one
+    // it keeps in its shader cache. Blending off and nearest reads copy pixel for pixel.
+    void CopyKeptIntoWindow()
+    {
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(_smooth.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>The edge-smoothing pass from the scene's texture into whatever framebuffer is bound, within <paramref name="part"/>.</summary>

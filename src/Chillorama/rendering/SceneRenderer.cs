@@ -216,38 +216,46 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Steps <see cref="Warm"/> takes, one a frame.</summary>
-    public const int WarmSteps = 4;
+    public const int WarmSteps = 24;
 
     /// <summary>
-    /// Draws one small triangle in each state combination the scene passes use (per-draw and instanced
-    /// shader, with and without a mipmapped picture) for one of the four settings of depth writes and
-    /// blending, into the framebuffer that is bound. A software renderer compiles a program for each
-    /// combination the first time it meets it, which would otherwise stall the first frame of the first 3D
-    /// scene; a step a frame keeps each loading frame short. What this leaves in the framebuffer is to
-    /// be thrown away: the kept picture is forgotten.
+    /// Draws one small triangle in one of the state combinations the scene passes use: per-draw or
+    /// instanced shader; no picture, a mipmapped picture whose sides are powers of two, or one whose sides
+    /// are not (the software renderer builds different code for each); depth writes on or off; blending
+    /// on or off. It compiles a program for each combination the first time it meets it, which would
+    /// otherwise stall the first frame of the first 3D scene; one draw a frame keeps each loading frame
+    /// short. What this leaves in the framebuffer is to be thrown away: the kept picture is forgotten.
     /// </summary>
-    public void Warm(Texture2D picture, int step)
+    public void Warm(Texture2D powerOfTwoPicture, Texture2D otherPicture, int step)
     {
         var triangle = new EngineMesh("Warm", [new(0, 0, 0), new(0.02f, 0, 0), new(0, 0.02f, 0)], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ], [0, 1, 2]);
         if (!_meshes.TryGet(triangle, _frame, out var mesh)) return;
+        var instanced = step % 2 == 1;
+        var picture = step / 2 % 3;
+        var depthWrites = step / 6 % 2 == 0;
+        var blending = step / 12 % 2 == 1;
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(SpaceConversion.ToRaylib(SpaceConversion.Perspective(60, 1, 0.1f, 10)));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         var place = SpaceConversion.ToRaylib(Matrix4x4.CreateTranslation(0, 0, -1));
-        var models = stackalloc Matrix4x4[1];
-        models[0] = place;
         Rlgl.EnableDepthTest();
-        if (step % 2 == 0) Rlgl.EnableDepthMask();
+        if (depthWrites) Rlgl.EnableDepthMask();
         else Rlgl.DisableDepthMask();
-        SetBlending(step / 2 == 1);
-        for (var textured = 0; textured < 2; textured++)
+        SetBlending(blending);
+        var texture = picture switch { 0 => SpriteTextures.White, 1 => powerOfTwoPicture, _ => otherPicture };
+        var shader = instanced ? _instanced : _plain;
+        shader.SetSurface(EngineColor.White, texture, picture != 0, 0.5f, false);
+        if (instanced)
         {
-            var texture = textured == 1 ? picture : SpriteTextures.White;
-            _plain.SetSurface(EngineColor.White, texture, textured == 1, 0.5f, false);
-            Raylib.DrawMesh(mesh, _plain.Material, place);
-            _instanced.SetSurface(EngineColor.White, texture, textured == 1, 0.5f, false);
-            Raylib.DrawMeshInstanced(mesh, _instanced.Material, models, 1);
+            var models = stackalloc Matrix4x4[1];
+            models[0] = place;
+            Raylib.DrawMeshInstanced(mesh, shader.Material, models, 1);
         }
+        else
+        {
+            Raylib.DrawMesh(mesh, shader.Material, place);
+        }
+        Rlgl.DrawRenderBatchActive();
         SetBlending(true);
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();

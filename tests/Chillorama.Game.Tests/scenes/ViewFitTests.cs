@@ -68,23 +68,53 @@ public sealed class ViewFitTests
             var camera = Fitted(s, window);
             foreach (var c in s.Containers)
             {
-                var mover = c.Transform.GetChild(0).GameObject;
                 var home = (c.Transform.Position, c.Transform.LocalRotation);
-                Transform pose;
-                if (mover.GetComponent<ContainerMover>() is { } cm)
-                {
-                    // Where the mover will have taken it: slid to its pull-out point and tilted.
-                    pose = cm.cameraEndPos!;
-                    c.Transform.Position = cm.pullOutPos;
-                    c.Transform.LocalEulerAngles = new Vector3(45, 0, 0);
-                }
-                else pose = mover.GetComponent<BoxContainerMover>()!.cameraEndPos!;
-                Place(camera, pose);
+                Place(camera, GameScene.StandOut(c));
                 foreach (var slot in GameScene.HitBoxes(c))
                 foreach (var corner in Corners(slot.GetComponent<BoxCollider>()!.WorldBounds))
                     AssertInView(camera, corner, $"{c.id}: {slot.Name}'s corner");
                 (c.Transform.Position, c.Transform.LocalRotation) = home;
             }
+        }
+    }
+
+    /// <summary>A close-up framed for the phone is small in other windows: a landscape one keeps the phone
+    /// picture's height (a drawer filled a fifth of it at times), a tall narrow one widens the view. Each
+    /// close-up must come near enough for its slots to span well over a quarter of the height between the
+    /// tray strip and the top bar, or a good part of the width; and a camera resting on a close-up when the
+    /// window changes shape follows the refitted pose, so that turned back to portrait the slots are whole.</summary>
+    [Theory]
+    [MemberData(nameof(GameScene.Levels), MemberType = typeof(GameScene))]
+    public void In_a_landscape_or_a_tall_window_every_close_up_shows_its_slots_large_and_follows_the_window(int level)
+    {
+        var s = new GameScene(level);
+        var portrait = (540, 960);
+        foreach (var window in new[] { (1280, 720), (1920, 1080), (2520, 1080), (1000, 1000), (320, 960), (360, 1150) })
+        foreach (var c in s.Containers)
+        {
+            var home = (c.Transform.Position, c.Transform.LocalRotation);
+            var pose = GameScene.StandOut(c);
+            var camera = Fitted(s, portrait);
+            Place(camera, pose);
+
+            Fitted(s, window);
+            Assert.True(Vector3.Distance(pose.Position, camera.Transform.Position) < 0.01f, $"{c.id}: the camera stayed behind its close-up");
+            float low = float.MaxValue, high = float.MinValue, left = float.MaxValue, right = float.MinValue;
+            foreach (var slot in GameScene.HitBoxes(c))
+            foreach (var corner in Corners(slot.GetComponent<BoxCollider>()!.WorldBounds))
+            {
+                var p = camera.WorldToScreenPoint(corner);
+                (low, high, left, right) = (MathF.Min(low, p.Y), MathF.Max(high, p.Y), MathF.Min(left, p.X), MathF.Max(right, p.X));
+            }
+            var tall = (high - low) / (window.Item2 * (0.93f - TrayPrefab.ViewportHeight));
+            var wide = (right - left) / window.Item1;
+            Assert.True(tall > 0.28f || wide > 0.4f, $"{c.id} spans {tall:0.00} of the usable height and {wide:0.00} of the width of a {window} window");
+
+            Fitted(s, portrait);
+            foreach (var slot in GameScene.HitBoxes(c))
+            foreach (var corner in Corners(slot.GetComponent<BoxCollider>()!.WorldBounds))
+                AssertInView(camera, corner, $"{c.id}: {slot.Name}'s corner, back in portrait");
+            (c.Transform.Position, c.Transform.LocalRotation) = home;
         }
     }
 }

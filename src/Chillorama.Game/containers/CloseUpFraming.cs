@@ -1,0 +1,55 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game;
+
+/// <summary>
+/// On a container's close-up camera pose: frames the container's slot area for the window as it is, and
+/// again whenever the window changes shape. In a landscape window the picture keeps the portrait
+/// reference's height, and in a tall narrow one the view widens, so a pose framed for the phone would
+/// leave a drawer small in the middle; framed for the window it comes as near as the height between the
+/// top bar and the tray strip, or the width, allows. The movers read the pose live, so a camera on its
+/// way or at rest follows a refit.
+/// </summary>
+public sealed class CloseUpFraming : Behaviour
+{
+    public Vector3 centre;
+    public Vector3 normal = Vector3.UnitZ;
+    /// <summary>The area that must show: across and high, in the camera's frame.</summary>
+    public Vector2 area = Vector2.One;
+    public float raise = 0.18f;
+
+    (int Width, int Height) _fittedTo;
+
+    /// <summary>A close-up pose marker framing <paramref name="area"/> round <paramref name="centre"/>.</summary>
+    public static GameObject Marker(Scene scene, string name, Vector3 centre, Vector3 normal, Vector2 area, float raise)
+    {
+        var (position, euler) = Poses.Framing(centre, normal, area.X, area.Y, raise);
+        var marker = Poses.Marker(scene, name, position, euler);
+        var framing = marker.AddComponent<CloseUpFraming>();
+        (framing.centre, framing.normal, framing.area, framing.raise) = (centre, normal, area, raise);
+        return marker;
+    }
+
+    protected override void Awake() => Fit();
+
+    protected override void Update() => Fit();
+
+    void Fit()
+    {
+        var screen = Runtime.Screen;
+        // A minimised window reports no size: the pose it had stands.
+        if (screen.Width <= 0 || screen.Height <= 0 || _fittedTo == (screen.Width, screen.Height)) return;
+        _fittedTo = (screen.Width, screen.Height);
+        var (position, _) = Poses.Framing(centre, normal, area.X, area.Y, raise, screenAspect: (float)screen.Width / screen.Height);
+        var old = Transform.Position;
+        Transform.Position = position;
+        // A camera resting on the close-up (its mover has arrived and lets go of it) moves with the pose: left
+        // where it was, a drawer framed for landscape would run off the sides of a window turned portrait.
+        if (Scene.MainCamera?.Transform is { } camera && Vector3.Distance(camera.Position, old) < RestingDistance)
+            camera.Position += position - old;
+    }
+
+    // The movers' arrival distance: a camera this near the pose has come to rest on it.
+    const float RestingDistance = 0.1f;
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Chillorama.Desktop;
+
+/// <summary>
+/// The managed bytes each part of a window frame allocated (input, the game's step, preloading, the 3D
+/// picture's plan and draw, the interface, presenting), added up over the frames that play on in an open
+/// scene: a benchmark prints them, so that a part that allocates is found at once.
+/// </summary>
+internal sealed class FrameParts
+{
+    public enum Part { Input, Game, Preload, Prepare, Draw, Present, Interface, End }
+
+    readonly long[] _frame = new long[Enum.GetValues<Part>().Length];
+    readonly long[] _total = new long[Enum.GetValues<Part>().Length];
+    long _mark;
+
+    public void Begin()
+    {
+        Array.Clear(_frame);
+        _mark = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>The bytes since the last mark belong to <paramref name="part"/>.</summary>
+    public void Mark(Part part)
+    {
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        _frame[(int)part] += now - _mark;
+        _mark = now;
+    }
+
+    /// <summary>The frame counts (it played on in an open scene); the bot's bytes leave the game's part.</summary>
+    public void Keep(long driverBytes)
+    {
+        _frame[(int)Part.Game] -= driverBytes;
+        for (var i = 0; i < _frame.Length; i++) _total[i] += _frame[i];
+    }
+
+    public string Line(int frames) =>
+        "benchmark: bytes allocated by part of the frame, frames that play on: " + string.Join(", ",
+            Enum.GetValues<Part>().Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.ToString().ToLowerInvariant()} {_total[(int)p]} ({(double)_total[(int)p] / Math.Max(1, frames):F1} a frame)")));
+}
