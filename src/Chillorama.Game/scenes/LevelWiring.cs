@@ -52,7 +52,7 @@ public static class LevelWiring
         game.fridgeCoinWorth = game.GameObject.AddComponent<FridgeCoinWorth>();
         game.fridgeCoinWorth.coinWorth = parts.CoinWorth;
         game.sceneAfterLastLevel = parts.SceneAfterLastLevel;
-        BindMenu(game, game.LevelCompletePanel, ui.Menu, new MenuActions(game.ReloadScene, game.goToNextLevel, game.goToFirstLevel, game.goToRetroLevel));
+        BindMenu(game, game.LevelCompletePanel, ui.Menu, MenuRoad.ForLevel(game));
     }
 
     /// <summary>What the menu's four entries do.</summary>

@@ -87,8 +87,7 @@ public static class RetroFridgeScene
         }
         Action next = design.Next == RetroNext.FirstLevel ? retro.goToFirstLevel : retro.goToNextLevel;
         ui.NextButton.GetComponent<Button>()!.AddListener(next);
-        // Skip level leads where Next would; Bonus fridge is the retro fridge from either.
-        LevelWiring.BindMenu(retro, ui.NextButton, ui.Menu, new LevelWiring.MenuActions(retro.ReloadScene, next, retro.goToFirstLevel, retro.goToRetroLevel));
+        LevelWiring.BindMenu(retro, ui.NextButton, ui.Menu, MenuRoad.ForBonus(retro, next));
     }
 
     static GameObject[] ListOf(RetroDesign design, GameObject[] groceries, Grocery kind)

@@ -23,19 +23,24 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
     int _nextSprite, _nextFont, _nextMesh;
 
     /// <summary>
-    /// Starts painting the pictures of the scene about to open (those without letters, which need the
-    /// fonts of the window's context) before there is a window: they paint while it opens.
+    /// Starts painting the pictures of the scene about to open (those without letters, whose letters need
+    /// the fonts) and drawing the letters of its font sizes, before there is a window: they are made while
+    /// it opens, and the caches take them over.
     /// </summary>
-    public static Task<(Sprite Sprite, Task<PaintedSprite> Painting)[]> PaintBeforeTheWindow(SceneDefinition? first, int width, int height)
+    public static Task<FirstSceneAhead> PrepareBeforeTheWindow(SceneDefinition? first, int width, int height, string fontFolder)
     {
-        if (first is null) return Task.FromResult(Array.Empty<(Sprite, Task<PaintedSprite>)>());
+        if (first is null) return Task.FromResult(new FirstSceneAhead([], []));
         return Task.Run(() =>
         {
             var painter = new SpritePainter();
-            return ScenePreview.Build([first], width, height).Sprites
+            var preview = ScenePreview.Build([first], width, height);
+            var sizes = preview.TextSizes.Concat(preview.Sprites.SelectMany(s => TextMaskSnapshot.TextsOf(s).Select(t => t.PixelHeight)));
+            var letters = FontCache.RasteriseAhead(fontFolder, sizes);
+            var paintings = preview.Sprites
                 .Where(SpriteTextures.PaintsWithoutFonts)
                 .Select(s => (s, painter.Start(s, null)))
                 .ToArray();
+            return new FirstSceneAhead(paintings, letters);
         });
     }
 
@@ -64,8 +69,14 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
             if (ahead.IsCompletedSuccessfully)
             {
                 _pending = ahead.Result;
+                // Pictures without letters paint on workers at once; the font sizes for the rest and for
+                // the scenes' texts have their letters drawn on workers too, for the pieces below to take.
                 foreach (var sprite in _pending.Sprites)
+                {
                     if (SpriteTextures.PaintsWithoutFonts(sprite)) textures.PaintAhead(sprite);
+                    foreach (var (_, size) in TextMaskSnapshot.TextsOf(sprite)) fonts.Prepare(size);
+                }
+                foreach (var size in _pending.TextSizes) fonts.Prepare(size);
             }
         }
         var start = Stopwatch.GetTimestamp();
@@ -81,14 +92,17 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
     {
         while (_nextSprite < p.Sprites.Count)
         {
-            // Pictures without letters are painting already; those with letters cost this thread a piece.
-            var sprite = p.Sprites[_nextSprite++];
+            // Pictures without letters are painting already; those with letters cost this thread a piece,
+            // once the fonts they need are drawn (until then a frame passes with nothing done).
+            var sprite = p.Sprites[_nextSprite];
+            if (!TextMaskSnapshot.TextsOf(sprite).All(t => fonts.IsReady(t.PixelHeight))) return true;
+            _nextSprite++;
             textures.PaintAhead(sprite);
             if (!SpriteTextures.PaintsWithoutFonts(sprite)) return true;
         }
         if (_nextFont < p.TextSizes.Count)
         {
-            fonts.Get(p.TextSizes[_nextFont++]);
+            if (fonts.IsReady(p.TextSizes[_nextFont])) fonts.Get(p.TextSizes[_nextFont++]);
             return true;
         }
         if (_nextMesh >= p.Meshes.Count) return false;

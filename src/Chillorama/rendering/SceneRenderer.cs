@@ -112,12 +112,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             default:
                 var (top, bottom) = SkyGradient.For(settings.Skybox, camera.Background);
                 ClearTo(bottom);
-                Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, rect.Width, rect.Height, 0, 0, 1));
-                Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-                Raylib.DrawRectangleGradientV(0, 0, rect.Width, rect.Height, ColorConversion.ToRaylib(top), ColorConversion.ToRaylib(bottom));
-                Rlgl.DrawRenderBatchActive();
+                FillSky(top, bottom, rect.Width, rect.Height);
                 break;
         }
+    }
+
+    static void FillSky(EngineColor top, EngineColor bottom, int width, int height)
+    {
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Raylib.DrawRectangleGradientV(0, 0, width, height, ColorConversion.ToRaylib(top), ColorConversion.ToRaylib(bottom));
+        Rlgl.DrawRenderBatchActive();
     }
 
     static void ClearTo(EngineColor c)
@@ -216,18 +221,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Steps <see cref="Warm"/> takes, one a frame.</summary>
-    public const int WarmSteps = 24;
+    public const int WarmSteps = 25;
 
     /// <summary>
     /// Draws one small triangle in one of the state combinations the scene passes use: per-draw or
     /// instanced shader; no picture, a mipmapped picture whose sides are powers of two, or one whose sides
     /// are not (the software renderer builds different code for each); depth writes on or off; blending
-    /// on or off. It compiles a program for each combination the first time it meets it, which would
-    /// otherwise stall the first frame of the first 3D scene; one draw a frame keeps each loading frame
-    /// short. What this leaves in the framebuffer is to be thrown away: the kept picture is forgotten.
+    /// on or off; the last step fills a sky gradient. It compiles a program for each combination the
+    /// first time it meets it, which would otherwise stall the first frame of the first 3D scene; one draw
+    /// a frame keeps each loading frame short. What this leaves in the framebuffer is to be thrown away:
+    /// the kept picture is forgotten.
     /// </summary>
     public void Warm(Texture2D powerOfTwoPicture, Texture2D otherPicture, int step)
     {
+        _plan.Forget();
+        if (step == WarmSteps - 1)
+        {
+            Rlgl.DrawRenderBatchActive();
+            FillSky(EngineColor.White, EngineColor.Black, 2, 2);
+            return;
+        }
         var triangle = new EngineMesh("Warm", [new(0, 0, 0), new(0.02f, 0, 0), new(0, 0.02f, 0)], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ], [0, 1, 2]);
         if (!_meshes.TryGet(triangle, _frame, out var mesh)) return;
         var instanced = step % 2 == 1;
@@ -259,7 +272,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetBlending(true);
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
-        _plan.Forget();
     }
 
     void Surface(LitShader shader, EngineMaterial material, EngineColor color)

@@ -18,23 +18,26 @@ public sealed class BonusMenuTests
     static GameObject Control(BonusScene b, string name) =>
         GameScene.Subtree(Menu(b).menuPanel.Transform).Single(t => t.GameObject.Name == name).GameObject;
 
-    public static TheoryData<string, string, string> Entries => new()
+    /// <summary>A fridge, an entry, the scene it opens, and the stored level after it (3 before: only First
+    /// level changes it, to the level it opens).</summary>
+    public static TheoryData<string, string, string, int> Entries => new()
     {
-        { SceneNames.Retro, "RestartBtn", SceneNames.Retro },
-        { SceneNames.Retro, "SkipBtn", SceneNames.Bear },
-        { SceneNames.Retro, "FirstLevelBtn", SceneNames.Level1 },
-        { SceneNames.Retro, "BonusBtn", SceneNames.Retro },
-        { SceneNames.Bear, "RestartBtn", SceneNames.Bear },
-        { SceneNames.Bear, "SkipBtn", SceneNames.Level1 },
-        { SceneNames.Bear, "FirstLevelBtn", SceneNames.Level1 },
-        { SceneNames.Bear, "BonusBtn", SceneNames.Retro },
+        { SceneNames.Retro, "RestartBtn", SceneNames.Retro, 3 },
+        { SceneNames.Retro, "SkipBtn", SceneNames.Bear, 3 },
+        { SceneNames.Retro, "FirstLevelBtn", SceneNames.Level1, 1 },
+        { SceneNames.Retro, "BonusBtn", SceneNames.Retro, 3 },
+        { SceneNames.Bear, "RestartBtn", SceneNames.Bear, 3 },
+        { SceneNames.Bear, "SkipBtn", SceneNames.Level1, 3 },
+        { SceneNames.Bear, "FirstLevelBtn", SceneNames.Level1, 1 },
+        { SceneNames.Bear, "BonusBtn", SceneNames.Retro, 3 },
     };
 
     [Theory]
     [MemberData(nameof(Entries))]
-    public void Escape_opens_the_menu_and_each_entry_leaves_for_its_scene_with_the_menu_shut_there(string fridge, string button, string scene)
+    public void Escape_opens_the_menu_and_each_entry_leaves_for_its_scene_with_the_menu_shut_there(string fridge, string button, string scene, int storedAfter)
     {
         var b = new BonusScene(fridge);
+        b.Runtime.Prefs.SetInt("CurrentLevel", 3);
         var before = b.Scene;
         b.Sim.Step(escapePressed: true);
         Assert.True(Menu(b).IsOpen);
@@ -43,6 +46,7 @@ public sealed class BonusMenuTests
 
         Assert.NotSame(before, b.Scene);
         Assert.Equal(scene, b.Scene.Name);
+        Assert.Equal(storedAfter, b.Runtime.Prefs.GetInt("CurrentLevel"));
         if (b.Scene.FindObjectOfType<LevelMenu>() is { } fresh) Assert.False(fresh.IsOpen);
         Assert.Empty(b.Errors);
     }
