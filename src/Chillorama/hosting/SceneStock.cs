@@ -58,14 +58,21 @@ internal sealed class SceneStock : IPrebuiltScenes
             if (e.Copy is { IsFaulted: true }) Fail(e);
             if (e.Copy is { IsCompletedSuccessfully: true } && e.Size != (_screen.Width, _screen.Height)) e.Copy = null;
             if (e.Copy is not null || e.Failed || _frame < e.NotBefore) continue;
-            e.Size = (_screen.Width, _screen.Height);
-            e.Copy = Task.Run(() =>
-            {
-                var scene = _scenes.BuildAhead(e.Definition, e.BuildIndex);
-                return (scene, ScenePreview.Of(scene));
-            });
+            Build(e);
             return;
         }
+    }
+
+    // A method of its own: a lambda capturing the loop's entry would make its closure on every pass of the
+    // loop, that is every frame, built or not.
+    void Build(Entry e)
+    {
+        e.Size = (_screen.Width, _screen.Height);
+        e.Copy = Task.Run(() =>
+        {
+            var scene = _scenes.BuildAhead(e.Definition, e.BuildIndex);
+            return (scene, ScenePreview.Of(scene));
+        });
     }
 
     public Scene? Take(SceneDefinition definition, int buildIndex)
