@@ -12,8 +12,11 @@ internal sealed class LogRepeatFilter(Action<string, LogLevel> emit, LogRepeatFi
     internal delegate void CountEmit(ReadOnlySpan<char> line);
 
     readonly char[] _countLine = new char[RepeatedFrames.MaxLength];
-    List<(string Line, LogLevel Level)> _previous = [];
-    List<(string Line, LogLevel Level)> _current = [];
+    // The two lists trade places every frame, so each must hold a busy frame's lines (a level closing,
+    // a container handing back its neighbours) without growing mid-game.
+    const int LinesAFrame = 256;
+    List<(string Line, LogLevel Level)> _previous = new(LinesAFrame);
+    List<(string Line, LogLevel Level)> _current = new(LinesAFrame);
     // The current frame so far equals the start of the previous one, so its lines are being held.
     bool _matching;
     int _repeatedFrames;

@@ -92,7 +92,7 @@ public sealed partial class GameController
     void LockOpened()
     {
         Sound?.DoorOpen();
-        Tweens.Rotate(LockerDoor.Transform, LockerDoorOpenEuler, LockerTurnTime).OnComplete(LockerDoorOpened);
+        Tweens.Rotate(LockerDoor.Transform, LockerDoorOpenEuler, LockerTurnTime).OnComplete(_lockerDoorOpened);
     }
 
     TweenHandle _cameraHome;
@@ -102,7 +102,7 @@ public sealed partial class GameController
     void LockerDoorOpened()
     {
         if (isContainerSelected) return;
-        _cameraHome = Tweens.Move(mainCamera.Transform, cameraStartPos.Position, CameraHomeTime).SetEase(Ease.Linear).OnComplete(CameraHome);
+        _cameraHome = Tweens.Move(mainCamera.Transform, cameraStartPos.Position, CameraHomeTime).SetEase(Ease.Linear).OnComplete(_cameraHomeReached);
     }
 
     /// <summary>A mover takes the camera: the way home, if it is still going, ends where it is.</summary>

@@ -126,7 +126,7 @@ public sealed partial class GameController
             if (!TimeHold(LockShutEuler)) return;
             HoldOnDoor = false;
             isDoorOpen = false;
-            Tweens.Rotate(LockerLock.Transform, LockShutEuler, LockerTurnTime).OnComplete(LockShut);
+            Tweens.Rotate(LockerLock.Transform, LockShutEuler, LockerTurnTime).OnComplete(_lockShut);
         }
         else if (!isDoorOpen && !isGameOver)
         {
@@ -136,7 +136,7 @@ public sealed partial class GameController
             Log.Info("Door Open...");
             openText.SetActive(false);
             if (isTutorial) HoldHand.SetActive(false);
-            Tweens.Rotate(LockerLock.Transform, LockOpenEuler, LockerTurnTime).OnComplete(LockOpened);
+            Tweens.Rotate(LockerLock.Transform, LockOpenEuler, LockerTurnTime).OnComplete(_lockOpened);
         }
     }
 

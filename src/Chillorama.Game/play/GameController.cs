@@ -115,7 +115,7 @@ public sealed partial class GameController : ContainerHost
     static MySoundManager? Sound => MySoundManager.instance;
 
     // Callbacks handed to tweens again and again, made once with the controller rather than at each use.
-    readonly Action _trayLowered;
+    readonly Action _trayLowered, _lockShut, _lockOpened, _lockerDoorOpened, _cameraHomeReached;
 
     public GameController()
     {
@@ -127,5 +127,9 @@ public sealed partial class GameController : ContainerHost
         _countedUp = CountedUp;
         _lockerDoorShut = () => isGameOver = true;
         _trayReached = TrayReached;
+        _lockShut = LockShut;
+        _lockOpened = LockOpened;
+        _lockerDoorOpened = LockerDoorOpened;
+        _cameraHomeReached = CameraHome;
     }
 }
