@@ -23,19 +23,24 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
     int _nextSprite, _nextFont, _nextMesh;
 
     /// <summary>
-    /// Starts painting the pictures of the scene about to open (those without letters, which need the
-    /// fonts of the window's context) before there is a window: they paint while it opens.
+    /// Starts painting the pictures of the scene about to open (those without letters, whose letters need
+    /// the fonts) and drawing the letters of its font sizes, before there is a window: they are made while
+    /// it opens, and the caches take them over.
     /// </summary>
-    public static Task<(Sprite Sprite, Task<PaintedSprite> Painting)[]> PaintBeforeTheWindow(SceneDefinition? first, int width, int height)
+    public static Task<FirstSceneAhead> PrepareBeforeTheWindow(SceneDefinition? first, int width, int height, string fontFolder)
     {
-        if (first is null) return Task.FromResult(Array.Empty<(Sprite, Task<PaintedSprite>)>());
+        if (first is null) return Task.FromResult(new FirstSceneAhead([], []));
         return Task.Run(() =>
         {
             var painter = new SpritePainter();
-            return ScenePreview.Build([first], width, height).Sprites
+            var preview = ScenePreview.Build([first], width, height);
+            var sizes = preview.TextSizes.Concat(preview.Sprites.SelectMany(s => TextMaskSnapshot.TextsOf(s).Select(t => t.PixelHeight)));
+            var letters = FontCache.RasteriseAhead(fontFolder, sizes);
+            var paintings = preview.Sprites
                 .Where(SpriteTextures.PaintsWithoutFonts)
                 .Select(s => (s, painter.Start(s, null)))
                 .ToArray();
+            return new FirstSceneAhead(paintings, letters);
         });
     }
 

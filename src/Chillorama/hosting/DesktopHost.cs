@@ -39,7 +39,7 @@ internal sealed class DesktopHost : IDisposable
         _options = options;
         _window = window;
         _input = new RaylibInput(session.Log);
-        _fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), session.Log);
+        _fonts = new FontCache(FontFolder, session.Log);
         _textures = new SpriteTextures(_fonts);
         _scene = new SceneRenderer(_textures, session.Log);
         _ui = new UiRenderer(_textures, _fonts);
@@ -59,13 +59,15 @@ internal sealed class DesktopHost : IDisposable
 
     GameRuntime Runtime => _session.Runtime;
 
+    static string FontFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
     public static int Run(GameSession session, HostOptions options, TextWriter output, TextWriter error)
     {
         RaylibLogRoute.To(session.Log);
         // A full collection that stops every thread would land in one frame: in the window the collector
         // only runs them in the background (short pauses), unless memory runs short.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
-        var early = ScenePreloader.PaintBeforeTheWindow(session.Runtime.Scenes.PendingScene, options.Width, options.Height);
+        var early = ScenePreloader.PrepareBeforeTheWindow(session.Runtime.Scenes.PendingScene, options.Width, options.Height, FontFolder);
         GameWindow? opened = null;
         foreach (var line in StderrCapture.Around(() => opened = new GameWindow(options.Width, options.Height, options.Fullscreen)))
             session.Log.Detail("window: " + line);
@@ -76,7 +78,9 @@ internal sealed class DesktopHost : IDisposable
             return 1;
         }
         using var host = new DesktopHost(session, options, window);
-        host._textures.Adopt(early.GetAwaiter().GetResult());
+        var first = early.GetAwaiter().GetResult();
+        host._textures.Adopt(first.Paintings);
+        host._fonts.Adopt(first.Letters);
         return host.Loop(output, error);
     }
 

@@ -30,7 +30,7 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
     }
 
     /// <summary>A font size's letters and atlas, made off the drawing thread: native memory, owned by whoever takes it.</summary>
-    sealed class Rasterised
+    internal sealed class Rasterised
     {
         public GlyphInfo* Glyphs;
         public Rectangle* Recs;
@@ -94,6 +94,33 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         }
         var data = _fileData;
         _rasterising[size] = Task.Run(() => Rasterise(data, size));
+    }
+
+    /// <summary>
+    /// Starts drawing the letters of the sizes these text heights load, from the bundled font in
+    /// <paramref name="fontFolder"/>, on worker threads, before any cache exists (while the window opens);
+    /// a cache takes them over with <see cref="Adopt"/>. Nothing when the file cannot be read (the cache
+    /// says why when it loads the font).
+    /// </summary>
+    public static (int Size, Task<Rasterised?> Letters)[] RasteriseAhead(string fontFolder, IEnumerable<float> pixelSizes)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(Path.Combine(fontFolder, FontFile));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+        return [.. pixelSizes.Select(FontSizing.Bucket).Distinct().Select(size => (size, Task.Run(() => Rasterise(data, size))))];
+    }
+
+    /// <summary>Takes over sizes whose letters started being drawn before this cache existed.</summary>
+    public void Adopt(IEnumerable<(int Size, Task<Rasterised?> Letters)> started)
+    {
+        foreach (var (size, letters) in started)
+            if (!_fonts.ContainsKey(size)) _rasterising.TryAdd(size, letters);
     }
 
     /// <summary>True when <see cref="Get"/> of this size costs no more than an upload: it is loaded, or its
