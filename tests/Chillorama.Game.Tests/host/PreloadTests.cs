@@ -48,6 +48,8 @@ public sealed class PreloadTests
         // The level-complete panel starts hidden; the loading bar lives in the loading scene.
         Assert.Contains(GameSprites.CompletePanel.Name, names);
         Assert.Contains(GameSprites.BarFill.Name, names);
+        // A bonus fridge's product buttons keep their selected look in a field until they are pressed.
+        Assert.Contains(names, n => n.StartsWith("Grocery.", StringComparison.Ordinal) && n.EndsWith(".Selected", StringComparison.Ordinal));
         Assert.Equal(names.Count, preview.Sprites.Count);
         Assert.NotEmpty(preview.Meshes);
         Assert.NotEmpty(preview.TextSizes);
@@ -65,5 +67,32 @@ public sealed class PreloadTests
         ], 540, 960);
 
         Assert.Equal([picture], preview.Sprites);
+    }
+
+    sealed class Holder : Behaviour
+    {
+        public Sprite? Later;
+        public Sprite[] Orders = [];
+        public List<Sprite> Kept = [];
+        Sprite? _hidden;
+        public void Hide(Sprite s) => _hidden = s;
+        public Sprite? Hidden => _hidden;
+    }
+
+    [Fact]
+    public void The_preview_finds_the_pictures_a_behaviour_keeps_to_show_later_once_each()
+    {
+        Sprite later = new("Later"), order = new("Order"), kept = new("Kept"), hidden = new("Hidden");
+        var preview = ScenePreview.Build([new SceneDefinition("Holding", s =>
+        {
+            var holder = s.Create("Holder").AddComponent<Holder>();
+            holder.Later = later;
+            holder.Orders = [order, later];
+            holder.Kept = [kept];
+            holder.Hide(hidden);
+            s.Create("Empty").AddComponent<Holder>();
+        })], 540, 960);
+
+        Assert.Equal(["Hidden", "Kept", "Later", "Order"], preview.Sprites.Select(p => p.Name).Order());
     }
 }
