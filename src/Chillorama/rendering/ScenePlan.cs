@@ -46,7 +46,7 @@ internal sealed class ScenePlan
                 queue.Clear();
                 continue;
             }
-            queue.Build(scene, camera, camera.Aspect);
+            queue.Build(scene, camera, camera.Aspect, rect.Width, rect.Height);
             culled += queue.Culled;
             Record(scene.RenderSettings, camera, rect, queue);
         }

@@ -162,14 +162,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // See-through surfaces test depth against the opaque ones but do not hide each other.
         Rlgl.DisableDepthMask();
         var translucent = queue.Translucent;
-        for (var t = 0; t < translucent.Count; t++)
+        var runs = queue.TranslucentRuns;
+        var runModels = queue.TranslucentModels;
+        for (var r = 0; r < runs.Count; r++)
         {
-            var item = translucent[t];
+            var run = runs[r];
+            var item = translucent[run.Start];
             if (!_meshes.TryGet(item.Mesh, _frame, out var mesh)) continue;
-            Surface(_plain, item.Material, item.Color);
-            Raylib.DrawMesh(mesh, _plain.Material, item.Model);
-            counters.DrawCalls++;
-            counters.Drawn++;
+            if (run.Count >= InstancingThreshold)
+            {
+                Surface(_instanced, item.Material, item.Color);
+                fixed (Matrix4x4* p = &runModels[run.Start]) Raylib.DrawMeshInstanced(mesh, _instanced.Material, p, run.Count);
+                counters.DrawCalls++;
+            }
+            else
+            {
+                Surface(_plain, item.Material, item.Color);
+                for (var i = run.Start; i < run.Start + run.Count; i++) Raylib.DrawMesh(mesh, _plain.Material, runModels[i]);
+                counters.DrawCalls += run.Count;
+            }
+            counters.Drawn += run.Count;
         }
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
