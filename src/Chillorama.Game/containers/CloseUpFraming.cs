@@ -6,9 +6,9 @@ namespace Chillorama.Game;
 /// <summary>
 /// On a container's close-up camera pose: frames the container's slot area for the window as it is, and
 /// again whenever the window changes shape. In a landscape window the picture keeps the portrait
-/// reference's height, and in a tall narrow one the view widens, so a pose framed for the phone would
-/// leave a drawer small in the middle; framed for the window it comes as near as the height between the
-/// top bar and the tray strip, or the width, allows. The movers read the pose live, so a camera on its
+/// reference's height, so a pose framed for the phone would leave a drawer small in the middle; framed
+/// for the window it comes as near as the height between the top bar and the tray strip allows (see
+/// <see cref="Poses.Framing"/> for narrower windows). The movers read the pose live, so a camera on its
 /// way or at rest follows a refit.
 /// </summary>
 public sealed class CloseUpFraming : Behaviour

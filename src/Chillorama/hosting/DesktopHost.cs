@@ -22,7 +22,7 @@ internal sealed class DesktopHost : IDisposable
     readonly ScenePreloader _preloader;
     readonly ScenePicture _picture;
     readonly SceneStock _stock;
-    bool _sceneDrawn;
+    string _moment = KeptMoment;
     int _warmStep;
     Task? _codeWarmUp;
 
@@ -31,6 +31,7 @@ internal sealed class DesktopHost : IDisposable
     const int WarmSteps = SceneRenderer.WarmSteps + ScenePicture.WarmSteps;
 
     const string DrawnMoment = "frames that draw the 3D picture";
+    const string PartMoment = "frames that draw part of the 3D picture again";
     const string KeptMoment = "frames that keep the 3D picture (only the interface drawn)";
 
     DesktopHost(GameSession session, HostOptions options, GameWindow window)
@@ -135,7 +136,7 @@ internal sealed class DesktopHost : IDisposable
                 var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _sceneDrawn ? DrawnMoment : KeptMoment, _session.DriverBytes);
+                else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _moment, _session.DriverBytes);
                 if (!first && !opened)
                 {
                     _parts!.Keep(_session.DriverBytes);
@@ -172,16 +173,17 @@ internal sealed class DesktopHost : IDisposable
             _parts?.Mark(FrameParts.Part.Preload);
             if (_picture.Fit(width, height)) _scene.ForgetPicture();
             WarmRenderer(busy);
-            _sceneDrawn = _scene.Prepare(scene, width, height);
+            var region = _scene.Prepare(scene, width, height);
+            _moment = region.IsEmpty ? KeptMoment : region == new PixelRect(0, 0, width, height) ? DrawnMoment : PartMoment;
             _parts?.Mark(FrameParts.Part.Prepare);
-            if (_sceneDrawn)
+            if (!region.IsEmpty)
             {
                 _picture.BeginScene();
                 _scene.Draw();
-                _picture.EndScene();
+                _picture.EndScene(region);
             }
             _parts?.Mark(FrameParts.Part.Draw);
-            _picture.Present(_sceneDrawn);
+            _picture.Present();
             _parts?.Mark(FrameParts.Part.Present);
             _ui.Render(scene, width, height);
             _parts?.Mark(FrameParts.Part.Interface);

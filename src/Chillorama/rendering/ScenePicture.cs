@@ -7,18 +7,24 @@ namespace Chillorama.Desktop;
 /// The 3D picture, kept in textures between frames: the scene is drawn into one without multisampling,
 /// and its edges are smoothed on the way into the window, under the interface. While nothing the cameras
 /// see changes, the scene is not drawn again at all: the smoothed picture is kept in the second texture
-/// and copied.
+/// and copied. When only a part changes, only that part is drawn and smoothed again into the kept texture.
 /// </summary>
 internal sealed class ScenePicture : IDisposable
 {
+    // How far the smoothing pass reads around a pixel (its reach along an edge plus the filtered read), rounded up.
+    public const int SmoothingReach = 6;
+
     readonly Shader _smoothing;
     readonly int _texel;
     RenderTexture2D _raw, _smooth;
-    bool _smoothStale = true, _disposed;
+    // The pixels of the scene's texture drawn since the kept texture was last smoothed from it.
+    PixelRect _changed;
+    bool _smoothValid, _disposed;
 
     public ScenePicture()
     {
-        _smoothing = Raylib.LoadShaderFromMemory(null, EdgeSmoothingSource.Fragment);
+        var fragment = EdgeSmoothingSource.Fragment;
+        _smoothing = Raylib.LoadShaderFromMemory(null, fragment);
         // Raylib falls back to its default shader when compiling fails: the picture is then shown unsmoothed.
         SmoothingValid = _smoothing.Id != 0 && _smoothing.Id != Rlgl.GetShaderIdDefault();
         _texel = Raylib.GetShaderLocation(_smoothing, "texel");
@@ -41,38 +47,46 @@ internal sealed class ScenePicture : IDisposable
         Raylib.SetTextureFilter(_raw.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(_raw.Texture, TextureWrap.Clamp);
         Raylib.SetTextureFilter(_smooth.Texture, TextureFilter.Point);
-        _smoothStale = true;
+        _smoothValid = false;
+        _changed = Whole;
         return true;
     }
+
+    PixelRect Whole => new(0, 0, Width, Height);
 
     /// <summary>Directs drawing into the unsmoothed picture; the scene renderer sets its own viewports.</summary>
     public void BeginScene() => Raylib.BeginTextureMode(_raw);
 
-    /// <summary>Ends the scene: the shown picture is now out of date until <see cref="Present"/> smooths it.</summary>
-    public void EndScene()
+    /// <summary>Ends the scene, of which the pixels in <paramref name="drawn"/> (or all) were drawn again.</summary>
+    public void EndScene(PixelRect? drawn = null)
     {
         Raylib.EndTextureMode();
-        _smoothStale = true;
+        _changed = _changed.Union(drawn ?? Whole);
     }
 
     /// <summary>
-    /// Puts the smoothed picture into the window's frame. Right after the scene was drawn the pass writes
-    /// straight into the window (scenes that move draw every frame, and a copy more would cost each of
-    /// them); on a frame that keeps the picture, the pass runs once into the kept texture, which every
-    /// following such frame copies pixel for pixel.
+    /// Puts the smoothed picture into the window's frame. Right after the whole scene was drawn the pass
+    /// writes straight into the window (scenes that move draw every frame, and a copy more would cost each
+    /// of them); otherwise the kept texture is brought up to date, where the scene changed and as far
+    /// around as the pass reads (or whole, if the last frames went straight to the window), and copied
+    /// pixel for pixel.
     /// </summary>
-    public void Present(bool sceneDrawn)
+    public void Present()
     {
         Rlgl.DrawRenderBatchActive();
-        if (sceneDrawn)
+        if (_changed == Whole)
         {
-            Smooth();
+            Smooth(Whole);
+            _smoothValid = false;
+            _changed = default;
             return;
         }
-        if (_smoothStale)
+        var stale = _smoothValid ? _changed.Grow(SmoothingReach).Intersect(Whole) : Whole;
+        if (!stale.IsEmpty)
         {
-            SmoothIntoKept();
-            _smoothStale = false;
+            SmoothIntoKept(stale);
+            _smoothValid = true;
+            _changed = default;
         }
         CopyKeptIntoWindow();
     }
@@ -89,15 +103,15 @@ internal sealed class ScenePicture : IDisposable
     public void Warm(int step)
     {
         Rlgl.DrawRenderBatchActive();
-        if (step == 0) SmoothIntoKept();
+        if (step == 0) SmoothIntoKept(Whole);
         else CopyKeptIntoWindow();
-        _smoothStale = true;
+        _smoothValid = false;
     }
 
-    void SmoothIntoKept()
+    void SmoothIntoKept(PixelRect part)
     {
         Raylib.BeginTextureMode(_smooth);
-        Smooth();
+        Smooth(part);
         Raylib.EndTextureMode();
     }
 
@@ -112,10 +126,13 @@ internal sealed class ScenePicture : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>The edge-smoothing pass from the scene's texture into whatever framebuffer is bound, every pixel written.</summary>
-    void Smooth()
+    /// <summary>The edge-smoothing pass from the scene's texture into whatever framebuffer is bound, within <paramref name="part"/>.</summary>
+    void Smooth(PixelRect part)
     {
         Rlgl.DisableColorBlend();
+        // The same quad as for the whole picture, clipped: each pixel comes out exactly as in a whole pass.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
         if (SmoothingValid)
         {
             Raylib.BeginShaderMode(_smoothing);
@@ -125,6 +142,7 @@ internal sealed class ScenePicture : IDisposable
         Raylib.DrawTextureRec(_raw.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Color.White);
         if (SmoothingValid) Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         Rlgl.EnableColorBlend();
     }
 

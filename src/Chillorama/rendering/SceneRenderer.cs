@@ -15,8 +15,6 @@ namespace Chillorama.Desktop;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    // Below this many copies, separate draws are cheaper than building an instance buffer.
-    const int InstancingThreshold = 4;
     const long MeshIdleFrames = 600;
 
     readonly MeshCache _meshes;
@@ -24,6 +22,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly LitShader _plain;
     readonly LitShader _instanced;
     readonly ScenePlan _plan = new();
+    // The copies of an instanced batch that touch the part of the picture being drawn again.
+    Matrix4x4[] _someModels = new Matrix4x4[64];
     long _frame;
     // Raylib draws with blending on; the opaque pass turns it off for solid surfaces and back on after.
     bool _blending = true;
@@ -47,12 +47,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public RenderCounters Counters { get; private set; }
 
     /// <summary>
-    /// Sorts what every camera sees into draws; true when that differs from the picture last drawn (or
-    /// there is none), so the scene must be drawn again.
+    /// Sorts what every camera sees into draws and finds the pixels where that differs from the picture
+    /// last drawn (all of them when there is none): empty when the scene need not be drawn this frame.
     /// </summary>
-    public bool Prepare(Scene scene, int width, int height) => _plan.Prepare(scene, width, height);
+    public PixelRect Prepare(Scene scene, int width, int height)
+    {
+        _plan.Prepare(scene, width, height);
+        return _plan.Region;
+    }
 
-    /// <summary>Draws what <see cref="Prepare"/> sorted into the framebuffer that is bound, and marks it as the kept picture.</summary>
+    /// <summary>
+    /// Draws what <see cref="Prepare"/> sorted into the framebuffer that is bound, within the region it
+    /// found (the rest of the kept picture stays as it is), and marks it as the kept picture.
+    /// </summary>
     public void Draw()
     {
         _frame++;
@@ -60,16 +67,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         var cameras = _plan.Cameras;
         if (cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var region = _plan.Region;
         for (var c = 0; c < cameras.Count; c++)
         {
             var camera = cameras[c];
             var rect = _plan.RectOf(camera);
-            if (rect.IsEmpty) continue;
+            // Drawing is clipped to the region: every pixel inside comes out as a whole frame would draw it.
+            var scissor = rect.Intersect(region);
+            if (scissor.IsEmpty) continue;
             Rlgl.Viewport(rect.X, rect.Y, rect.Width, rect.Height);
             Rlgl.EnableScissorTest();
-            Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+            Rlgl.Scissor(scissor.X, scissor.Y, scissor.Width, scissor.Height);
             Clear(camera, _plan.Scene!.RenderSettings, rect);
-            DrawCamera(_plan.Scene, camera, _plan.QueueOf(c), ref counters);
+            DrawCamera(_plan.Scene, camera, _plan.QueueOf(c), _plan.Partial ? scissor : null, _plan.ExtentsOf(c), ref counters);
             Rlgl.DisableScissorTest();
         }
         counters.Meshes = _meshes.Count;
@@ -122,7 +132,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    void DrawCamera(Scene scene, Camera camera, RenderQueue queue, ref RenderCounters counters)
+    /// <summary>
+    /// One camera's draws. With a <paramref name="part"/> of the picture to draw again, draws whose
+    /// <paramref name="extents"/> miss it are left out (the scissor would throw all their pixels away, after
+    /// the vertex work); an instanced batch draws its remaining copies instanced still, so that they shade
+    /// exactly as in a whole frame.
+    /// </summary>
+    void DrawCamera(Scene scene, Camera camera, RenderQueue queue, PixelRect? part, ReadOnlySpan<PixelRect> extents, ref RenderCounters counters)
     {
         var aspect = camera.Aspect;
 
@@ -141,16 +157,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         // Index loops: the queue hands out read-only lists, whose foreach would box an enumerator a frame.
         var opaque = queue.Opaque;
+        var next = 0;
         for (var b = 0; b < opaque.Count; b++)
         {
             var batch = opaque[b];
-            if (!_meshes.TryGet(batch.Mesh, _frame, out var mesh)) continue;
             var models = CollectionsMarshal.AsSpan(batch.Models);
+            var own = extents.Slice(next, models.Length);
+            next += models.Length;
+            if (!_meshes.TryGet(batch.Mesh, _frame, out var mesh)) continue;
+            if (part is { } p) models = Touching(models, own, p);
+            if (models.Length == 0) continue;
             SetBlending(ScenePlan.BlendsOpaque(batch.Material));
-            if (models.Length >= InstancingThreshold)
+            if (batch.Models.Count >= ScenePlan.InstancingThreshold)
             {
                 Surface(_instanced, batch.Material, batch.Material.Color);
-                fixed (Matrix4x4* p = models) Raylib.DrawMeshInstanced(mesh, _instanced.Material, p, models.Length);
+                fixed (Matrix4x4* m = models) Raylib.DrawMeshInstanced(mesh, _instanced.Material, m, models.Length);
                 counters.DrawCalls++;
             }
             else
@@ -170,6 +191,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var t = 0; t < translucent.Count; t++)
         {
             var item = translucent[t];
+            if (part is { } p && !extents[next + t].Overlaps(p)) continue;
             if (!_meshes.TryGet(item.Mesh, _frame, out var mesh)) continue;
             Surface(_plain, item.Material, item.Color);
             Raylib.DrawMesh(mesh, _plain.Material, item.Model);
@@ -178,6 +200,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>The copies whose extent overlaps <paramref name="part"/>, in their order.</summary>
+    Span<Matrix4x4> Touching(Span<Matrix4x4> models, ReadOnlySpan<PixelRect> extents, PixelRect part)
+    {
+        if (_someModels.Length < models.Length) _someModels = new Matrix4x4[Math.Max(models.Length, 2 * _someModels.Length)];
+        var count = 0;
+        for (var i = 0; i < models.Length; i++)
+            if (extents[i].Overlaps(part)) _someModels[count++] = models[i];
+        return _someModels.AsSpan(0, count);
     }
 
     void SetBlending(bool on)
