@@ -6,6 +6,7 @@ namespace Chillorama.Game;
 public static class ChilloramaGame
 {
     public const string Title = "Chillorama";
+    const int TweensAtOnce = 512;
 
     /// <summary>Sets the build list (0 the loading scene, then the levels; the bonus fridges by name) and
     /// asks for build index 0.</summary>
@@ -15,6 +16,10 @@ public static class ChilloramaGame
         // Every scene gets the game's visibility rule, also one whose prefabs added nothing to it: the
         // slot previews follow the rule in any scene.
         runtime.Scenes.SceneLoaded += static scene => SceneVisibility.Of(scene);
+        // Enough for the busiest moments (a closing level's door pulls, every slot of a box wobbling, a
+        // coin flight), so that no tween started in play makes a new one.
+        runtime.Tweens.Warm(TweensAtOnce, sequences: 8, shapes: 64, shapePoints: 64);
+        _ = NumberText.Of(0);
         runtime.Scenes.Load(0);
     }
 

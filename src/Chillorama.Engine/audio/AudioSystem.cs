@@ -9,7 +9,8 @@ public sealed class AudioSystem
     readonly GameRuntime _runtime;
     // Enough history for tests and the log; a long session drops the oldest half rather than growing forever.
     const int PlayedLimit = 4096;
-    readonly List<PlayedSound> _played = [];
+    // Made at its full size, so remembering a sound never grows it mid-game.
+    readonly List<PlayedSound> _played = new(PlayedLimit);
 
     internal AudioSystem(GameRuntime runtime, IAudioBackend backend)
     {

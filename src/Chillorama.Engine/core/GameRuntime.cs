@@ -47,6 +47,9 @@ public sealed class GameRuntime
     public ISocialSdk Social { get; set; }
     internal UiEvents Ui { get; }
 
+    /// <summary>A measuring tool's probe, told as each step of the frame ends; null in the game.</summary>
+    public IFrameProbe? Probe { get; set; }
+
     /// <summary>The data folder, when the runtime was given one.</summary>
     public DataFolder? Data { get; }
 
@@ -62,6 +65,7 @@ public sealed class GameRuntime
         finally
         {
             Log.EndFrame();
+            Probe?.PhaseEnded(FramePhase.LogEnd);
         }
     }
 
@@ -70,24 +74,35 @@ public sealed class GameRuntime
         Time.Advance(deltaTime);
 
         Scenes.ApplyPending();
+        Probe?.PhaseEnded(FramePhase.SceneLoad);
         var scene = Scenes.ActiveScene;
         if (scene is null) return;
 
         scene.FlushAwakeQueue();
+        Probe?.PhaseEnded(FramePhase.Creation);
         scene.RunStarts();
+        Probe?.PhaseEnded(FramePhase.FirstFrame);
 
         Input.Sample();
         Ui.Dispatch(scene);
         PointerEvents(scene);
+        Probe?.PhaseEnded(FramePhase.Input);
 
         scene.RunUpdates();
+        Probe?.PhaseEnded(FramePhase.Updates);
         Routines.Advance();
+        Probe?.PhaseEnded(FramePhase.Routines);
         Tweens.Advance(Time.DeltaTime);
+        Probe?.PhaseEnded(FramePhase.Tweens);
         scene.RunLateUpdates();
+        Probe?.PhaseEnded(FramePhase.AfterFrame);
         scene.ApplyDestroys();
+        Probe?.PhaseEnded(FramePhase.Destroys);
 
         Audio.Update(scene, Time.DeltaTime);
+        Probe?.PhaseEnded(FramePhase.Audio);
         UiEvents.Layout(scene);
+        Probe?.PhaseEnded(FramePhase.Layout);
     }
 
     BoxCollider? _pressedCollider;

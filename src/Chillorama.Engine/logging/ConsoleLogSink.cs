@@ -9,6 +9,12 @@ public sealed class ConsoleLogSink : ILogSink
         else Console.Out.WriteLine(line);
     }
 
+    public void Write(ReadOnlySpan<char> line, bool error)
+    {
+        if (error) Console.Error.WriteLine(line);
+        else Console.Out.WriteLine(line);
+    }
+
     public void Flush() => Console.Out.Flush();
 
     public bool TakesDetail => false;

@@ -43,7 +43,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public long MaxBytes { get; }
     public bool IsOpen => _writer is not null;
 
-    public void Write(string line, bool error)
+    public void Write(string line, bool error) => Write(line.AsSpan(), error);
+
+    public void Write(ReadOnlySpan<char> line, bool error)
     {
         if (_writer is null) return;
         var size = Encoding.UTF8.GetByteCount(line) + 1;
@@ -65,7 +67,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Dispose() => Close();
 
-    void Put(string line)
+    void Put(ReadOnlySpan<char> line)
     {
         try { _writer?.WriteLine(line); }
         catch (IOException e)

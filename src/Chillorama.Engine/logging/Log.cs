@@ -15,7 +15,7 @@ public sealed class Log
     readonly LogRepeatFilter _repeats;
     readonly object _gate = new();
 
-    public Log() => _repeats = new LogRepeatFilter(Emit);
+    public Log() => _repeats = new LogRepeatFilter(Emit, EmitCount);
 
     /// <summary>Keep the lines in memory (tests read them); off for long window sessions.</summary>
     public bool KeepLines { get; set; } = true;
@@ -59,6 +59,11 @@ public sealed class Log
     }
 
     public bool Contains(string line) => _lines.Contains(line);
+
+    void EmitCount(ReadOnlySpan<char> line)
+    {
+        foreach (var s in _sinks) s.Write(line, false);
+    }
 
     void Emit(string line, LogLevel level)
     {

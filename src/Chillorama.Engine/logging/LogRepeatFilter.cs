@@ -6,10 +6,17 @@ namespace Chillorama.Engine;
 /// (<see cref="RepeatedFrames"/>). Only lines that match the previous frame are ever held, so anything
 /// new is passed on at once and the order of lines never changes.
 /// </summary>
-internal sealed class LogRepeatFilter(Action<string, LogLevel> emit)
+internal sealed class LogRepeatFilter(Action<string, LogLevel> emit, LogRepeatFilter.CountEmit emitCount)
 {
-    List<(string Line, LogLevel Level)> _previous = [];
-    List<(string Line, LogLevel Level)> _current = [];
+    /// <summary>Passes a count line on; the line is lent for the call only.</summary>
+    internal delegate void CountEmit(ReadOnlySpan<char> line);
+
+    readonly char[] _countLine = new char[RepeatedFrames.MaxLength];
+    // The two lists trade places every frame, so each must hold a busy frame's lines (a level closing,
+    // a container handing back its neighbours) without growing mid-game.
+    const int LinesAFrame = 256;
+    List<(string Line, LogLevel Level)> _previous = new(LinesAFrame);
+    List<(string Line, LogLevel Level)> _current = new(LinesAFrame);
     // The current frame so far equals the start of the previous one, so its lines are being held.
     bool _matching;
     int _repeatedFrames;
@@ -57,7 +64,7 @@ internal sealed class LogRepeatFilter(Action<string, LogLevel> emit)
     {
         if (_repeatedFrames > 0)
         {
-            emit(RepeatedFrames.Line(_previous.Count, _repeatedFrames), LogLevel.Info);
+            emitCount(RepeatedFrames.Write(_countLine, _previous.Count, _repeatedFrames));
             _repeatedFrames = 0;
         }
         for (var i = 0; i < count; i++) emit(_current[i].Line, _current[i].Level);

@@ -9,9 +9,24 @@ namespace Chillorama.Engine;
 /// </summary>
 public static partial class RepeatedFrames
 {
-    public static string Line(int lines, int frames) =>
-        string.Create(CultureInfo.InvariantCulture,
-            $"log: the {lines} {(lines == 1 ? "line" : "lines")} above {(lines == 1 ? "was" : "were")} written again on {frames} more {(frames == 1 ? "frame" : "frames")}");
+    public static string Line(int lines, int frames)
+    {
+        Span<char> line = stackalloc char[MaxLength];
+        return Write(line, lines, frames).ToString();
+    }
+
+    /// <summary>Room enough for any count line.</summary>
+    public const int MaxLength = 96;
+
+    /// <summary>Writes the count line into <paramref name="destination"/> (at least <see cref="MaxLength"/> long)
+    /// and returns the part written, making no string.</summary>
+    public static ReadOnlySpan<char> Write(Span<char> destination, int lines, int frames)
+    {
+        destination.TryWrite(CultureInfo.InvariantCulture,
+            $"log: the {lines} {(lines == 1 ? "line" : "lines")} above {(lines == 1 ? "was" : "were")} written again on {frames} more {(frames == 1 ? "frame" : "frames")}",
+            out var written);
+        return destination[..written];
+    }
 
     /// <summary>The lines as they were written, each count line replaced by the repetitions it stands for.</summary>
     public static List<string> Expand(IEnumerable<string> written)

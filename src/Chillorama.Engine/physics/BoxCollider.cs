@@ -9,6 +9,16 @@ public sealed class BoxCollider : Component
     public Vector3 Size { get; set; } = Vector3.One;
     public bool Enabled { get; set; } = true;
 
+    protected internal override bool Restorable => true;
+
+    protected internal override void RestoreFrom(Component template)
+    {
+        var t = (BoxCollider)template;
+        Center = t.Center;
+        Size = t.Size;
+        Enabled = t.Enabled;
+    }
+
     /// <summary>The world-axis box around the collider.</summary>
     public Bounds WorldBounds => new Bounds(Center, Size).Transformed(Transform.LocalToWorldMatrix);
 }

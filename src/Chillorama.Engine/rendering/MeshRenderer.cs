@@ -13,11 +13,17 @@ public sealed class MeshRenderer : Component
     /// <summary>How the host draws this renderer; a slot ghost is a faint see-through preview.</summary>
     public RenderStyle Style { get; set; } = RenderStyle.Normal;
 
-    /// <summary>The shared materials. Setting copies the array, never the materials.</summary>
+    /// <summary>The shared materials. Setting copies the array, never the materials (into the renderer's own
+    /// array when it has the length already, so a copy given its slot's materials allocates nothing).</summary>
     public Material[] SharedMaterials
     {
         get => _materials;
-        set { _materials = (Material[])value.Clone(); _ownsMaterials = false; }
+        set
+        {
+            if (value.Length == _materials.Length && value.Length > 0) Array.Copy(value, _materials, value.Length);
+            else _materials = (Material[])value.Clone();
+            _ownsMaterials = false;
+        }
     }
 
     public Material? SharedMaterial
@@ -45,6 +51,17 @@ public sealed class MeshRenderer : Component
 
     /// <summary>The world-axis box around the mesh.</summary>
     public Bounds WorldBounds => Mesh is null ? new Bounds(Transform.Position, default) : Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
+
+    protected internal override bool Restorable => true;
+
+    protected internal override void RestoreFrom(Component template)
+    {
+        var t = (MeshRenderer)template;
+        Mesh = t.Mesh;
+        Enabled = t.Enabled;
+        Style = t.Style;
+        SharedMaterials = t._materials;
+    }
 
     protected internal override Component CloneForCopy()
     {

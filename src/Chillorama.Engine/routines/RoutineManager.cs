@@ -3,7 +3,8 @@ namespace Chillorama.Engine;
 /// <summary>
 /// Runs timed routines: each is an iterator of <see cref="Wait"/>s owned by a behaviour. A routine's first
 /// step runs when it is started; later steps resume once a frame (frame step 6) when their wait is over.
-/// Routines started while others resume wait for the next pass.
+/// Routines started while others resume wait for the next pass. A delayed step (one call after a wait) is
+/// a routine of its own kind that needs no iterator, so starting one allocates nothing once the pool is warm.
 /// </summary>
 public sealed class RoutineManager
 {
@@ -11,7 +12,10 @@ public sealed class RoutineManager
     {
         public int Id;
         public Behaviour Owner = null!;
-        public IEnumerator<Wait> Steps = null!;
+        public IEnumerator<Wait>? Steps;
+        // A delayed step in place of an iterator: called once with its state when the wait is over.
+        public Action<object?>? Delayed;
+        public object? State;
         public bool StopWhenDisabled;
         public Wait Waiting;
         public double ResumeAt;
@@ -30,16 +34,34 @@ public sealed class RoutineManager
 
     internal RoutineHandle Start(Behaviour owner, IEnumerator<Wait> steps, bool stopWhenDisabled)
     {
+        var r = Rent(owner, stopWhenDisabled);
+        r.Steps = steps;
+        Step(r);
+        return new RoutineHandle(this, r.Id);
+    }
+
+    /// <summary>As a routine that waits <paramref name="seconds"/> and then calls <paramref name="step"/> with
+    /// <paramref name="state"/>: it resumes at the same point of the frame, and stops with its owner the same way.</summary>
+    internal RoutineHandle StartDelayed(Behaviour owner, float seconds, Action<object?> step, object? state, bool stopWhenDisabled)
+    {
+        var r = Rent(owner, stopWhenDisabled);
+        r.Delayed = step;
+        r.State = state;
+        r.Waiting = Wait.Seconds(seconds);
+        r.ResumeAt = _clock.TimeAsDouble + seconds;
+        return new RoutineHandle(this, r.Id);
+    }
+
+    Routine Rent(Behaviour owner, bool stopWhenDisabled)
+    {
         var r = _pool.Count > 0 ? _pool.Pop() : new Routine();
         r.Id = ++_nextId;
         r.Owner = owner;
-        r.Steps = steps;
         r.StopWhenDisabled = stopWhenDisabled;
         r.Done = false;
         r.StartedFrame = _clock.FrameCount;
         _running.Add(r);
-        Step(r);
-        return new RoutineHandle(this, r.Id);
+        return r;
     }
 
     internal bool IsRunning(int id)
@@ -83,7 +105,9 @@ public sealed class RoutineManager
             var r = _running[i];
             if (!r.Done) continue;
             _running.RemoveAt(i);
-            r.Steps = null!;
+            r.Steps = null;
+            r.Delayed = null;
+            r.State = null;
             r.Owner = null!;
             _pool.Push(r);
         }
@@ -104,10 +128,16 @@ public sealed class RoutineManager
 
     void Step(Routine r)
     {
+        if (r.Delayed is { } delayed)
+        {
+            r.Done = true;
+            delayed(r.State);
+            return;
+        }
         bool more;
         try
         {
-            more = r.Steps.MoveNext();
+            more = r.Steps!.MoveNext();
         }
         catch
         {

@@ -78,6 +78,12 @@ public abstract class Behaviour : Component
     public RoutineHandle StartRoutine(IEnumerator<Wait> routine, bool stopWhenDisabled = false) =>
         Runtime.Routines.Start(this, routine, stopWhenDisabled);
 
+    /// <summary>Calls <paramref name="step"/> with <paramref name="state"/> after <paramref name="seconds"/> of
+    /// game time, like a routine that waits once and then runs (it stops the same ways), without the
+    /// iterator: hold the delegate in a field and a placement that starts one allocates nothing.</summary>
+    public RoutineHandle StartDelayed(float seconds, Action<object?> step, object? state = null, bool stopWhenDisabled = false) =>
+        Runtime.Routines.StartDelayed(this, seconds, step, state, stopWhenDisabled);
+
     public void StopAllRoutines() => Runtime.Routines.StopAll(this);
 
     protected internal override Component CloneForCopy()

@@ -106,6 +106,35 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>The pool this object is a copy of, while it is a whole copy of the pool's template.</summary>
+    internal CopyPool? Pool { get; set; }
+
+    /// <summary>Sets the own active flag of an object outside the scene (a parked copy): no steps run.</summary>
+    internal void ResetActiveSelf(bool active) => _activeSelf = active;
+
+    internal void MarkDestroyedTree()
+    {
+        IsDestroyed = true;
+        var children = Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.MarkDestroyedTree();
+    }
+
+    // Back from the pool: alive again, and a new life, so that what held on to its last life (a tween) lets go.
+    internal void ReviveTree()
+    {
+        IsDestroyed = false;
+        Transform.Life++;
+        var children = Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.ReviveTree();
+    }
+
+    internal void RefreshActiveAfterRevive()
+    {
+        _activeInHierarchy = ComputeActiveInHierarchy();
+        var children = Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveAfterRevive();
+    }
+
     internal void OnParentChanged()
     {
         var from = Scene.HoldCreation();

@@ -13,8 +13,11 @@ public sealed class Scene
     readonly List<Behaviour> _awakeQueue = [];
     readonly List<Behaviour> _startQueue = [];
     readonly List<Behaviour> _behaviours = [];
-    readonly List<GameObject> _destroyQueue = [];
-    readonly HashSet<GameObject> _destroyRequested = new(ReferenceEqualityComparer.Instance);
+    // Sized for a container's worth of parts going at once (a full drawer's price tags), so that such a
+    // frame does not grow them.
+    const int DestroysAtOnce = 256;
+    readonly List<GameObject> _destroyQueue = new(DestroysAtOnce);
+    readonly HashSet<GameObject> _destroyRequested = new(DestroysAtOnce, ReferenceEqualityComparer.Instance);
     readonly List<BoxCollider> _colliders = [];
     readonly List<MeshRenderer> _renderers = [];
     readonly List<Camera> _cameras = [];
@@ -40,6 +43,8 @@ public sealed class Scene
     internal SceneDefinition? Definition { get; init; }
     public RenderSettings RenderSettings { get; } = new();
     public bool IsUnloaded { get; private set; }
+    /// <summary>Set once the scene has been made the active one; a scene opens once only.</summary>
+    internal bool Opened { get; set; }
 
     public IReadOnlyList<GameObject> Objects => _objects;
     public IReadOnlyList<Transform> Roots => _roots;
@@ -107,9 +112,12 @@ public sealed class Scene
     public GameObject Instantiate(GameObject template, Transform? parent = null, bool worldPositionStays = true)
     {
         var from = HoldCreation();
+        // One map serves every copy; a copy made while another is being made (a creation step that copies)
+        // gets one of its own.
+        var map = _copyMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        _copyMap = null;
         try
         {
-            var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
             var copy = CopyTree(template, null, map);
             foreach (var pair in map)
                 if (pair.Value is Component c) RemapReferences(c, map);
@@ -118,14 +126,35 @@ public sealed class Scene
         }
         finally
         {
+            map.Clear();
+            _copyMap = map;
             // Creation steps run only once every reference of the copy points where it should.
             ReleaseCreation(from);
         }
     }
 
+    Dictionary<object, object>? _copyMap = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<GameObject, CopyPool> _pools = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The scene's pool of ready-made copies of <paramref name="template"/>, made on first ask; see
+    /// <see cref="CopyPool"/>.</summary>
+    public CopyPool PoolOf(GameObject template)
+    {
+        if (_pools.TryGetValue(template, out var pool)) return pool;
+        pool = new CopyPool(this, template);
+        _pools.Add(template, pool);
+        return pool;
+    }
+
+    /// <summary>The pools asked for so far.</summary>
+    public IReadOnlyCollection<CopyPool> Pools => _pools.Values;
+
+    /// <summary>The name a copy of <paramref name="template"/> gets.</summary>
+    internal static string CopyName(GameObject template) => template.Name + "(Clone)";
+
     GameObject CopyTree(GameObject source, Transform? parent, Dictionary<object, object> map)
     {
-        var name = parent is null ? source.Name + "(Clone)" : source.Name;
+        var name = parent is null ? CopyName(source) : source.Name;
         var copy = new GameObject(this, name, parent) { Tag = source.Tag, Layer = source.Layer };
         if (!source.ActiveSelf) copy.SetActive(false);
         var t = source.Transform;
@@ -308,6 +337,7 @@ public sealed class Scene
     /// </summary>
     internal void FlushAwakeQueue(int from = 0)
     {
+        if (!_running) ReserveForBehaviours();
         for (var i = from; i < _awakeQueue.Count; i++)
         {
             var b = _awakeQueue[i];
@@ -326,6 +356,22 @@ public sealed class Scene
         for (var i = from; i < _awakeQueue.Count; i++) _awakeQueue[i].AwakeQueued = false;
         _awakeQueue.RemoveRange(from, _awakeQueue.Count - from);
         _running = true;
+    }
+
+    // Before the scene first runs: room in the frame's lists for every behaviour it was built with, those
+    // that start inactive too, so that a panel switched on mid-game does not grow them.
+    void ReserveForBehaviours()
+    {
+        var count = 0;
+        foreach (var o in _objects)
+        {
+            var components = o.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Behaviour) count++;
+        }
+        _behaviours.EnsureCapacity(count);
+        _startQueue.EnsureCapacity(count);
+        _awakeQueue.EnsureCapacity(count);
     }
 
     internal void RunStarts()
@@ -347,20 +393,26 @@ public sealed class Scene
     {
         // Behaviours created during the walk join the end of the list and wait for their first-frame step.
         var count = _behaviours.Count;
+        var probe = Runtime.Probe;
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled) b.Update();
+            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            b.Update();
+            probe?.BehaviourStepped(b, FramePhase.Updates);
         }
     }
 
     internal void RunLateUpdates()
     {
         var count = _behaviours.Count;
+        var probe = Runtime.Probe;
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled) b.LateUpdate();
+            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            b.LateUpdate();
+            probe?.BehaviourStepped(b, FramePhase.AfterFrame);
         }
     }
 
@@ -371,6 +423,12 @@ public sealed class Scene
         for (var i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
         _destroyQueue.Clear();
         _destroyRequested.Clear();
+        SweepDestroyed();
+    }
+
+    /// <summary>Drops destroyed objects and their components from the scene's lists, keeping the order of the rest.</summary>
+    internal void SweepDestroyed()
+    {
         _behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
         _objects.RemoveAll(static o => o.IsDestroyed);
         _colliders.RemoveAll(static c => c.GameObject.IsDestroyed);
@@ -383,6 +441,12 @@ public sealed class Scene
     void DestroyNow(GameObject obj)
     {
         if (obj.IsDestroyed) return;
+        if (obj.Pool is { } pool)
+        {
+            ReturnToPool(obj, pool);
+            return;
+        }
+        LeavePool(obj);
         for (var i = obj.Transform.ChildCount - 1; i >= 0; i--) DestroyNow(obj.Transform.GetChild(i).GameObject);
         var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
@@ -397,6 +461,95 @@ public sealed class Scene
         obj.IsDestroyed = true;
         if (obj.Transform.Parent is { } p) p.DetachChild(obj.Transform);
         else _roots.Remove(obj.Transform);
+    }
+
+    // ---- pooled copies (see CopyPool) ----
+
+    // A pooled copy destroyed whole is destroyed to everyone, but keeps its parts for its next use.
+    void ReturnToPool(GameObject copy, CopyPool pool)
+    {
+        Park(copy);
+        pool.Returned(copy);
+    }
+
+    // What the parked copies would add to the scene's lists when they come back: the lists keep room for it.
+    int _parkedObjects, _parkedComponents;
+
+    /// <summary>Takes a copy out of the scene as destroyed, its parts still joined; the lists drop it at the next sweep.</summary>
+    internal void Park(GameObject copy)
+    {
+        CountParked(copy, 1);
+        StopAudio(copy);
+        copy.MarkDestroyedTree();
+        var t = copy.Transform;
+        if (t.Parent is { } p)
+        {
+            p.DetachChild(t);
+            t.Orphan();
+        }
+        else
+        {
+            _roots.Remove(t);
+        }
+    }
+
+    void StopAudio(GameObject obj)
+    {
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is AudioSource source) Runtime.Audio.Stop(source);
+        var children = obj.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) StopAudio(children[i].GameObject);
+    }
+
+    // A part of a pooled copy destroyed on its own: the copy is no longer whole and leaves its pool.
+    static void LeavePool(GameObject part)
+    {
+        for (var t = part.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.Pool is null) continue;
+            t.GameObject.Pool = null;
+            return;
+        }
+    }
+
+    /// <summary>Puts a parked copy back into the scene as a new root, registered as a fresh copy would be.</summary>
+    internal void Revive(GameObject copy)
+    {
+        CountParked(copy, -1);
+        copy.ReviveTree();
+        _roots.Add(copy.Transform);
+        Register(copy.Transform);
+        copy.RefreshActiveAfterRevive();
+    }
+
+    void CountParked(GameObject o, int sign)
+    {
+        _parkedObjects += sign;
+        _parkedComponents += sign * o.ComponentList.Count;
+        var children = o.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++) CountParked(children[i].GameObject, sign);
+    }
+
+    /// <summary>Makes room in the scene's lists for every parked copy to come back at once.</summary>
+    internal void ReserveForParked()
+    {
+        _objects.EnsureCapacity(_objects.Count + _parkedObjects);
+        _roots.EnsureCapacity(_roots.Count + _parkedObjects);
+        // A copy's components may all be renderers, or all colliders: room for either.
+        _renderers.EnsureCapacity(_renderers.Count + _parkedComponents);
+        _colliders.EnsureCapacity(_colliders.Count + _parkedComponents);
+    }
+
+    // Objects in creation order, each with its components, as a template copy registers them.
+    void Register(Transform t)
+    {
+        var o = t.GameObject;
+        _objects.Add(o);
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++) ComponentAdded(components[i]);
+        var children = t.ChildList;
+        for (var i = 0; i < children.Count; i++) Register(children[i]);
     }
 
     /// <summary>Destroys every object: the scene is being replaced.</summary>

@@ -25,6 +25,9 @@ public sealed class Transform
 
     // Kept here rather than on the object so that a tween checking on its target reads one object, not two.
     internal bool Destroyed;
+
+    /// <summary>Counts the times a pooled copy came back into its scene; a tween made in an earlier life ends.</summary>
+    internal int Life;
     public Transform? Parent { get; private set; }
     public int ChildCount => _children.Count;
 
@@ -168,6 +171,26 @@ public sealed class Transform
     }
 
     internal void DetachChild(Transform child) => _children.Remove(child);
+
+    /// <summary>Makes room for this many children, so that adding them later (a slot taking its product
+    /// mid-game) allocates nothing.</summary>
+    public void EnsureChildCapacity(int count) => _children.EnsureCapacity(count);
+
+    /// <summary>A parked copy's root forgets the parent it was detached from.</summary>
+    internal void Orphan()
+    {
+        Parent = null;
+        MarkDirty();
+    }
+
+    /// <summary>Sets the local pose of a parked copy back to its template's.</summary>
+    internal void ResetLocal(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        _localPosition = position;
+        _localRotation = rotation;
+        _localScale = scale;
+        Changed();
+    }
 
     void Changed()
     {

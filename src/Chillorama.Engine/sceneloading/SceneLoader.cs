@@ -5,7 +5,8 @@ namespace Chillorama.Engine;
 /// are what level numbers count; further scenes can be registered by name only: they load by their name,
 /// stand outside the count and report build index −1. A load asked for during a frame takes effect at the
 /// start of the next frame (frame step 1): the old scene is destroyed, then the new one is built, and one
-/// log line names it. The last request wins.
+/// log line names it. The last request wins. A host may hand in the scene built ahead
+/// (<see cref="Prebuilt"/>); what the game sees of the load is the same either way.
 /// </summary>
 public sealed class SceneLoader
 {
@@ -27,6 +28,9 @@ public sealed class SceneLoader
 
     /// <summary>The scene that the next frame will build, if a load is waiting.</summary>
     public SceneDefinition? PendingScene => _pending?.Definition;
+
+    /// <summary>Where a load looks for its scene already built before building it; none by default.</summary>
+    public IPrebuiltScenes? Prebuilt { get; set; }
 
     /// <summary>Raised after a scene has been built (before its creation steps run).</summary>
     public event Action<Scene>? SceneLoaded;
@@ -101,6 +105,29 @@ public sealed class SceneLoader
         return null;
     }
 
+    /// <summary>
+    /// Builds a scene without opening it, for <see cref="Prebuilt"/> to hand to the load that opens it. The
+    /// builder runs on the calling thread, which may be a worker while the game plays on: building only
+    /// makes the scene's own objects (no creation step runs before the scene opens), so a builder must
+    /// read nothing that the frame changes and touch nothing shared.
+    /// </summary>
+    public Scene BuildAhead(SceneDefinition definition, int buildIndex)
+    {
+        ArgumentNullException.ThrowIfNull(definition);
+        var scene = new Scene(_runtime, definition.Name, buildIndex) { Definition = definition };
+        definition.Build(scene);
+        return scene;
+    }
+
+    Scene? TakePrebuilt(SceneDefinition definition, int buildIndex)
+    {
+        var ready = Prebuilt?.Take(definition, buildIndex);
+        // Only a scene of this load, for this runtime, never opened before, stands in for building it.
+        if (ready is null || ready.Definition != definition || ready.BuildIndex != buildIndex || ready.Runtime != _runtime || ready.Opened)
+            return null;
+        return ready;
+    }
+
     /// <summary>Frame step 1.</summary>
     internal bool ApplyPending()
     {
@@ -113,9 +140,14 @@ public sealed class SceneLoader
         }
         // A log then shows the road a player took through the game.
         _runtime.Log.Info($"scene: {pending.Definition.Name} (build index {pending.BuildIndex})");
-        var scene = new Scene(_runtime, pending.Definition.Name, pending.BuildIndex) { Definition = pending.Definition };
+        if (TakePrebuilt(pending.Definition, pending.BuildIndex) is not { } scene)
+        {
+            scene = new Scene(_runtime, pending.Definition.Name, pending.BuildIndex) { Definition = pending.Definition };
+            ActiveScene = scene;
+            pending.Definition.Build(scene);
+        }
         ActiveScene = scene;
-        pending.Definition.Build(scene);
+        scene.Opened = true;
         SceneLoaded?.Invoke(scene);
         return true;
     }

@@ -4,24 +4,28 @@ namespace Chillorama.Engine;
 
 /// <summary>
 /// Writes one file's whole text atomically on a thread of its own, so that the frame that changes the
-/// file does not wait for the disk. Writes keep their order; a text posted while an older one waits
-/// replaces it, since only the newest text belongs in the file. <see cref="Flush"/> waits for the disk.
+/// file neither waits for the disk nor makes the text: the writer asks for the text when it gets to it.
+/// Requests made while one waits join it, since only the newest text belongs in the file.
+/// <see cref="Flush"/> waits for the disk.
 /// </summary>
 internal sealed class BackgroundFileWriter : IDisposable
 {
     readonly string _path;
     readonly Action<Exception?> _written;
+    readonly Func<string> _render;
     readonly object _gate = new();
-    string? _pending;
+    bool _pending;
     bool _writing;
     bool _stopping;
     Thread? _thread;
 
-    /// <param name="path">The file each posted text replaces.</param>
+    /// <param name="path">The file each text replaces.</param>
+    /// <param name="render">Makes the file's text, on the writer's thread, from the newest state.</param>
     /// <param name="written">Called on the writer's thread after each write: null on success, else what failed.</param>
-    public BackgroundFileWriter(string path, Action<Exception?> written)
+    public BackgroundFileWriter(string path, Func<string> render, Action<Exception?> written)
     {
         _path = path;
+        _render = render;
         _written = written;
     }
 
@@ -30,16 +34,17 @@ internal sealed class BackgroundFileWriter : IDisposable
     public void Start()
     {
         lock (_gate) StartThread();
-        RuntimeHelpers.PrepareMethod(typeof(BackgroundFileWriter).GetMethod(nameof(Post))!.MethodHandle);
+        RuntimeHelpers.PrepareMethod(typeof(BackgroundFileWriter).GetMethod(nameof(Request))!.MethodHandle);
         RuntimeHelpers.PrepareMethod(typeof(AtomicFile).GetMethod(nameof(AtomicFile.TryWrite))!.MethodHandle);
         RuntimeHelpers.PrepareMethod(typeof(AtomicFile).GetMethod(nameof(AtomicFile.Write))!.MethodHandle);
     }
 
-    public void Post(string text)
+    /// <summary>The state changed: the file gets the newest text soon.</summary>
+    public void Request()
     {
         lock (_gate)
         {
-            _pending = text;
+            _pending = true;
             StartThread();
             Monitor.PulseAll(_gate);
         }
@@ -57,7 +62,7 @@ internal sealed class BackgroundFileWriter : IDisposable
     {
         lock (_gate)
         {
-            while (_pending is not null || _writing) Monitor.Wait(_gate);
+            while (_pending || _writing) Monitor.Wait(_gate);
         }
     }
 
@@ -76,16 +81,14 @@ internal sealed class BackgroundFileWriter : IDisposable
     {
         while (true)
         {
-            string text;
             lock (_gate)
             {
-                while (_pending is null && !_stopping) Monitor.Wait(_gate);
-                if (_pending is null) return;
-                text = _pending;
-                _pending = null;
+                while (!_pending && !_stopping) Monitor.Wait(_gate);
+                if (!_pending) return;
+                _pending = false;
                 _writing = true;
             }
-            _written(AtomicFile.TryWrite(_path, text));
+            _written(AtomicFile.TryWrite(_path, _render()));
             lock (_gate)
             {
                 _writing = false;

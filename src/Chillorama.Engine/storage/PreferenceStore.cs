@@ -35,7 +35,7 @@ public sealed class PreferenceStore : IDisposable
     {
         _log = log;
         _path = Path.Combine(folder, FileName);
-        if (writeInBackground) _background = new BackgroundFileWriter(_path, Written);
+        if (writeInBackground) _background = new BackgroundFileWriter(_path, Render, Written);
         AtomicFile.RemoveStale(folder);
         Load();
         if (_background is not null) WarmUp(_background);
@@ -50,7 +50,7 @@ public sealed class PreferenceStore : IDisposable
         var scratch = new SortedDictionary<string, int>(_values, StringComparer.Ordinal);
         if (!scratch.TryGetValue(WarmUpKey, out var v) || v != 0) scratch[WarmUpKey] = 0;
         _ = PreferenceJson.Write(scratch);
-        foreach (var name in new[] { nameof(SetInt), nameof(Save), nameof(Written) })
+        foreach (var name in new[] { nameof(SetInt), nameof(Save), nameof(Written), nameof(Render) })
             RuntimeHelpers.PrepareMethod(typeof(PreferenceStore).GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!.MethodHandle);
     }
 
@@ -61,16 +61,25 @@ public sealed class PreferenceStore : IDisposable
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    // The writer's thread reads the values as it makes the file's text; only this thread changes them,
+    // under the lock, so reads here need none.
     public void SetInt(string key, int value)
     {
         if (_values.TryGetValue(key, out var old) && old == value && !_writeFailed) return;
-        _values[key] = value;
+        lock (_values) _values[key] = value;
         Save();
     }
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key)) Save();
+        bool removed;
+        lock (_values) removed = _values.Remove(key);
+        if (removed) Save();
+    }
+
+    string Render()
+    {
+        lock (_values) return PreferenceJson.Write(_values);
     }
 
     /// <summary>Returns once every change so far is on disk.</summary>
@@ -157,13 +166,12 @@ public sealed class PreferenceStore : IDisposable
     void Save()
     {
         if (_path is null || _keepFileAsIs) return;
-        var text = PreferenceJson.Write(_values);
         if (_background is not null)
         {
-            _background.Post(text);
+            _background.Request();
             return;
         }
-        Written(AtomicFile.TryWrite(_path, text));
+        Written(AtomicFile.TryWrite(_path, Render()));
     }
 
     void Written(Exception? failure)

@@ -22,5 +22,15 @@ internal sealed class BufferPool<T>
         (_buckets[bucket] ??= new Stack<T[]>()).Push(array);
     }
 
+    /// <summary>Keeps at least <paramref name="count"/> arrays of every size up to <paramref name="maxLength"/> ready.</summary>
+    public void Warm(int maxLength, int count)
+    {
+        for (var bucket = 0; bucket <= Bucket(maxLength); bucket++)
+        {
+            var stack = _buckets[bucket] ??= new Stack<T[]>();
+            while (stack.Count < count) stack.Push(new T[1 << bucket]);
+        }
+    }
+
     static int Bucket(int length) => length <= 1 ? 0 : 32 - System.Numerics.BitOperations.LeadingZeroCount((uint)(length - 1));
 }

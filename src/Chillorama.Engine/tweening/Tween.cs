@@ -34,6 +34,20 @@ internal sealed class Tween
     public Transform? Transform;
     public Component? Control;
     public GameObject? Link;
+    // The life of the target's transform when the tween took it: a pooled copy back in use is not its target.
+    public int TargetLife;
+
+    public void SetTarget(Transform t)
+    {
+        Transform = t;
+        TargetLife = t.Life;
+    }
+
+    public void SetLink(GameObject obj)
+    {
+        Link = obj;
+        TargetLife = obj.Transform.Life;
+    }
 
     // Start and end values: a vector in X, Y, Z, a single value in X, a rotation as a quaternion's X, Y, Z, W.
     public Vector4 From;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Chillorama.Engine;
 
 /// <summary>
@@ -53,7 +55,7 @@ public readonly struct TweenHandle
     /// <summary>Ties a tween without a scene target (an integer, a float) to an object: it dies with it.</summary>
     public TweenHandle SetLink(GameObject obj)
     {
-        if (Live is { } t) t.Link = obj;
+        if (Live is { } t) t.SetLink(obj);
         return this;
     }
 
@@ -61,6 +63,14 @@ public readonly struct TweenHandle
     public TweenHandle SetResolution(int pointsPerSegment)
     {
         if (Live is { Shape: { } shape, Started: false }) shape.Resolution = Math.Max(1, pointsPerSegment);
+        return this;
+    }
+
+    /// <summary>For a path: moves its last waypoint, e.g. after a target that moved while it plays. The progress
+    /// is kept, so the rest of the way bends toward the new end.</summary>
+    public TweenHandle SetPathEnd(Vector3 end)
+    {
+        if (Live is { Kind: TweenKind.Path or TweenKind.LocalPath } t) _manager!.MovePathEnd(t, end);
         return this;
     }
 

@@ -113,9 +113,9 @@ public sealed partial class TweenManager
 
     static bool Gone(Tween t)
     {
-        if (t.Transform is { } tr) return tr.Destroyed;
+        if (t.Transform is { } tr) return tr.Destroyed || tr.Life != t.TargetLife;
         if (t.Control is { } c) return !c.IsAttached || c.GameObject.IsDestroyed;
-        return t.Link is { IsDestroyed: true };
+        return t.Link is { } link && (link.IsDestroyed || link.Transform.Life != t.TargetLife);
     }
 
     /// <summary>Advances one tween by <paramref name="dt"/>.</summary>

@@ -45,11 +45,18 @@ public sealed partial class TweenManager
         }
     }
 
-    /// <summary>Fills the pool ahead of time so the first tweens allocate nothing either.</summary>
-    public void Warm(int count)
+    /// <summary>Fills the pools ahead of time so the first tweens allocate nothing either: plain tweens,
+    /// sequences, and the side objects of paths and shakes with their buffers of up to
+    /// <paramref name="shapePoints"/> points.</summary>
+    public void Warm(int count, int sequences = 0, int shapes = 0, int shapePoints = 0)
     {
         for (var i = _pool.Count; i < count; i++) _pool.Push(new Tween { Pooled = true });
         if (_active.Capacity < count) _active.Capacity = count;
+        for (var i = _sequences.Count; i < sequences; i++) _sequences.Push(new SequenceData());
+        for (var i = _shapes.Count; i < shapes; i++) _shapes.Push(new TweenShape());
+        if (shapes <= 0 || shapePoints <= 0) return;
+        _points.Warm(shapePoints, shapes);
+        _lengths.Warm(shapePoints, shapes);
     }
 
     // ---- transforms ----
@@ -79,7 +86,7 @@ public sealed partial class TweenManager
     TweenHandle PathTween(TweenKind kind, Transform t, ReadOnlySpan<Vector3> waypoints, float duration, int resolution)
     {
         var tw = Rent(kind, duration);
-        tw.Transform = t;
+        tw.SetTarget(t);
         var shape = RentShape(tw);
         shape.Resolution = Math.Max(1, resolution);
         EnsurePoints(shape, waypoints.Length + 1);
@@ -96,7 +103,7 @@ public sealed partial class TweenManager
     public TweenHandle ShakeRotation(Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
     {
         var tw = Rent(TweenKind.ShakeRotation, duration);
-        tw.Transform = t;
+        tw.SetTarget(t);
         var shape = RentShape(tw);
         shape.Strength = strength;
         shape.Vibrato = Math.Max(1, vibrato);
@@ -138,6 +145,14 @@ public sealed partial class TweenManager
         var tw = Rent(TweenKind.Callback, 0);
         tw.OnComplete = action;
         return new TweenHandle(this, tw);
+    }
+
+    internal void MovePathEnd(Tween path, Vector3 end)
+    {
+        var shape = path.Shape!;
+        shape.Points[shape.PointCount - 1] = end;
+        // A path measures itself when it starts; one under way is measured again, so it keeps its even speed.
+        if (path.Started) MeasurePath(shape);
     }
 
     internal void AddToSequence(Tween sequence, Tween child, float? at)
@@ -194,7 +209,7 @@ public sealed partial class TweenManager
     TweenHandle Vector(TweenKind kind, Transform t, Vector3 to, float duration)
     {
         var tw = Rent(kind, duration);
-        tw.Transform = t;
+        tw.SetTarget(t);
         tw.To = new Vector4(to, 0);
         return new TweenHandle(this, tw);
     }
@@ -202,7 +217,7 @@ public sealed partial class TweenManager
     TweenHandle Rotation(TweenKind kind, Transform t, Vector3 euler, float duration)
     {
         var tw = Rent(kind, duration);
-        tw.Transform = t;
+        tw.SetTarget(t);
         tw.ToRotation = Euler.ToQuaternion(euler);
         return new TweenHandle(this, tw);
     }

@@ -52,8 +52,9 @@ public static class ProductTable
     {
         if (level is < FirstLevel or > LastLevel) return new(ProductChoiceKind.LevelNotCovered, null);
         var countKnown = false;
-        foreach (var row in Rows)
+        for (var i = 0; i < Rows.Count; i++)
         {
+            var row = Rows[i];
             if (row.Level != level || row.HitBoxCount != hitBoxCount) continue;
             if (string.Equals(row.Id, id, StringComparison.Ordinal)) return new(ProductChoiceKind.Row, row);
             countKnown = true;
@@ -62,6 +63,8 @@ public static class ProductTable
     }
 
     /// <summary>The list a level falls back to for a hit box count it has no row for.</summary>
-    public static GameObject[] FallbackList(GameController game, int level) =>
-        ProductLists.Get(game, level == 1 ? ProductKind.Money : ProductKind.Ring_03);
+    public static GameObject[] FallbackList(GameController game, int level) => ProductLists.Get(game, FallbackKind(level));
+
+    /// <summary>The kind of that list.</summary>
+    public static ProductKind FallbackKind(int level) => level == 1 ? ProductKind.Money : ProductKind.Ring_03;
 }

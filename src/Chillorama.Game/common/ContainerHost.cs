@@ -5,7 +5,7 @@ namespace Chillorama.Game;
 /// <summary>
 /// What both level controllers keep for the containers: the count of containers not yet done, whether one
 /// is out, the product list object and the order picture, and the hand-overs of <see cref="IContainerHost"/>
-/// on them. Each controller says itself how a container's products are chosen.
+/// on them, and the level menu. Each controller says itself how a container's products are chosen.
 /// </summary>
 public abstract class ContainerHost : Behaviour, IContainerHost
 {
@@ -13,6 +13,8 @@ public abstract class ContainerHost : Behaviour, IContainerHost
     public GameObject orderUI = null!;
     public int containerCount;
     public bool isContainerSelected;
+    /// <summary>The in-level menu; while it is open the scene takes no pointer input.</summary>
+    public LevelMenu? levelMenu;
 
     public bool IsContainerSelected
     {

@@ -34,9 +34,11 @@ public class CameraTransitions : Behaviour
     /// a little more than the width needs (1080 × 2400 gives 75). On a wider screen, a landscape window
     /// above all, the height decides: the reference's 60 degrees, with more of the room on both sides.
     /// </summary>
-    public static float FittedFieldOfView(int width, int height)
+    public static float FittedFieldOfView(int width, int height) => FittedFieldOfView((float)width / height);
+
+    /// <summary>As <see cref="FittedFieldOfView(int, int)"/>, for a screen of <paramref name="aspect"/> (width over height).</summary>
+    public static float FittedFieldOfView(float aspect)
     {
-        var aspect = (float)width / height;
         var phoneFit = buildCameraFOV * (buildAspectRatio / aspect);
         return Math.Clamp(phoneFit, buildCameraFOV, MaxFieldOfView);
     }

@@ -14,7 +14,7 @@ public sealed partial class GameController
         if (ContainerOf(selectedBoxContainerMover.GameObject) is not { TotalProduct: 0 } lcm) return;
 
         selectedBoxContainerMover.ZoomOut();
-        foreach (var hitBox in HitBoxesOf(lcm)) DisableCollider(hitBox);
+        DisableColliders(lcm);
         LowerSelectedTray();
         selectedBoxContainerMover = null;
         AfterContainerFull();
@@ -50,12 +50,16 @@ public sealed partial class GameController
         if (ContainerOf(selectedContainerMover.GameObject) is not { TotalProduct: 0 } lcm) return;
 
         selectedContainerMover.pullIn();
-        foreach (var hitBox in HitBoxesOf(lcm))
+        DisableColliders(lcm);
+        for (var i = 0; i < lcm.layers.Length; i++)
         {
-            DisableCollider(hitBox);
-            // A product's first child is the part that would stand out of the shut drawer.
-            if (hitBox.ChildCount > 0 && hitBox.GetChild(0) is { ChildCount: > 0 } product)
-                Scene.Destroy(product.GetChild(0).GameObject);
+            var layer = lcm.layers[i].Transform;
+            for (var j = 0; j < layer.ChildCount; j++)
+            {
+                // A product's first child is the part that would stand out of the shut drawer.
+                if (layer.GetChild(j) is { ChildCount: > 0 } hitBox && hitBox.GetChild(0) is { ChildCount: > 0 } product)
+                    Scene.Destroy(product.GetChild(0).GameObject);
+            }
         }
         LowerSelectedTray();
         selectedContainerMover = null;
@@ -63,7 +67,7 @@ public sealed partial class GameController
 
         if (!isTutorial)
         {
-            if (offContainer.Any(m => m.CompareTag(Tags.LockedOut))) HandBackLockedContainers(tutorialBoxToo: true);
+            if (AnyLockedOut()) HandBackLockedContainers(tutorialBoxToo: true);
             return;
         }
         if (offContainer.Length > TutorialBoxEntry) offContainer[TutorialBoxEntry].Tag = Tags.BoxContainer;
@@ -72,11 +76,20 @@ public sealed partial class GameController
         StartRoutine(WaitForTouchHand1());
     }
 
-    static IEnumerable<Transform> HitBoxesOf(LayeredContainerManager lcm)
+    bool AnyLockedOut()
     {
-        foreach (var layer in lcm.layers)
-            foreach (var hitBox in layer.Transform.Children)
-                yield return hitBox;
+        foreach (var mover in offContainer)
+            if (mover.CompareTag(Tags.LockedOut)) return true;
+        return false;
+    }
+
+    static void DisableColliders(LayeredContainerManager lcm)
+    {
+        for (var i = 0; i < lcm.layers.Length; i++)
+        {
+            var layer = lcm.layers[i].Transform;
+            for (var j = 0; j < layer.ChildCount; j++) DisableCollider(layer.GetChild(j));
+        }
     }
 
     static void DisableCollider(Transform hitBox)
@@ -85,8 +98,7 @@ public sealed partial class GameController
     }
 
     // The completion empties SelectedTray whatever it holds by then.
-    void LowerSelectedTray() =>
-        Tweens.LocalMoveY(SelectedTray!.Transform, 0f, TrayLowerTime).OnComplete(() => SelectedTray = null);
+    void LowerSelectedTray() => Tweens.LocalMoveY(SelectedTray!.Transform, 0f, TrayLowerTime).OnComplete(_trayLowered);
 
     void AfterContainerFull()
     {

@@ -15,8 +15,8 @@ public sealed partial class GameController
     {
         if (addRewardCoin)
         {
-            totalRewardText.Value = TotalReward.ToString();
-            rewardText.Value = rewardAmount.ToString();
+            totalRewardText.SetNumber(TotalReward);
+            rewardText.SetNumber(rewardAmount);
         }
 
         if (isFridgeDoorClosingTransition) ClosingStep();
@@ -59,12 +59,17 @@ public sealed partial class GameController
                 isLevelUpgrade = true;
                 var next = Prefs.GetInt(PrefKeys.CurrentLevel, 1) + 1;
                 Prefs.SetInt(PrefKeys.CurrentLevel, next);
-                Log.Info("currentLevel : " + next);
+                Log.Info(CurrentLevelLine(next));
             }
         }
         isCameraToGameOverTransition = true;
         BottomTrayDisable();
     }
+
+    static readonly string[] CurrentLevelLines = [.. Enumerable.Range(0, 16).Select(i => "currentLevel : " + i)];
+
+    static string CurrentLevelLine(int level) =>
+        (uint)level < (uint)CurrentLevelLines.Length ? CurrentLevelLines[level] : "currentLevel : " + level;
 
     // Runs on every frame once the camera has reached its closing view. A fresh door tween each frame
     // keeps pulling the locker door shut from wherever it is; the first one to finish ends the phase.
@@ -79,15 +84,15 @@ public sealed partial class GameController
             closeText.SetActive(true);
         }
         if (LockerLock.GetComponent<BoxCollider>() is { } lockCollider) lockCollider.Enabled = true;
-        Tweens.Rotate(LockerDoor.Transform, Vector3.Zero, LockerTurnTime).OnComplete(_lockerDoorShut ??= () => isGameOver = true);
+        Tweens.Rotate(LockerDoor.Transform, Vector3.Zero, LockerTurnTime).OnComplete(_lockerDoorShut);
     }
 
-    Action? _lockerDoorShut;
+    readonly Action _lockerDoorShut;
 
     void LockOpened()
     {
         Sound?.DoorOpen();
-        Tweens.Rotate(LockerDoor.Transform, LockerDoorOpenEuler, LockerTurnTime).OnComplete(LockerDoorOpened);
+        Tweens.Rotate(LockerDoor.Transform, LockerDoorOpenEuler, LockerTurnTime).OnComplete(_lockerDoorOpened);
     }
 
     TweenHandle _cameraHome;
@@ -97,7 +102,7 @@ public sealed partial class GameController
     void LockerDoorOpened()
     {
         if (isContainerSelected) return;
-        _cameraHome = Tweens.Move(mainCamera.Transform, cameraStartPos.Position, CameraHomeTime).SetEase(Ease.Linear).OnComplete(CameraHome);
+        _cameraHome = Tweens.Move(mainCamera.Transform, cameraStartPos.Position, CameraHomeTime).SetEase(Ease.Linear).OnComplete(_cameraHomeReached);
     }
 
     /// <summary>A mover takes the camera: the way home, if it is still going, ends where it is.</summary>

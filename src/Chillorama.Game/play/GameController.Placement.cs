@@ -20,7 +20,7 @@ public sealed partial class GameController
         if (!isTutorial) isUndoEnable = true;
 
         selectedProduct = selectedProductList[Random.Range(0, selectedProductList.Length)];
-        var product = Scene.Instantiate(selectedProduct);
+        var product = Scene.PoolOf(selectedProduct).Take();
         var t = product.Transform;
         t.SetParent(hitBox.Transform, worldPositionStays: true);
         var fullScale = t.LocalScale;
@@ -43,7 +43,7 @@ public sealed partial class GameController
         if (SelectedContainer is { } container) container.TotalProduct--;
 
         hitBox.Tag = Tags.Filled;
-        StartRoutine(WaitForEnable(hitBox));
+        StartDelayed(OpenAboveDelay, OpenAboveStep, hitBox);
         // At once, not at the release: a finger sweeping on would fill the whole box before the lesson.
         if (isTutorial && !isUndo && selectedProduct.Name == SceneNames.ScrollProduct) StartUndoLesson();
         if (isUndoEnable) UndoDoneEnable();
@@ -107,14 +107,22 @@ public sealed partial class GameController
     public IEnumerator<Wait> WaitForEnable(GameObject hitObject)
     {
         yield return Wait.Seconds(OpenAboveDelay);
+        OpenAbove(hitObject);
+    }
+
+    // A placement starts WaitForEnable's step as a delayed step: no iterator made per placement.
+    static readonly Action<object?> OpenAboveStep = static state => OpenAbove((GameObject)state!);
+
+    static void OpenAbove(GameObject hitObject)
+    {
         var counter = hitObject.GetComponent<HitBoxLayeredCounter>();
-        if (counter?.container is not { } lcm || counter.layerId + 1 >= lcm.layers.Length) yield break;
-        if (HitBoxAt(lcm, counter.layerId + 1, hitObject.Transform.GetSiblingIndex()) is not { } above) yield break;
+        if (counter?.container is not { } lcm || counter.layerId + 1 >= lcm.layers.Length) return;
+        if (HitBoxAt(lcm, counter.layerId + 1, hitObject.Transform.GetSiblingIndex()) is not { } above) return;
         // Within the delay the product may have been taken back (the slot above must then stay shut), or
         // an earlier opening may have let the slot above be filled already (it must keep its product's tag).
         // A product taken back this very frame is still the slot's child until the frame ends, but the
         // slot has lost its filled tag already.
-        if (!hitObject.CompareTag(Tags.Filled) || hitObject.Transform.ChildCount == 0 || above.ChildCount > 0) yield break;
+        if (!hitObject.CompareTag(Tags.Filled) || hitObject.Transform.ChildCount == 0 || above.ChildCount > 0) return;
         if (above.GameObject.GetComponent<BoxCollider>() is { } collider) collider.Enabled = true;
         above.GameObject.Tag = Tags.Hitbox;
     }

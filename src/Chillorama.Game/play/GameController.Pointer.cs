@@ -66,7 +66,7 @@ public sealed partial class GameController
             selectedContainerMover = mover.GetComponent<ContainerMover>();
             HandCameraToMover();
             selectedContainerMover?.pullOut();
-            StartFilling(mover, TouchHand, WaitForDownHand);
+            StartFilling(mover, TouchHand, static g => g.WaitForDownHand());
         }
         isContainerSelected = true;
         hitObject = null;
@@ -79,7 +79,7 @@ public sealed partial class GameController
             selectedBoxContainerMover = mover.GetComponent<BoxContainerMover>();
             HandCameraToMover();
             selectedBoxContainerMover?.ZoomIn();
-            StartFilling(mover, TouchHand1, WaitForRightHand);
+            StartFilling(mover, TouchHand1, static g => g.WaitForRightHand());
         }
         isContainerSelected = true;
         hitObject = null;
@@ -87,7 +87,7 @@ public sealed partial class GameController
 
     // What a tap on any container starts once its mover is on the way: the tray, the buttons, the
     // bottom slots, and in the tutorial the next hint in place of the hand that pointed at it.
-    void StartFilling(GameObject mover, GameObject tutorialHand, Func<IEnumerator<Wait>> nextHint)
+    void StartFilling(GameObject mover, GameObject tutorialHand, Func<GameController, IEnumerator<Wait>> nextHint)
     {
         containerManager = ManagerOfTapped(mover);
         BottomTrayEnable();
@@ -95,7 +95,7 @@ public sealed partial class GameController
         OpenBottomLayer(mover);
         if (!isTutorial) return;
         tutorialHand.SetActive(false);
-        StartRoutine(nextHint());
+        StartRoutine(nextHint(this));
     }
 
     static ContainerManager? ManagerOfTapped(GameObject mover) =>
@@ -104,7 +104,8 @@ public sealed partial class GameController
     static void OpenBottomLayer(GameObject mover)
     {
         if (ContainerOf(mover) is not { layers.Length: > 0 } lcm) return;
-        foreach (var hitBox in lcm.layers[0].Transform.Children) hitBox.GameObject.Tag = Tags.Hitbox;
+        var bottom = lcm.layers[0].Transform;
+        for (var i = 0; i < bottom.ChildCount; i++) bottom.GetChild(i).GameObject.Tag = Tags.Hitbox;
     }
 
     /// <summary>The counter on a mover's container root (the mover object's parent).</summary>
@@ -125,7 +126,7 @@ public sealed partial class GameController
             if (!TimeHold(LockShutEuler)) return;
             HoldOnDoor = false;
             isDoorOpen = false;
-            Tweens.Rotate(LockerLock.Transform, LockShutEuler, LockerTurnTime).OnComplete(LockShut);
+            Tweens.Rotate(LockerLock.Transform, LockShutEuler, LockerTurnTime).OnComplete(_lockShut);
         }
         else if (!isDoorOpen && !isGameOver)
         {
@@ -135,7 +136,7 @@ public sealed partial class GameController
             Log.Info("Door Open...");
             openText.SetActive(false);
             if (isTutorial) HoldHand.SetActive(false);
-            Tweens.Rotate(LockerLock.Transform, LockOpenEuler, LockerTurnTime).OnComplete(LockOpened);
+            Tweens.Rotate(LockerLock.Transform, LockOpenEuler, LockerTurnTime).OnComplete(_lockOpened);
         }
     }
 

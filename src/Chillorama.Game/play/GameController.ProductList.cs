@@ -27,11 +27,11 @@ public sealed partial class GameController
                 break;
             case 2:
                 Log.Info("LEVEL 2");
-                Log.Info(count.ToString());
+                Log.Info(NumberText.Of(count));
                 break;
             case 3:
                 Log.Info("LEVEL 3");
-                Log.Info(count.ToString());
+                Log.Info(NumberText.Of(count));
                 break;
         }
 
@@ -55,11 +55,18 @@ public sealed partial class GameController
     {
         var cam = TrayCamera.Transform;
         var target = new System.Numerics.Vector3(tray.Transform.Position.X, cam.Position.Y, cam.Position.Z);
-        Tweens.LocalMove(cam, target, TrayPanTime).OnComplete(() =>
-        {
-            Tweens.LocalMoveY(tray.Transform, TrayLiftY, TrayLiftTime);
-            isTrayReady = true;
-        });
+        _panTo = tray;
+        Tweens.LocalMove(cam, target, TrayPanTime).OnComplete(_trayReached);
+    }
+
+    // The tray the camera pans to; one pan at a time, since a container is filled before the next comes out.
+    GameObject? _panTo;
+    readonly Action _trayReached;
+
+    void TrayReached()
+    {
+        Tweens.LocalMoveY(_panTo!.Transform, TrayLiftY, TrayLiftTime);
+        isTrayReady = true;
     }
 
     /// <summary>Bound to the product panel; the standard level has nothing to hide.</summary>

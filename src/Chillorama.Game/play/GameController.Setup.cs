@@ -11,8 +11,8 @@ public sealed partial class GameController
     protected override void Start()
     {
         TotalReward = Prefs.GetInt(PrefKeys.Reward, 0);
-        totalRewardText.Value = TotalReward.ToString();
-        rewardText.Value = rewardAmount.ToString();
+        totalRewardText.SetNumber(TotalReward);
+        rewardText.SetNumber(rewardAmount);
         LoadSavedCoins();
 
         openText.SetActive(true);

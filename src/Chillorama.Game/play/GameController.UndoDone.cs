@@ -54,12 +54,25 @@ public sealed partial class GameController
     /// <summary>Wobbles hit box <paramref name="j"/> of layer <paramref name="i"/> again and again while undo mode lasts.</summary>
     public void ShakeObject(LayeredContainerManager lcm, int i, int j)
     {
-        var hitBox = lcm.layers[i].Transform.GetChild(j);
-        Tweens.ShakeRotation(hitBox, ShakeTime, ShakeStrength, ShakeVibrato, ShakeRandomness, fadeOut: true)
-            .OnComplete(() =>
-            {
-                if (isUndo) ShakeObject(lcm, i, j);
-            });
+        var shake = _shakes.Count > 0 ? _shakes.Pop() : new SlotShake(this, _shakes);
+        shake.Container = lcm;
+        shake.Layer = i;
+        shake.Index = j;
+        Shake(shake);
+    }
+
+    internal void Shake(SlotShake shake)
+    {
+        var hitBox = shake.Container.layers[shake.Layer].Transform.GetChild(shake.Index);
+        Tweens.ShakeRotation(hitBox, ShakeTime, ShakeStrength, ShakeVibrato, ShakeRandomness, fadeOut: true).OnComplete(shake.Again);
+    }
+
+    readonly Stack<SlotShake> _shakes = new();
+
+    /// <summary>Makes the wobbles of a box of <paramref name="slots"/> hit boxes ahead of time (at scene build).</summary>
+    public void PrepareShakes(int slots)
+    {
+        while (_shakes.Count < slots) _shakes.Push(new SlotShake(this, _shakes));
     }
 
     /// <summary>The Done button: ends the tutorial if it runs, leaves undo mode and re-opens the slots.</summary>
@@ -88,8 +101,9 @@ public sealed partial class GameController
                     EnableCollider(above);
         }
         if (lcm.layers.Length == 0) return;
-        foreach (var hitBox in lcm.layers[0].Transform.Children)
-            if (hitBox.ChildCount == 0) EnableCollider(hitBox);
+        var bottom = lcm.layers[0].Transform;
+        for (var i = 0; i < bottom.ChildCount; i++)
+            if (bottom.GetChild(i) is { ChildCount: 0 } hitBox) EnableCollider(hitBox);
     }
 
     static void EnableCollider(Transform hitBox)

@@ -66,8 +66,6 @@ public sealed partial class GameController : ContainerHost
     public FridgeCoinWorth? fridgeCoinWorth;
     /// <summary>The scene Next leads to when the stored level wraps past the last one; empty: level 1.</summary>
     public string sceneAfterLastLevel = "";
-    /// <summary>The in-level menu; while it is open the level takes no pointer input.</summary>
-    public LevelMenu? levelMenu;
 
     // ---- captured at set-up ----
 
@@ -115,4 +113,23 @@ public sealed partial class GameController : ContainerHost
     public static int maxProductN = 8;
 
     static MySoundManager? Sound => MySoundManager.instance;
+
+    // Callbacks handed to tweens again and again, made once with the controller rather than at each use.
+    readonly Action _trayLowered, _lockShut, _lockOpened, _lockerDoorOpened, _cameraHomeReached;
+
+    public GameController()
+    {
+        _trayLowered = () => SelectedTray = null;
+        _getReward = () => rewardAmount;
+        _setReward = v => rewardAmount = v;
+        _getTotal = () => TotalReward;
+        _setTotal = v => TotalReward = v;
+        _countedUp = CountedUp;
+        _lockerDoorShut = () => isGameOver = true;
+        _trayReached = TrayReached;
+        _lockShut = LockShut;
+        _lockOpened = LockOpened;
+        _lockerDoorOpened = LockerDoorOpened;
+        _cameraHomeReached = CameraHome;
+    }
 }

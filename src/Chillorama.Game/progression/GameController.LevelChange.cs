@@ -20,7 +20,7 @@ public sealed partial class GameController
         Log.Info("Next btn Click");
 
         if (CoinAnim is not null && Earned_Coin_Pos is not null && Total_Coin_Pos is not null)
-            CoinAnim.Animate(false, CoinSprite, Earned_Coin_Pos.Position, Total_Coin_Pos.Position, CoinStartSize, CoinEndSize);
+            CoinAnim.Animate(false, CoinSprite, Earned_Coin_Pos, Total_Coin_Pos, CoinStartSize, CoinEndSize);
 
         TotalReward = Prefs.GetInt(PrefKeys.Reward, 0);
         var target = TotalReward + rewardAmount;
@@ -28,25 +28,41 @@ public sealed partial class GameController
         // The total is stored at once as well as when the count-up ends: "CurrentLevel" has moved on already,
         // so a player who closes the game during the count-up would otherwise lose this level's coins for good.
         Prefs.SetInt(PrefKeys.Reward, target);
-        Tweens.Int(() => rewardAmount, v => rewardAmount = v, 0, CountUpSeconds);
-        Tweens.Int(() => TotalReward, v => TotalReward = v, target, CountUpSeconds).OnComplete(() =>
-        {
-            addRewardCoin = false;
-            TotalReward = target;
-            rewardAmount = 0;
-            totalRewardText.Value = TotalReward.ToString();
-            rewardText.Value = rewardAmount.ToString();
-            Prefs.SetInt(PrefKeys.Reward, TotalReward);
-        });
+        _countUpTarget = target;
+        Tweens.Int(_getReward, _setReward, 0, CountUpSeconds);
+        Tweens.Int(_getTotal, _setTotal, target, CountUpSeconds).OnComplete(_countedUp);
 
-        StartRoutine(WaitForNextLevel());
+        StartDelayed(NextLoadDelay, NextLevelStep, this);
     }
+
+    int _countUpTarget;
+    readonly Func<int> _getReward, _getTotal;
+    readonly Action<int> _setReward, _setTotal;
+    readonly Action _countedUp;
+
+    void CountedUp()
+    {
+        addRewardCoin = false;
+        TotalReward = _countUpTarget;
+        rewardAmount = 0;
+        totalRewardText.SetNumber(TotalReward);
+        rewardText.SetNumber(rewardAmount);
+        Prefs.SetInt(PrefKeys.Reward, TotalReward);
+    }
+
+    // Next starts WaitForNextLevel's step as a delayed step, without an iterator.
+    static readonly Action<object?> NextLevelStep = static game => ((GameController)game!).LoadStoredLevel();
 
     /// <summary>Half a second after the count-up, the stored level; past the last one, level 1 is stored and
     /// <see cref="sceneAfterLastLevel"/> (or level 1) is loaded.</summary>
     public IEnumerator<Wait> WaitForNextLevel()
     {
         yield return Wait.Seconds(NextLoadDelay);
+        LoadStoredLevel();
+    }
+
+    void LoadStoredLevel()
+    {
         // No stored level gives 0, the loading scene, which then reads it with its own default.
         var level = Prefs.GetInt(PrefKeys.CurrentLevel, 0);
         if (level > Scenes.SceneCount - 1)

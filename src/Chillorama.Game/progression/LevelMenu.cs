@@ -3,14 +3,16 @@ using Chillorama.Engine;
 namespace Chillorama.Game;
 
 /// <summary>
-/// The in-level menu: a button in a corner (or Escape on the desktop) opens a card with Restart, Skip level,
-/// First level and the bonus fridge; Escape, its close button or a tap beside the card closes it. While
-/// it is open the level takes no pointer input. It is not offered once the level-complete panel shows,
+/// The in-level menu, in the standard levels and the bonus fridges alike: a button in a corner (or Escape
+/// on the desktop) opens a card with Restart, Skip level, First level and the bonus fridge; Escape, its
+/// close button or a tap beside the card closes it. While it is open the scene takes no pointer input.
+/// It is not offered once the scene's end panel shows (the level-complete panel, a bonus fridge's Next),
 /// so nothing can leave a level while its reward is being counted in.
 /// </summary>
 public sealed class LevelMenu : Behaviour
 {
-    public GameController game = null!;
+    /// <summary>Once this shows, the menu closes and stays shut.</summary>
+    public GameObject? endPanel;
     /// <summary>The overlay: a dimmed backdrop with the menu's card.</summary>
     public GameObject menuPanel = null!;
     /// <summary>The corner button that opens it.</summary>
@@ -18,7 +20,7 @@ public sealed class LevelMenu : Behaviour
 
     public bool IsOpen => menuPanel.ActiveSelf;
 
-    bool CanOpen => !game.LevelCompletePanel.ActiveInHierarchy;
+    bool CanOpen => endPanel is not { ActiveInHierarchy: true };
 
     protected override void Update()
     {

@@ -96,6 +96,20 @@ public sealed partial class GameControllerRetroFrigde
         Scenes.Load(SceneNames.Bear);
     }
 
+    /// <summary>The level menu's Bonus fridge: the retro fridge from its start.</summary>
+    public void goToRetroLevel()
+    {
+        ResetSkyTint();
+        Scenes.Load(SceneNames.Retro);
+    }
+
+    /// <summary>The level menu's Restart: this fridge again from its start.</summary>
+    public void ReloadScene()
+    {
+        ResetSkyTint();
+        Scenes.Load(Scene.Name);
+    }
+
     /// <summary>The sky material can outlive the scene: put back the tint this scene found.</summary>
     protected override void OnDestroy() => ResetSkyTint();
 

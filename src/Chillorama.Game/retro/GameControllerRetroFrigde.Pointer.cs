@@ -13,7 +13,7 @@ public sealed partial class GameControllerRetroFrigde
     /// in place.</summary>
     void PushBackWhenFull()
     {
-        if (!isContainerSelected || containerManager is not { productCount: 0 } || !Input.PointerPressed) return;
+        if (!isContainerSelected || containerManager is not { productCount: 0 } || !Input.PointerPressed || MenuIsOpen) return;
         if (selectedContainerMover is { isTransitionAcitve: true }) return;
         selectedContainerMover?.pullIn();
         scrollUI.SetActive(false);
@@ -21,11 +21,14 @@ public sealed partial class GameControllerRetroFrigde
         disableOrderImage();
     }
 
+    // Escape can open the menu under a held pointer: the sweep stops there.
+    bool MenuIsOpen => levelMenu is { IsOpen: true };
+
     void HandleHeldPointer()
     {
         // A press begun on the product strip or a button is the interface's: sweeping off a button must
         // not drop groceries into the slots behind it.
-        if (!Input.PointerDown || Input.PressOverUi) return;
+        if (!Input.PointerDown || Input.PressOverUi || MenuIsOpen) return;
         var p = Input.PointerPosition;
         if (!Physics.Raycast(mainCamera.ScreenPointToRay(new Vector2(p.X, p.Y)), out var hit)) return;
         var h = hit.GameObject;
@@ -48,7 +51,7 @@ public sealed partial class GameControllerRetroFrigde
         var slot = hitBox.Transform;
         if (slot.Parent is not { } layer) return;
 
-        var product = Scene.Instantiate(selectedProduct);
+        var product = Scene.PoolOf(selectedProduct).Take();
         var t = product.Transform;
         var localPose = (selectedProduct.Transform.LocalRotation, selectedProduct.Transform.LocalScale);
         t.SetParent(layer, worldPositionStays: true);

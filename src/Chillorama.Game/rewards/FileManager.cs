@@ -11,14 +11,19 @@ public static class FileManager
 {
     static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>Creates or replaces the file with <paramref name="a_FileContents"/> as its whole content.</summary>
+    /// <summary>
+    /// Creates or replaces the file with <paramref name="a_FileContents"/> as its whole content, in one
+    /// step: a game killed or a disk filled mid-write leaves the previous count whole, never a truncated file.
+    /// </summary>
     public static bool WriteToFile(GameRuntime runtime, string a_FileName, string a_FileContents)
     {
         var path = PathOf(runtime, a_FileName);
         try
         {
             if (runtime.Data is null) throw new IOException("the game has no data folder");
-            File.WriteAllText(path, a_FileContents, Utf8NoBom);
+            // The file goes into a folder that exists; a write never makes folders of its own.
+            if (!Directory.Exists(Path.GetDirectoryName(path))) throw new DirectoryNotFoundException($"Could not find a part of the path '{path}'.");
+            AtomicFile.Write(path, a_FileContents);
             return true;
         }
         catch (Exception e)

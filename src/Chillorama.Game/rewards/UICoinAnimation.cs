@@ -35,12 +35,14 @@ public sealed class UICoinAnimation : Behaviour
     protected override void Awake()
     {
         Inst = this;
+        MakeCoinSteps();
         foreach (var coin in childImgs) coin.GameObject.SetActive(false);
     }
 
     /// <summary>Every coin shows <paramref name="sprite"/>; they keep the size they have.</summary>
     public void Animate(bool destroy, Sprite? sprite, Vector3 spawnPos, Vector3 destPos, Vector2 endSize)
     {
+        _spawnAt = _destAt = null;
         foreach (var coin in childImgs) coin.Sprite = sprite;
         // An animation that is not in the scene's active part shows nothing and keeps its flags.
         if (!GameObject.ActiveInHierarchy) return;
@@ -63,6 +65,15 @@ public sealed class UICoinAnimation : Behaviour
         Animate(destroy, sprite, spawnPos, destPos, startSize, endSize);
     }
 
+    /// <summary>As the six-argument form, from and to the pivots of two interface objects, which the coins keep
+    /// to while they fly: a window that changes shape mid-flight (F11, a drag) moves both, and the coins follow.</summary>
+    public void Animate(bool destroy, Sprite? sprite, Transform spawnAt, Transform destAt, Vector2 startSize, Vector2 endSize)
+    {
+        Animate(destroy, sprite, PivotOf(spawnAt), PivotOf(destAt), startSize, endSize);
+        _spawnAt = spawnAt;
+        _destAt = destAt;
+    }
+
     void SetSizes(Vector2 size)
     {
         foreach (var coin in childImgs)
@@ -74,11 +85,9 @@ public sealed class UICoinAnimation : Behaviour
     {
         if (animSound is not null) firstReach = false;
 
-        Transform.Position = spawnPos;
-        // Local units are interface units (reference pixels), so the ring's radius looks the same in any window.
-        var k = GameObject.GetComponent<RectTransform>()?.ScaleFactor ?? 1f;
-        Transform.LocalScale = new Vector3(k, k, 1f);
-        var localDest = Transform.InverseTransformPoint(destPos);
+        var localDest = PlaceFrame(spawnPos, destPos, InterfaceScale);
+        if (_flights.Length != childImgs.Length) _flights = new TweenHandle[childImgs.Length];
+        if (_showCoin.Length != childImgs.Length) MakeCoinSteps();
 
         var flight = Tweens.Sequence();
         var sizes = Tweens.Sequence();
@@ -93,12 +102,9 @@ public sealed class UICoinAnimation : Behaviour
             ReadOnlySpan<Vector3> path = [Vector3.Zero, detour, localDest];
 
             var fly = Tweens.LocalPath(coin.Transform, path, moveDuraiton, PathResolution).SetEase(easeType)
-                .OnStart(() => coin.SetActive(true))
-                .OnComplete(() =>
-                {
-                    coin.SetActive(false);
-                    if (!firstReach) firstReach = true;
-                });
+                .OnStart(_showCoin[i])
+                .OnComplete(_landCoin[i]);
+            _flights[i] = fly;
             var grow = coin.GetComponent<RectTransform>() is { } rect
                 ? Tweens.Size(rect, endSize, moveDuraiton * (1f - SizeStartFraction)).SetEase(easeType)
                 : default;
@@ -121,7 +127,64 @@ public sealed class UICoinAnimation : Behaviour
         if (destroy) Scene.Destroy(GameObject);
     }
 
+    // Each coin's appearance and landing, made once per coin instead of once per flight.
+    Action[] _showCoin = [], _landCoin = [];
+
+    void MakeCoinSteps()
+    {
+        _showCoin = new Action[childImgs.Length];
+        _landCoin = new Action[childImgs.Length];
+        for (var i = 0; i < childImgs.Length; i++)
+        {
+            var coin = childImgs[i].GameObject;
+            _showCoin[i] = () => coin.SetActive(true);
+            _landCoin[i] = () =>
+            {
+                coin.SetActive(false);
+                if (!firstReach) firstReach = true;
+            };
+        }
+    }
+
     int _disables;
+    Transform? _spawnAt, _destAt;
+    TweenHandle[] _flights = [];
+    Vector3 _framedSpawn, _framedDest;
+    float _framedScale;
+
+    float InterfaceScale => GameObject.GetComponent<RectTransform>()?.ScaleFactor ?? 1f;
+
+    /// <summary>Puts the coins' frame on the spawn point and returns where the destination lies in it.</summary>
+    Vector3 PlaceFrame(Vector3 spawn, Vector3 dest, float k)
+    {
+        Transform.Position = spawn;
+        // Local units are interface units (reference pixels), so the ring's radius looks the same in any window.
+        Transform.LocalScale = new Vector3(k, k, 1f);
+        (_framedSpawn, _framedDest, _framedScale) = (spawn, dest, k);
+        return Transform.InverseTransformPoint(dest);
+    }
+
+    /// <summary>While a run that keeps to two objects flies, a move of either (the window changed shape) moves the
+    /// coins' frame and bends every path still under way toward the destination's new place.</summary>
+    protected override void LateUpdate()
+    {
+        if (_spawnAt is null || _destAt is null || sendAllArrived) return;
+        var spawn = PivotOf(_spawnAt);
+        var dest = PivotOf(_destAt);
+        var k = InterfaceScale;
+        if (spawn == _framedSpawn && dest == _framedDest && k == _framedScale) return;
+        var localDest = PlaceFrame(spawn, dest, k);
+        foreach (var flight in _flights) flight.SetPathEnd(localDest);
+    }
+
+    /// <summary>Where an object is in the window now: an interface object's pivot as its rectangle lies at
+    /// this moment, not where the last layout left its transform.</summary>
+    static Vector3 PivotOf(Transform t)
+    {
+        if (t.GameObject.GetComponent<RectTransform>() is not { } rect) return t.Position;
+        var r = rect.ScreenRect;
+        return new Vector3(r.X + r.Z * rect.Pivot.X, r.Y + r.W * rect.Pivot.Y, t.Position.Z);
+    }
 
     /// <summary>A disabled animation drops its runs (and their destroy requests) and counts as arrived; coins
     /// already in the air fly on.</summary>

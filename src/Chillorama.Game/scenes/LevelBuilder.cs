@@ -56,10 +56,15 @@ public static class LevelBuilder
 
         var controllerObject = scene.Create(Tags.GameController);
         controllerObject.Tag = Tags.GameController;
-        LevelWiring.Wire(controllerObject.AddComponent<GameController>(), new LevelParts(
+        var controller = controllerObject.AddComponent<GameController>();
+        LevelWiring.Wire(controller, new LevelParts(
             camera, fridge.MainDoor, fridge.FreezerDoor, locker.Lock, locker.Door, ui,
             [.. design.OffContainers.Select(id => containers[id].Mover)], trays, lists, lists[design.StartList],
             GameSprites.Coin, design.Reward, design.CoinWorth, design.SceneAfterLastLevel));
+        ProductPools.Prepare(scene, design.Containers, lists);
+        // Every placement is listed, taken-back ones too: room for each slot filled twice.
+        controller.hitObjectList.EnsureCapacity(2 * design.Containers.Sum(c => c.HitBoxCount));
+        controller.PrepareShakes(design.Containers.Where(c => c.Style == ContainerStyle.Box).Select(c => c.HitBoxCount).DefaultIfEmpty(0).Max());
     }
 
     static BuiltContainer BuildContainer(SceneKit kit, FridgePrefab.Built fridge, ContainerDesign c)

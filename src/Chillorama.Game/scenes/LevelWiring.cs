@@ -52,22 +52,27 @@ public static class LevelWiring
         game.fridgeCoinWorth = game.GameObject.AddComponent<FridgeCoinWorth>();
         game.fridgeCoinWorth.coinWorth = parts.CoinWorth;
         game.sceneAfterLastLevel = parts.SceneAfterLastLevel;
-        game.levelMenu = BindMenu(game, ui.Menu);
+        BindMenu(game, game.LevelCompletePanel, ui.Menu, MenuRoad.ForLevel(game));
     }
 
-    static LevelMenu BindMenu(GameController game, LevelMenuPrefab.Built ui)
+    /// <summary>What the menu's four entries do.</summary>
+    public sealed record MenuActions(Action Restart, Action Skip, Action First, Action Bonus);
+
+    /// <summary>Puts the level menu on <paramref name="host"/>'s object, closed for good once
+    /// <paramref name="endPanel"/> shows, and joins its controls.</summary>
+    public static void BindMenu(ContainerHost host, GameObject? endPanel, LevelMenuPrefab.Built ui, MenuActions actions)
     {
-        var menu = game.GameObject.AddComponent<LevelMenu>();
-        menu.game = game;
+        var menu = host.GameObject.AddComponent<LevelMenu>();
+        menu.endPanel = endPanel;
         menu.menuPanel = ui.Panel;
         menu.menuButton = ui.MenuButton;
         ui.MenuButton.GetComponent<Button>()!.AddListener(menu.Open);
         ui.Close.GetComponent<Button>()!.AddListener(menu.Close);
         ui.Backdrop.GetComponent<Button>()!.AddListener(menu.Close);
-        ui.Restart.GetComponent<Button>()!.AddListener(game.ReloadScene);
-        ui.Skip.GetComponent<Button>()!.AddListener(game.goToNextLevel);
-        ui.First.GetComponent<Button>()!.AddListener(game.goToFirstLevel);
-        ui.Bonus.GetComponent<Button>()!.AddListener(game.goToRetroLevel);
-        return menu;
+        ui.Restart.GetComponent<Button>()!.AddListener(actions.Restart);
+        ui.Skip.GetComponent<Button>()!.AddListener(actions.Skip);
+        ui.First.GetComponent<Button>()!.AddListener(actions.First);
+        ui.Bonus.GetComponent<Button>()!.AddListener(actions.Bonus);
+        host.levelMenu = menu;
     }
 }

@@ -7,6 +7,9 @@ namespace Chillorama.Game;
 /// the per-angle camera moves between them straight.</summary>
 public static class Poses
 {
+    /// <summary>Width over height of the portrait phone screen the scenes are framed for (9 : 16).</summary>
+    public const float ReferenceAspect = 0.5625f;
+
     /// <summary>Euler angles (pitch down, yaw, no roll) of a camera looking along <paramref name="forward"/>.</summary>
     public static Vector3 LookAlong(Vector3 forward)
     {
@@ -29,12 +32,19 @@ public static class Poses
     /// A camera pose that frames a flat area: it looks along −<paramref name="normal"/> at
     /// <paramref name="centre"/> from far enough for an area <paramref name="width"/> across (camera x) and
     /// <paramref name="height"/> high (camera y) to fit a portrait view, with the area shown
-    /// <paramref name="raise"/> of the half-screen above the middle (room for the tray strip below).
+    /// <paramref name="raise"/> of the half-screen above the middle (room for the tray strip below). By
+    /// default for the portrait reference screen; a wider <paramref name="screenAspect"/> (width over height:
+    /// a landscape window, whose view keeps the reference's 60 degrees of height) frames for that window, and
+    /// the area comes nearer to fill its height. A narrower window keeps the reference pose, which its wider
+    /// view already shows whole: framed nearer through that wide view, the stacks of a full box hid a slot
+    /// left empty at its edge, so that the box could not be finished.
     /// </summary>
-    public static (Vector3 Position, Vector3 Euler) Framing(Vector3 centre, Vector3 normal, float width, float height, float raise = 0.18f, float minDistance = 1.1f)
+    public static (Vector3 Position, Vector3 Euler) Framing(Vector3 centre, Vector3 normal, float width, float height, float raise = 0.18f,
+        float minDistance = 1.1f, float screenAspect = ReferenceAspect)
     {
-        const float tanHalfV = 0.57735f;                // 60° vertical field of view on the reference screen
-        const float tanHalfH = tanHalfV * 0.5625f;     // its 9:16 width
+        var aspect = MathF.Max(screenAspect, ReferenceAspect);
+        var tanHalfV = MathF.Tan(CameraTransitions.FittedFieldOfView(aspect) * 0.5f * Angles.Deg2Rad);
+        var tanHalfH = tanHalfV * aspect;
         var distance = MathF.Max(width * 0.5f / (tanHalfH * 0.92f), height * 0.5f / (tanHalfV * (0.78f - raise)));
         distance = MathF.Max(distance, minDistance);
         var euler = LookAlong(-normal);

@@ -60,6 +60,7 @@ public static class RetroFridgeScene
         Poses.Marker(scene, SceneNames.CameraHome, homePos, homeEuler);
 
         var groceries = GroceryPrefab.Templates(kit, design.Groceries);
+        ProductPools.Prepare(scene, design.Containers, groceries);
         var ui = RetroUiPrefab.Build(kit, design, withWish: bear);
         cameraMoves.orderUI = ui.OrderUI;
 
@@ -84,7 +85,9 @@ public static class RetroFridgeScene
             var index = i;
             ui.ProductButtons[i].AddListener(() => retro.selectProduct(index));
         }
-        ui.NextButton.GetComponent<Button>()!.AddListener(design.Next == RetroNext.FirstLevel ? retro.goToFirstLevel : retro.goToNextLevel);
+        Action next = design.Next == RetroNext.FirstLevel ? retro.goToFirstLevel : retro.goToNextLevel;
+        ui.NextButton.GetComponent<Button>()!.AddListener(next);
+        LevelWiring.BindMenu(retro, ui.NextButton, ui.Menu, MenuRoad.ForBonus(retro, next));
     }
 
     static GameObject[] ListOf(RetroDesign design, GameObject[] groceries, Grocery kind)

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Chillorama.Engine;
 using EngineImage = Chillorama.Engine.Image;
 
@@ -23,8 +25,10 @@ internal sealed class ScenePreview
     }
 
     /// <summary>Builds every scene in a runtime of its own and collects what they use; a scene that fails to
-    /// build is left out (the game will say why when it loads it).</summary>
-    public static ScenePreview Build(IEnumerable<SceneDefinition> scenes, int width, int height)
+    /// build is left out (the game will say why when it loads it). With <paramref name="sortDraws"/> each
+    /// scene's draws are also sorted once, as the renderer will sort them, so that the code doing it is
+    /// compiled here for every kind of thing the scenes hold, not in the frame that first opens one.</summary>
+    public static ScenePreview Build(IEnumerable<SceneDefinition> scenes, int width, int height, bool sortDraws = false)
     {
         var preview = new ScenePreview();
         var runtime = new GameRuntime(new RuntimeOptions { ScreenWidth = width, ScreenHeight = height, Seed = 0 });
@@ -35,6 +39,7 @@ internal sealed class ScenePreview
                 var scene = new Scene(runtime, definition.Name, -1);
                 definition.Build(scene);
                 preview.Add(scene);
+                if (sortDraws) SortDraws(scene, width, height);
             }
             catch (Exception)
             {
@@ -42,6 +47,15 @@ internal sealed class ScenePreview
             }
         }
         return preview;
+    }
+
+    // Twice: the second time also compares the frame with the one marked drawn, as every later frame does.
+    static void SortDraws(Scene scene, int width, int height)
+    {
+        var plan = new ScenePlan();
+        plan.Prepare(scene, width, height);
+        plan.MarkDrawn();
+        plan.Prepare(scene, width, height);
     }
 
     void Add(Scene scene)
@@ -64,6 +78,40 @@ internal sealed class ScenePreview
                 var size = text.FontSize * rt.ScaleFactor;
                 if (!TextSizes.Contains(size)) TextSizes.Add(size);
             }
+            // Pictures that behaviours hold to show later (order notes, tray icons, coins) are painted too.
+            foreach (var c in o.Components)
+                if (c is Behaviour b)
+                    foreach (var held in HeldSprites(b))
+                        if (seenSprites.Add(held.Name)) Sprites.Add(held);
         }
+    }
+
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> SpriteFields = new();
+
+    static IEnumerable<Sprite> HeldSprites(Behaviour behaviour)
+    {
+        foreach (var f in SpriteFields.GetOrAdd(behaviour.GetType(), SpriteFieldsOf))
+        {
+            switch (f.GetValue(behaviour))
+            {
+                case Sprite sprite:
+                    yield return sprite;
+                    break;
+                case IEnumerable<Sprite?> sprites:
+                    foreach (var s in sprites)
+                        if (s is not null) yield return s;
+                    break;
+            }
+        }
+    }
+
+    static FieldInfo[] SpriteFieldsOf(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (typeof(Sprite).IsAssignableFrom(f.FieldType) || typeof(IEnumerable<Sprite?>).IsAssignableFrom(f.FieldType))
+                    fields.Add(f);
+        return [.. fields];
     }
 }

@@ -11,17 +11,22 @@ internal sealed class TextMaskSnapshot : ITextMaskSource
     /// <summary>Null when the sprite's art holds no text.</summary>
     public static TextMaskSnapshot? For(Engine.Sprite sprite, ITextMaskSource fonts)
     {
-        if (sprite.Art is not { } art) return null;
         TextMaskSnapshot? snapshot = null;
-        var scale = SpritePainting.ScaleFor(sprite);
-        foreach (var s in art.Shapes)
+        foreach (var (text, size) in TextsOf(sprite))
         {
-            if (s.Kind != Engine.SpriteShapeKind.Text || s.Content.Length == 0) continue;
             snapshot ??= new TextMaskSnapshot();
-            var size = s.H * scale;
-            snapshot._masks.TryAdd((s.Content, size), fonts.Render(s.Content, size));
+            snapshot._masks.TryAdd((text, size), fonts.Render(text, size));
         }
         return snapshot;
+    }
+
+    /// <summary>The texts in the sprite's art and the pixel height each is rendered at.</summary>
+    public static IEnumerable<(string Text, float PixelHeight)> TextsOf(Engine.Sprite sprite)
+    {
+        if (sprite.Art is not { } art) yield break;
+        var scale = SpritePainting.ScaleFor(sprite);
+        foreach (var s in art.Shapes)
+            if (s.Kind == Engine.SpriteShapeKind.Text && s.Content.Length > 0) yield return (s.Content, s.H * scale);
     }
 
     public TextMask Render(string text, float pixelHeight) =>

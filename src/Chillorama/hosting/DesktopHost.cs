@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Chillorama.Engine;
 using Raylib_cs;
 
@@ -20,12 +21,17 @@ internal sealed class DesktopHost : IDisposable
     readonly UiRenderer _ui;
     readonly ScenePreloader _preloader;
     readonly ScenePicture _picture;
-    bool _sceneDrawn;
+    readonly SceneStock _stock;
+    string _moment = KeptMoment;
     int _warmStep;
+    Task? _codeWarmUp;
 
     static readonly Sprite WarmPicture = new("ShaderWarmUp", 2, 2);
+    static readonly Sprite WarmPictureOddSize = new("ShaderWarmUpOddSize", 3, 3);
+    const int WarmSteps = SceneRenderer.WarmSteps + ScenePicture.WarmSteps;
 
     const string DrawnMoment = "frames that draw the 3D picture";
+    const string PartMoment = "frames that draw part of the 3D picture again";
     const string KeptMoment = "frames that keep the 3D picture (only the interface drawn)";
 
     DesktopHost(GameSession session, HostOptions options, GameWindow window)
@@ -34,12 +40,14 @@ internal sealed class DesktopHost : IDisposable
         _options = options;
         _window = window;
         _input = new RaylibInput(session.Log);
-        _fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), session.Log);
+        _fonts = new FontCache(FontFolder, session.Log);
         _textures = new SpriteTextures(_fonts);
         _scene = new SceneRenderer(_textures, session.Log);
         _ui = new UiRenderer(_textures, _fonts);
-        _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes);
         var scenes = session.Runtime.Scenes;
+        _stock = new SceneStock(scenes, session.Runtime.Screen);
+        scenes.Prebuilt = _stock;
+        _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes, _stock.UsesOf);
         _preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
@@ -52,10 +60,15 @@ internal sealed class DesktopHost : IDisposable
 
     GameRuntime Runtime => _session.Runtime;
 
+    static string FontFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
     public static int Run(GameSession session, HostOptions options, TextWriter output, TextWriter error)
     {
         RaylibLogRoute.To(session.Log);
-        var early = ScenePreloader.PaintBeforeTheWindow(session.Runtime.Scenes.PendingScene, options.Width, options.Height);
+        // A full collection that stops every thread would land in one frame: in the window the collector
+        // only runs them in the background (short pauses), unless memory runs short.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        var early = ScenePreloader.PrepareBeforeTheWindow(session.Runtime.Scenes.PendingScene, options.Width, options.Height, FontFolder);
         GameWindow? opened = null;
         foreach (var line in StderrCapture.Around(() => opened = new GameWindow(options.Width, options.Height, options.Fullscreen)))
             session.Log.Detail("window: " + line);
@@ -66,13 +79,19 @@ internal sealed class DesktopHost : IDisposable
             return 1;
         }
         using var host = new DesktopHost(session, options, window);
-        host._textures.Adopt(early.GetAwaiter().GetResult());
+        var first = early.GetAwaiter().GetResult();
+        host._textures.Adopt(first.Paintings);
+        host._fonts.Adopt(first.Letters);
         return host.Loop(output, error);
     }
+
+    FrameParts? _parts;
+    int _playFrames;
 
     int Loop(TextWriter output, TextWriter error)
     {
         var bench = _options.Benchmark ? new BenchmarkRecorder() : null;
+        if (bench is not null) _parts = new FrameParts();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         var first = true;
@@ -82,12 +101,14 @@ internal sealed class DesktopHost : IDisposable
             var frameStart = Stopwatch.GetTimestamp();
             var sceneBefore = Runtime.ActiveScene;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            _parts?.Begin();
             _input.Collect();
             HandleKeys();
             var width = _window.RenderWidth;
             var height = _window.RenderHeight;
             Runtime.Screen.Width = width;
             Runtime.Screen.Height = height;
+            _stock.Tick(_session.SoundsReady);
 
             var now = clock.Elapsed;
             // A benchmark plays the same stretch of game on any machine (fixed steps, no pacing), and the
@@ -99,7 +120,10 @@ internal sealed class DesktopHost : IDisposable
             var reason = _window.CloseRequested ? QuitReason.WindowClosed : _session.Signalled ? QuitReason.Signalled : QuitReason.None;
             if (reason == QuitReason.None)
             {
-                _session.Frame(_input.Sample(width, height), dt);
+                var sample = _input.Sample(width, height);
+                _parts?.Mark(FrameParts.Part.Input);
+                _session.Frame(sample, dt);
+                _parts?.Mark(FrameParts.Part.Game);
                 _window.SetTargetFrameRate(bench is null ? Runtime.Time.TargetFrameRate : 0);
                 reason = _session.CheckQuit();
             }
@@ -112,8 +136,16 @@ internal sealed class DesktopHost : IDisposable
                 var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _sceneDrawn ? DrawnMoment : KeptMoment);
+                else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _moment, _session.DriverBytes);
+                if (!first && !opened)
+                {
+                    _parts!.Keep(_session.DriverBytes);
+                    _playFrames++;
+                }
+                if (!first && opened) _parts!.Opened(Runtime.ActiveScene?.Name ?? "nothing");
             }
+            // Once the window shows its first frame: compiling competes with start-up before that.
+            _codeWarmUp ??= CodeWarmUp.Start(typeof(DesktopHost).Assembly, typeof(Game.ChilloramaGame).Assembly, typeof(GameRuntime).Assembly);
             first = false;
             if (reason != QuitReason.None)
             {
@@ -125,6 +157,8 @@ internal sealed class DesktopHost : IDisposable
         {
             var c = _scene.Counters;
             bench.PeakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
+            output.WriteLine(_parts!.Line(_playFrames));
+            foreach (var line in _parts.OpeningLines) output.WriteLine(line);
             bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
         }
         return exitCode;
@@ -137,25 +171,24 @@ internal sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         if (Runtime.ActiveScene is { } scene)
         {
-            _preloader.Preload(scene, _scene.Frame);
+            var busy = _preloader.Preload(scene, _scene.Frame);
+            _parts?.Mark(FrameParts.Part.Preload);
             if (_picture.Fit(width, height)) _scene.ForgetPicture();
-            // The software renderer builds a program per state combination on first use: the loading
-            // screen's frames build them, rather than the first frame of the first level.
-            if (_warmStep < SceneRenderer.WarmSteps && _scene.Frame > 0)
-            {
-                _picture.BeginScene();
-                _scene.Warm(_textures.Get(WarmPicture), _warmStep++);
-                _picture.EndScene();
-            }
-            _sceneDrawn = _scene.Prepare(scene, width, height);
-            if (_sceneDrawn)
+            WarmRenderer(busy);
+            var region = _scene.Prepare(scene, width, height);
+            _moment = region.IsEmpty ? KeptMoment : region == new PixelRect(0, 0, width, height) ? DrawnMoment : PartMoment;
+            _parts?.Mark(FrameParts.Part.Prepare);
+            if (!region.IsEmpty)
             {
                 _picture.BeginScene();
                 _scene.Draw();
-                _picture.EndScene();
+                _picture.EndScene(region);
             }
-            _picture.Present(_sceneDrawn);
+            _parts?.Mark(FrameParts.Part.Draw);
+            _picture.Present();
+            _parts?.Mark(FrameParts.Part.Present);
             _ui.Render(scene, width, height);
+            _parts?.Mark(FrameParts.Part.Interface);
         }
         else
         {
@@ -168,7 +201,34 @@ internal sealed class DesktopHost : IDisposable
             else error.WriteLine($"chillorama: could not write the screenshot {screenshot}");
         }
         Raylib.EndDrawing();
+        _parts?.Mark(FrameParts.Part.End);
         return ok;
+    }
+
+    /// <summary>
+    /// The software renderer builds a program for each state combination on first use, tens of
+    /// milliseconds each: the loading screen's frames build them, one a frame and not on a frame the
+    /// preloader keeps busy, rather than the first frame of the first level or the first frame that keeps
+    /// a picture. Until all are built every frame draws the scene, so none keeps its picture before that.
+    /// </summary>
+    void WarmRenderer(bool busy)
+    {
+        if (_warmStep >= WarmSteps) return;
+        _scene.ForgetPicture();
+        // The first frame draws first; and while the code is still being compiled, a warm-up step
+        // would compile its own share on this thread.
+        if (busy || _scene.Frame == 0 || _codeWarmUp is not { IsCompleted: true }) return;
+        if (_warmStep < SceneRenderer.WarmSteps)
+        {
+            _picture.BeginScene();
+            _scene.Warm(_textures.Get(WarmPicture), _textures.Get(WarmPictureOddSize), _warmStep);
+            _picture.EndScene();
+        }
+        else
+        {
+            _picture.Warm(_warmStep - SceneRenderer.WarmSteps);
+        }
+        _warmStep++;
     }
 
     void HandleKeys()

@@ -32,6 +32,8 @@ internal sealed class GameSession : IDisposable
     public GameRuntime Runtime { get; }
     public IInputDriver? Driver { get; }
     public float? QuitAfter { get; }
+    /// <summary>Every sound is in the clip library: a scene built from now on gets its real clips.</summary>
+    public bool SoundsReady => _sounds.Done;
     public Log Log => Runtime.Log;
 
     /// <summary>Makes the runtime and opens the first scene. The command line has checked the scene's name.</summary>
@@ -76,7 +78,9 @@ internal sealed class GameSession : IDisposable
     public void Frame(InputSample windowInput, float deltaTime)
     {
         _sounds.BeforeStep(Runtime.Scenes.HasPendingLoad);
+        var before = GC.GetAllocatedBytesForCurrentThread();
         var sample = Driver?.Next(Runtime) ?? windowInput;
+        DriverBytes = GC.GetAllocatedBytesForCurrentThread() - before;
         if (_options.EscapeAt is { } at && !_escapePressed && Runtime.Time.Time >= at)
         {
             _escapePressed = true;
@@ -85,6 +89,9 @@ internal sealed class GameSession : IDisposable
         Runtime.Input.Feed(sample);
         Runtime.Step(deltaTime);
     }
+
+    /// <summary>What the driver (the bot) allocated in the last frame, for the benchmark to tell apart.</summary>
+    public long DriverBytes { get; private set; }
 
     public QuitReason CheckQuit() =>
         QuitRules.Check(Runtime.Time.Time, QuitAfter, Runtime.App.QuitRequested, Driver?.Finished ?? false);

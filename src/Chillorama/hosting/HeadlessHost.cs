@@ -27,7 +27,7 @@ internal static class HeadlessHost
             if (bench is not null)
             {
                 if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                else bench.Add(ms, bytes, ReferenceEquals(sceneBefore, session.Runtime.ActiveScene) ? BenchmarkRecorder.PlayingMoment : BenchmarkRecorder.OpeningMoment);
+                else bench.Add(ms, bytes, ReferenceEquals(sceneBefore, session.Runtime.ActiveScene) ? BenchmarkRecorder.PlayingMoment : BenchmarkRecorder.OpeningMoment, session.DriverBytes);
             }
             first = false;
             var reason = session.CheckQuit();

@@ -13,7 +13,8 @@ internal sealed unsafe class LitShader : IDisposable
 
     public LitShader(bool instanced)
     {
-        Shader = Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.VertexInstanced : LitShaderSource.Vertex, LitShaderSource.Fragment);
+        var fragment = LitShaderSource.Fragment;
+        Shader = Raylib.LoadShaderFromMemory(instanced ? LitShaderSource.VertexInstanced : LitShaderSource.Vertex, fragment);
         // Raylib falls back to its default shader when compiling fails.
         IsValid = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
         // Raylib 5.5 feeds per-instance matrices to the attribute at the model-matrix slot.

@@ -25,4 +25,24 @@ internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
         var y1 = Math.Min(Y + Height, other.Y + other.Height);
         return new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
+
+    /// <summary>The smallest rectangle holding both; an empty one adds nothing.</summary>
+    public PixelRect Union(PixelRect other)
+    {
+        if (IsEmpty) return other;
+        if (other.IsEmpty) return this;
+        var x0 = Math.Min(X, other.X);
+        var y0 = Math.Min(Y, other.Y);
+        var x1 = Math.Max(X + Width, other.X + other.Width);
+        var y1 = Math.Max(Y + Height, other.Y + other.Height);
+        return new PixelRect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>Widened by <paramref name="margin"/> pixels on every side; an empty one stays empty.</summary>
+    public PixelRect Grow(int margin) =>
+        IsEmpty ? this : new PixelRect(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
+
+    public bool Overlaps(PixelRect other) => !Intersect(other).IsEmpty;
+
+    public long Area => IsEmpty ? 0 : (long)Width * Height;
 }

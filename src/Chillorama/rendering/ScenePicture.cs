@@ -7,22 +7,24 @@ namespace Chillorama.Desktop;
 /// The 3D picture, kept in textures between frames: the scene is drawn into one without multisampling,
 /// and its edges are smoothed on the way into the window, under the interface. While nothing the cameras
 /// see changes, the scene is not drawn again at all: the smoothed picture is kept in the second texture
-/// and copied.
+/// and copied. When only a part changes, only that part is drawn and smoothed again into the kept texture.
 /// </summary>
-internal sealed unsafe class ScenePicture : IDisposable
+internal sealed class ScenePicture : IDisposable
 {
-    const int ColorBufferBit = 0x00004000;
-    const int ReadFramebuffer = 0x8CA8;
-    const int DrawFramebuffer = 0x8CA9;
+    // How far the smoothing pass reads around a pixel (its reach along an edge plus the filtered read), rounded up.
+    public const int SmoothingReach = 6;
 
     readonly Shader _smoothing;
     readonly int _texel;
     RenderTexture2D _raw, _smooth;
-    bool _smoothStale = true, _disposed;
+    // The pixels of the scene's texture drawn since the kept texture was last smoothed from it.
+    PixelRect _changed;
+    bool _smoothValid, _disposed;
 
     public ScenePicture()
     {
-        _smoothing = Raylib.LoadShaderFromMemory(null, EdgeSmoothingSource.Fragment);
+        var fragment = EdgeSmoothingSource.Fragment;
+        _smoothing = Raylib.LoadShaderFromMemory(null, fragment);
         // Raylib falls back to its default shader when compiling fails: the picture is then shown unsmoothed.
         SmoothingValid = _smoothing.Id != 0 && _smoothing.Id != Rlgl.GetShaderIdDefault();
         _texel = Raylib.GetShaderLocation(_smoothing, "texel");
@@ -44,51 +46,93 @@ internal sealed unsafe class ScenePicture : IDisposable
         // The smoothing pass reads between pixels on purpose; the copy to the window reads none.
         Raylib.SetTextureFilter(_raw.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(_raw.Texture, TextureWrap.Clamp);
-        _smoothStale = true;
+        Raylib.SetTextureFilter(_smooth.Texture, TextureFilter.Point);
+        _smoothValid = false;
+        _changed = Whole;
         return true;
     }
+
+    PixelRect Whole => new(0, 0, Width, Height);
 
     /// <summary>Directs drawing into the unsmoothed picture; the scene renderer sets its own viewports.</summary>
     public void BeginScene() => Raylib.BeginTextureMode(_raw);
 
-    /// <summary>Ends the scene: the shown picture is now out of date until <see cref="Present"/> smooths it.</summary>
-    public void EndScene()
+    /// <summary>Ends the scene, of which the pixels in <paramref name="drawn"/> (or all) were drawn again.</summary>
+    public void EndScene(PixelRect? drawn = null)
     {
         Raylib.EndTextureMode();
-        _smoothStale = true;
+        _changed = _changed.Union(drawn ?? Whole);
     }
 
     /// <summary>
-    /// Puts the smoothed picture into the window's frame. Right after the scene was drawn the pass writes
-    /// straight into the window (scenes that move draw every frame, and a copy more would cost each of
-    /// them); on a frame that keeps the picture, the pass runs once into the kept texture, which every
-    /// following such frame copies pixel for pixel.
+    /// Puts the smoothed picture into the window's frame. Right after the whole scene was drawn the pass
+    /// writes straight into the window (scenes that move draw every frame, and a copy more would cost each
+    /// of them); otherwise the kept texture is brought up to date, where the scene changed and as far
+    /// around as the pass reads (or whole, if the last frames went straight to the window), and copied
+    /// pixel for pixel.
     /// </summary>
-    public void Present(bool sceneDrawn)
+    public void Present()
     {
         Rlgl.DrawRenderBatchActive();
-        if (sceneDrawn)
+        if (_changed == Whole)
         {
-            Smooth();
+            Smooth(Whole);
+            _smoothValid = false;
+            _changed = default;
             return;
         }
-        if (_smoothStale)
+        var stale = _smoothValid ? _changed.Grow(SmoothingReach).Intersect(Whole) : Whole;
+        if (!stale.IsEmpty)
         {
-            Raylib.BeginTextureMode(_smooth);
-            Smooth();
-            Raylib.EndTextureMode();
-            _smoothStale = false;
+            SmoothIntoKept(stale);
+            _smoothValid = true;
+            _changed = default;
         }
-        Rlgl.BindFramebuffer(ReadFramebuffer, _smooth.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        NativeBlit.Framebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorBufferBit);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        CopyKeptIntoWindow();
     }
 
-    /// <summary>The edge-smoothing pass from the scene's texture into whatever framebuffer is bound, every pixel written.</summary>
-    void Smooth()
+    /// <summary>Steps <see cref="Warm"/> takes, one a frame.</summary>
+    public const int WarmSteps = 2;
+
+    /// <summary>
+    /// Does half of what the first frame that keeps the picture does (smoothing into the kept texture, or
+    /// copying that into the window), so that the software renderer builds the programs for them on a
+    /// frame chosen for it: together they cost one frame tens of milliseconds. The frame must then draw
+    /// the scene, which overwrites whatever this left in the window.
+    /// </summary>
+    public void Warm(int step)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (step == 0) SmoothIntoKept(Whole);
+        else CopyKeptIntoWindow();
+        _smoothValid = false;
+    }
+
+    void SmoothIntoKept(PixelRect part)
+    {
+        Raylib.BeginTextureMode(_smooth);
+        Smooth(part);
+        Raylib.EndTextureMode();
+    }
+
+    // A quad rather than a framebuffer blit: the software renderer builds the blit's programs anew in every
+    // run (tens of milliseconds in the first frame that keeps a picture), while the quad's program is one
+    // it keeps in its shader cache. Blending off and nearest reads copy pixel for pixel.
+    void CopyKeptIntoWindow()
     {
         Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(_smooth.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>The edge-smoothing pass from the scene's texture into whatever framebuffer is bound, within <paramref name="part"/>.</summary>
+    void Smooth(PixelRect part)
+    {
+        Rlgl.DisableColorBlend();
+        // The same quad as for the whole picture, clipped: each pixel comes out exactly as in a whole pass.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
         if (SmoothingValid)
         {
             Raylib.BeginShaderMode(_smoothing);
@@ -98,6 +142,7 @@ internal sealed unsafe class ScenePicture : IDisposable
         Raylib.DrawTextureRec(_raw.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Color.White);
         if (SmoothingValid) Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         Rlgl.EnableColorBlend();
     }
 

@@ -5,11 +5,20 @@ namespace Chillorama.Desktop;
 
 /// <summary>
 /// What every camera of a scene draws this frame: the cameras in depth order, each one's sorted draws,
-/// and the record of it all that tells whether the kept 3D picture still shows this frame. Nothing here
-/// touches the GPU, so the rules can be checked headless.
+/// and the record of it all that tells which part of the kept 3D picture no longer shows this frame.
+/// Nothing here touches the GPU, so the rules can be checked headless.
 /// </summary>
 internal sealed class ScenePlan
 {
+    /// <summary>Below this many copies, separate draws are cheaper than building an instance buffer.</summary>
+    public const int InstancingThreshold = 4;
+
+    /// <summary>
+    /// A change covering more than this share of the window is drawn whole: past it, the saving no longer
+    /// pays for smoothing into the kept texture and copying that into the window.
+    /// </summary>
+    const float PartialShare = 0.55f;
+
     readonly List<RenderQueue> _queues = [];
     readonly List<Camera> _cameras = [];
     readonly FrameRecord _record = new();
@@ -22,7 +31,18 @@ internal sealed class ScenePlan
     public RenderQueue QueueOf(int cameraIndex) => _queues[cameraIndex];
     public PixelRect RectOf(Camera camera) => PixelRect.FromViewport(camera.Viewport, Width, Height);
 
-    /// <summary>Sorts and records the frame; true when it differs from the picture last drawn.</summary>
+    /// <summary>The window's pixels this frame must draw: empty, a part (<see cref="Partial"/>), or the whole window.</summary>
+    public PixelRect Region { get; private set; }
+
+    /// <summary>True when only <see cref="Region"/> is drawn over the kept picture, false when the whole window is.</summary>
+    public bool Partial => !Region.IsEmpty && Region != Window;
+
+    public PixelRect Window => new(0, 0, Width, Height);
+
+    /// <summary>The pixels each draw of camera <paramref name="cameraIndex"/> can touch, in the queue's order (opaque batches' copies, then see-through draws).</summary>
+    public ReadOnlySpan<PixelRect> ExtentsOf(int cameraIndex) => _record.ExtentsOf(cameraIndex);
+
+    /// <summary>Sorts and records the frame, and finds the part of the picture last drawn that it changes (<see cref="Region"/>); true when there is one.</summary>
     public bool Prepare(Scene scene, int width, int height)
     {
         if (!ReferenceEquals(scene, Scene))
@@ -43,7 +63,9 @@ internal sealed class ScenePlan
             var rect = RectOf(camera);
             if (rect.IsEmpty)
             {
+                // Recorded all the same, so that the record's cameras line up with these; nothing of it shows.
                 queue.Clear();
+                _record.Add(default(CameraRecord) with { Rect = rect });
                 continue;
             }
             queue.Build(scene, camera, camera.Aspect, rect.Width, rect.Height);
@@ -51,7 +73,9 @@ internal sealed class ScenePlan
             Record(scene.RenderSettings, camera, rect, queue);
         }
         Culled = culled;
-        return !_record.MatchesDrawn;
+        var region = _record.Changes(Window);
+        Region = region.Area > PartialShare * Window.Area ? Window : region;
+        return !Region.IsEmpty;
     }
 
     /// <summary>The frame just prepared has been drawn into the kept picture.</summary>
@@ -74,25 +98,33 @@ internal sealed class ScenePlan
         };
         var opaque = queue.Opaque;
         var translucent = queue.Translucent;
-        var draws = translucent.Count;
-        for (var b = 0; b < opaque.Count; b++) draws += opaque[b].Models.Count;
         var t = camera.Transform;
-        _record.Add(new CameraRecord(rect, camera.Clear, top, bottom,
-            SpaceConversion.View(t.Position, t.Rotation),
-            SpaceConversion.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip),
-            settings.LightDirection, settings.LightColor, settings.AmbientColor, t.Position, draws));
+        var view = SpaceConversion.View(t.Position, t.Rotation);
+        var projection = SpaceConversion.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
+        var viewProjection = view * projection;
+        _record.Add(new CameraRecord(rect, camera.Clear, top, bottom, view, projection,
+            settings.LightDirection, settings.LightColor, settings.AmbientColor, t.Position));
         for (var b = 0; b < opaque.Count; b++)
         {
             var batch = opaque[b];
             var m = batch.Material;
+            var instanced = batch.Models.Count >= InstancingThreshold;
             foreach (ref readonly var model in CollectionsMarshal.AsSpan(batch.Models))
-                _record.Add(new DrawRecord(batch.Mesh.Id, m.Color, m.Gloss, m.Unlit, m.Texture, BlendsOpaque(m), true, model));
+                _record.Add(new DrawRecord(batch.Mesh.Id, m.Color, m.Gloss, m.Unlit, m.Texture, BlendsOpaque(m), true, instanced, model),
+                    ScreenExtent.Of(batch.Mesh.Bounds, model, viewProjection, rect));
         }
-        for (var i = 0; i < translucent.Count; i++)
+        var runs = queue.TranslucentRuns;
+        for (var r = 0; r < runs.Count; r++)
         {
-            var item = translucent[i];
-            var m = item.Material;
-            _record.Add(new DrawRecord(item.Mesh.Id, item.Color, m.Gloss, m.Unlit, m.Texture, true, false, item.Model));
+            var run = runs[r];
+            var instanced = run.Count >= InstancingThreshold;
+            for (var i = run.Start; i < run.Start + run.Count; i++)
+            {
+                var item = translucent[i];
+                var m = item.Material;
+                _record.Add(new DrawRecord(item.Mesh.Id, item.Color, m.Gloss, m.Unlit, m.Texture, true, false, instanced, item.Model),
+                    ScreenExtent.Of(item.Mesh.Bounds, item.Model, viewProjection, rect));
+            }
         }
     }
 }

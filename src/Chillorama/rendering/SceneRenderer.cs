@@ -15,8 +15,6 @@ namespace Chillorama.Desktop;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    // Below this many copies, separate draws are cheaper than building an instance buffer.
-    const int InstancingThreshold = 4;
     const long MeshIdleFrames = 600;
 
     readonly MeshCache _meshes;
@@ -24,6 +22,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly LitShader _plain;
     readonly LitShader _instanced;
     readonly ScenePlan _plan = new();
+    // The copies of an instanced batch that touch the part of the picture being drawn again.
+    Matrix4x4[] _someModels = new Matrix4x4[64];
     long _frame;
     // Raylib draws with blending on; the opaque pass turns it off for solid surfaces and back on after.
     bool _blending = true;
@@ -47,12 +47,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public RenderCounters Counters { get; private set; }
 
     /// <summary>
-    /// Sorts what every camera sees into draws; true when that differs from the picture last drawn (or
-    /// there is none), so the scene must be drawn again.
+    /// Sorts what every camera sees into draws and finds the pixels where that differs from the picture
+    /// last drawn (all of them when there is none): empty when the scene need not be drawn this frame.
     /// </summary>
-    public bool Prepare(Scene scene, int width, int height) => _plan.Prepare(scene, width, height);
+    public PixelRect Prepare(Scene scene, int width, int height)
+    {
+        _plan.Prepare(scene, width, height);
+        return _plan.Region;
+    }
 
-    /// <summary>Draws what <see cref="Prepare"/> sorted into the framebuffer that is bound, and marks it as the kept picture.</summary>
+    /// <summary>
+    /// Draws what <see cref="Prepare"/> sorted into the framebuffer that is bound, within the region it
+    /// found (the rest of the kept picture stays as it is), and marks it as the kept picture.
+    /// </summary>
     public void Draw()
     {
         _frame++;
@@ -60,16 +67,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         var cameras = _plan.Cameras;
         if (cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var region = _plan.Region;
         for (var c = 0; c < cameras.Count; c++)
         {
             var camera = cameras[c];
             var rect = _plan.RectOf(camera);
-            if (rect.IsEmpty) continue;
+            // Drawing is clipped to the region: every pixel inside comes out as a whole frame would draw it.
+            var scissor = rect.Intersect(region);
+            if (scissor.IsEmpty) continue;
             Rlgl.Viewport(rect.X, rect.Y, rect.Width, rect.Height);
             Rlgl.EnableScissorTest();
-            Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+            Rlgl.Scissor(scissor.X, scissor.Y, scissor.Width, scissor.Height);
             Clear(camera, _plan.Scene!.RenderSettings, rect);
-            DrawCamera(_plan.Scene, camera, _plan.QueueOf(c), ref counters);
+            DrawCamera(_plan.Scene, camera, _plan.QueueOf(c), _plan.Partial ? scissor : null, _plan.ExtentsOf(c), ref counters);
             Rlgl.DisableScissorTest();
         }
         counters.Meshes = _meshes.Count;
@@ -102,12 +112,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             default:
                 var (top, bottom) = SkyGradient.For(settings.Skybox, camera.Background);
                 ClearTo(bottom);
-                Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, rect.Width, rect.Height, 0, 0, 1));
-                Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-                Raylib.DrawRectangleGradientV(0, 0, rect.Width, rect.Height, ColorConversion.ToRaylib(top), ColorConversion.ToRaylib(bottom));
-                Rlgl.DrawRenderBatchActive();
+                FillSky(top, bottom, rect.Width, rect.Height);
                 break;
         }
+    }
+
+    static void FillSky(EngineColor top, EngineColor bottom, int width, int height)
+    {
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Raylib.DrawRectangleGradientV(0, 0, width, height, ColorConversion.ToRaylib(top), ColorConversion.ToRaylib(bottom));
+        Rlgl.DrawRenderBatchActive();
     }
 
     static void ClearTo(EngineColor c)
@@ -117,7 +132,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    void DrawCamera(Scene scene, Camera camera, RenderQueue queue, ref RenderCounters counters)
+    /// <summary>
+    /// One camera's draws. With a <paramref name="part"/> of the picture to draw again, draws whose
+    /// <paramref name="extents"/> miss it are left out (the scissor would throw all their pixels away, after
+    /// the vertex work); an instanced batch draws its remaining copies instanced still, so that they shade
+    /// exactly as in a whole frame.
+    /// </summary>
+    void DrawCamera(Scene scene, Camera camera, RenderQueue queue, PixelRect? part, ReadOnlySpan<PixelRect> extents, ref RenderCounters counters)
     {
         var aspect = camera.Aspect;
 
@@ -136,16 +157,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         // Index loops: the queue hands out read-only lists, whose foreach would box an enumerator a frame.
         var opaque = queue.Opaque;
+        var next = 0;
         for (var b = 0; b < opaque.Count; b++)
         {
             var batch = opaque[b];
-            if (!_meshes.TryGet(batch.Mesh, _frame, out var mesh)) continue;
             var models = CollectionsMarshal.AsSpan(batch.Models);
+            var own = extents.Slice(next, models.Length);
+            next += models.Length;
+            if (!_meshes.TryGet(batch.Mesh, _frame, out var mesh)) continue;
+            if (part is { } p) models = Touching(models, own, p);
+            if (models.Length == 0) continue;
             SetBlending(ScenePlan.BlendsOpaque(batch.Material));
-            if (models.Length >= InstancingThreshold)
+            if (batch.Models.Count >= ScenePlan.InstancingThreshold)
             {
                 Surface(_instanced, batch.Material, batch.Material.Color);
-                fixed (Matrix4x4* p = models) Raylib.DrawMeshInstanced(mesh, _instanced.Material, p, models.Length);
+                fixed (Matrix4x4* m = models) Raylib.DrawMeshInstanced(mesh, _instanced.Material, m, models.Length);
                 counters.DrawCalls++;
             }
             else
@@ -168,23 +194,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var run = runs[r];
             var item = translucent[run.Start];
-            if (!_meshes.TryGet(item.Mesh, _frame, out var mesh)) continue;
-            if (run.Count >= InstancingThreshold)
+            var models = runModels.Slice(run.Start, run.Count);
+            if (part is { } p) models = Touching(models, extents.Slice(next + run.Start, run.Count), p);
+            if (models.Length == 0 || !_meshes.TryGet(item.Mesh, _frame, out var mesh)) continue;
+            if (run.Count >= ScenePlan.InstancingThreshold)
             {
                 Surface(_instanced, item.Material, item.Color);
-                fixed (Matrix4x4* p = &runModels[run.Start]) Raylib.DrawMeshInstanced(mesh, _instanced.Material, p, run.Count);
+                fixed (Matrix4x4* m = models) Raylib.DrawMeshInstanced(mesh, _instanced.Material, m, models.Length);
                 counters.DrawCalls++;
             }
             else
             {
                 Surface(_plain, item.Material, item.Color);
-                for (var i = run.Start; i < run.Start + run.Count; i++) Raylib.DrawMesh(mesh, _plain.Material, runModels[i]);
-                counters.DrawCalls += run.Count;
+                foreach (ref readonly var model in models) Raylib.DrawMesh(mesh, _plain.Material, model);
+                counters.DrawCalls += models.Length;
             }
-            counters.Drawn += run.Count;
+            counters.Drawn += models.Length;
         }
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>The copies whose extent overlaps <paramref name="part"/>, in their order.</summary>
+    Span<Matrix4x4> Touching(ReadOnlySpan<Matrix4x4> models, ReadOnlySpan<PixelRect> extents, PixelRect part)
+    {
+        if (_someModels.Length < models.Length) _someModels = new Matrix4x4[Math.Max(models.Length, 2 * _someModels.Length)];
+        var count = 0;
+        for (var i = 0; i < models.Length; i++)
+            if (extents[i].Overlaps(part)) _someModels[count++] = models[i];
+        return _someModels.AsSpan(0, count);
     }
 
     void SetBlending(bool on)
@@ -196,42 +234,57 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Steps <see cref="Warm"/> takes, one a frame.</summary>
-    public const int WarmSteps = 4;
+    public const int WarmSteps = 25;
 
     /// <summary>
-    /// Draws one small triangle in each state combination the scene passes use (per-draw and instanced
-    /// shader, with and without a mipmapped picture) for one of the four settings of depth writes and
-    /// blending, into the framebuffer that is bound. A software renderer compiles a program for each
-    /// combination the first time it meets it, which would otherwise stall the first frame of the first 3D
-    /// scene; a step a frame keeps each loading frame short. What this leaves in the framebuffer is to
-    /// be thrown away: the kept picture is forgotten.
+    /// Draws one small triangle in one of the state combinations the scene passes use: per-draw or
+    /// instanced shader; no picture, a mipmapped picture whose sides are powers of two, or one whose sides
+    /// are not (the software renderer builds different code for each); depth writes on or off; blending
+    /// on or off; the last step fills a sky gradient. It compiles a program for each combination the
+    /// first time it meets it, which would otherwise stall the first frame of the first 3D scene; one draw
+    /// a frame keeps each loading frame short. What this leaves in the framebuffer is to be thrown away:
+    /// the kept picture is forgotten.
     /// </summary>
-    public void Warm(Texture2D picture, int step)
+    public void Warm(Texture2D powerOfTwoPicture, Texture2D otherPicture, int step)
     {
+        _plan.Forget();
+        if (step == WarmSteps - 1)
+        {
+            Rlgl.DrawRenderBatchActive();
+            FillSky(EngineColor.White, EngineColor.Black, 2, 2);
+            return;
+        }
         var triangle = new EngineMesh("Warm", [new(0, 0, 0), new(0.02f, 0, 0), new(0, 0.02f, 0)], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ], [0, 1, 2]);
         if (!_meshes.TryGet(triangle, _frame, out var mesh)) return;
+        var instanced = step % 2 == 1;
+        var picture = step / 2 % 3;
+        var depthWrites = step / 6 % 2 == 0;
+        var blending = step / 12 % 2 == 1;
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(SpaceConversion.ToRaylib(SpaceConversion.Perspective(60, 1, 0.1f, 10)));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         var place = SpaceConversion.ToRaylib(Matrix4x4.CreateTranslation(0, 0, -1));
-        var models = stackalloc Matrix4x4[1];
-        models[0] = place;
         Rlgl.EnableDepthTest();
-        if (step % 2 == 0) Rlgl.EnableDepthMask();
+        if (depthWrites) Rlgl.EnableDepthMask();
         else Rlgl.DisableDepthMask();
-        SetBlending(step / 2 == 1);
-        for (var textured = 0; textured < 2; textured++)
+        SetBlending(blending);
+        var texture = picture switch { 0 => SpriteTextures.White, 1 => powerOfTwoPicture, _ => otherPicture };
+        var shader = instanced ? _instanced : _plain;
+        shader.SetSurface(EngineColor.White, texture, picture != 0, 0.5f, false);
+        if (instanced)
         {
-            var texture = textured == 1 ? picture : SpriteTextures.White;
-            _plain.SetSurface(EngineColor.White, texture, textured == 1, 0.5f, false);
-            Raylib.DrawMesh(mesh, _plain.Material, place);
-            _instanced.SetSurface(EngineColor.White, texture, textured == 1, 0.5f, false);
-            Raylib.DrawMeshInstanced(mesh, _instanced.Material, models, 1);
+            var models = stackalloc Matrix4x4[1];
+            models[0] = place;
+            Raylib.DrawMeshInstanced(mesh, shader.Material, models, 1);
         }
+        else
+        {
+            Raylib.DrawMesh(mesh, shader.Material, place);
+        }
+        Rlgl.DrawRenderBatchActive();
         SetBlending(true);
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
-        _plan.Forget();
     }
 
     void Surface(LitShader shader, EngineMaterial material, EngineColor color)

@@ -6,7 +6,8 @@ namespace Chillorama.Desktop;
 /// <summary>
 /// The bundled font, loaded once per pixel size that text asks for (see <see cref="FontSizing"/>), so it
 /// is drawn at its own size rather than stretched. Without the font file Raylib's built-in font stands in.
-/// Also renders text to masks for sprite art.
+/// Also renders text to masks for sprite art. A size asked for ahead (<see cref="Prepare"/>) has its
+/// letters drawn into the atlas on a worker thread, leaving only the atlas upload to the thread that draws.
 /// </summary>
 internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
 {
@@ -19,13 +20,26 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2665, 0x2713, 0x2715,
     ];
 
+    // The padding the library's own loader leaves around each letter in the atlas.
+    const int GlyphPadding = 4;
+
     sealed class Entry
     {
         public Font Font;
         public long LastUsed;
     }
 
+    /// <summary>A font size's letters and atlas, made off the drawing thread: native memory, owned by whoever takes it.</summary>
+    internal sealed class Rasterised
+    {
+        public GlyphInfo* Glyphs;
+        public Rectangle* Recs;
+        public Raylib_cs.Image Atlas;
+    }
+
     readonly Dictionary<int, Entry> _fonts = [];
+    readonly Dictionary<int, Task<Rasterised?>> _rasterising = [];
+    byte[]? _fileData;
     readonly Log _log;
     readonly string _path;
     readonly bool _available;
@@ -52,7 +66,7 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         }
         if (!_available) return Raylib.GetFontDefault();
         if (_fonts.Count >= MaxLoaded) EvictOldest();
-        var font = Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
+        var font = TakeRasterised(size) is { } r ? FromRasterised(r, size) : Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             _log.Error($"font {_path} could not be loaded at {size} px; using the built-in font");
@@ -60,6 +74,109 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _fonts[size] = new Entry { Font = font, LastUsed = _clock };
+        return font;
+    }
+
+    /// <summary>Starts drawing the letters of this size into an atlas on a worker thread, unless the size is
+    /// loaded or on its way; a later <see cref="Get"/> then only uploads the atlas.</summary>
+    public void Prepare(float pixelSize)
+    {
+        var size = FontSizing.Bucket(pixelSize);
+        if (!_available || _fonts.ContainsKey(size) || _rasterising.ContainsKey(size)) return;
+        try
+        {
+            _fileData ??= File.ReadAllBytes(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Get loads the file itself and reports what is wrong with it.
+            return;
+        }
+        var data = _fileData;
+        _rasterising[size] = Task.Run(() => Rasterise(data, size));
+    }
+
+    /// <summary>
+    /// Starts drawing the letters of the sizes these text heights load, from the bundled font in
+    /// <paramref name="fontFolder"/>, on worker threads, before any cache exists (while the window opens);
+    /// a cache takes them over with <see cref="Adopt"/>. Nothing when the file cannot be read (the cache
+    /// says why when it loads the font).
+    /// </summary>
+    public static (int Size, Task<Rasterised?> Letters)[] RasteriseAhead(string fontFolder, IEnumerable<float> pixelSizes)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(Path.Combine(fontFolder, FontFile));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+        return [.. pixelSizes.Select(FontSizing.Bucket).Distinct().Select(size => (size, Task.Run(() => Rasterise(data, size))))];
+    }
+
+    /// <summary>Takes over sizes whose letters started being drawn before this cache existed.</summary>
+    public void Adopt(IEnumerable<(int Size, Task<Rasterised?> Letters)> started)
+    {
+        foreach (var (size, letters) in started)
+            if (!_fonts.ContainsKey(size)) _rasterising.TryAdd(size, letters);
+    }
+
+    /// <summary>True when <see cref="Get"/> of this size costs no more than an upload: it is loaded, or its
+    /// letters are drawn, or it was never asked for ahead (then Get loads it on the spot).</summary>
+    public bool IsReady(float pixelSize)
+    {
+        var size = FontSizing.Bucket(pixelSize);
+        return !_rasterising.TryGetValue(size, out var ahead) || ahead.IsCompleted;
+    }
+
+    Rasterised? TakeRasterised(int size)
+    {
+        if (!_rasterising.Remove(size, out var ahead)) return null;
+        try
+        {
+            return ahead.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            // Loading on the spot then says what is wrong.
+            return null;
+        }
+    }
+
+    // What the library's own loader does before it uploads the atlas; none of it touches the GL context.
+    static Rasterised? Rasterise(byte[] data, int size)
+    {
+        fixed (byte* file = data)
+        fixed (int* codepoints = Codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(file, data.Length, size, codepoints, Codepoints.Length, FontType.Default);
+            if (glyphs == null) return null;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
+            // Text drawn into images reads each letter's picture: from the atlas, as the loader leaves it.
+            for (var i = 0; i < Codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            }
+            return new Rasterised { Glyphs = glyphs, Recs = recs, Atlas = atlas };
+        }
+    }
+
+    static Font FromRasterised(Rasterised r, int size)
+    {
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(r.Atlas),
+            Recs = r.Recs,
+            Glyphs = r.Glyphs,
+        };
+        Raylib.UnloadImage(r.Atlas);
         return font;
     }
 
@@ -100,5 +217,14 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
     {
         foreach (var e in _fonts.Values) Raylib.UnloadFont(e.Font);
         _fonts.Clear();
+        // Sizes still being drawn on a worker are left to the process's end; finished ones are freed.
+        foreach (var ahead in _rasterising.Values)
+        {
+            if (!ahead.IsCompletedSuccessfully || ahead.Result is not { } r) continue;
+            Raylib.UnloadFontData(r.Glyphs, Codepoints.Length);
+            Raylib.MemFree(r.Recs);
+            Raylib.UnloadImage(r.Atlas);
+        }
+        _rasterising.Clear();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Chillorama.Engine;
 using Raylib_cs;
 using EngineColor = Chillorama.Engine.Color;
@@ -20,19 +21,19 @@ internal sealed unsafe class UiRenderer(SpriteTextures textures, FontCache fonts
     readonly List<Vector2> _outline = [];
     readonly Stack<PixelRect> _clips = new();
     readonly Dictionary<Text, TextLines> _layouts = [];
-    readonly Utf8Strings _utf8 = new();
+    // Letters of the piece being measured, zero-terminated for the font library; grown when a longer one comes.
+    byte[] _measureBytes = new byte[256];
     Scene? _scene;
     int _width, _height;
     Font _measureFont;
     float _measureSize;
-    Func<string, float>? _measure;
+    TextMeasure? _measure;
 
     public void Render(Scene scene, int width, int height)
     {
         if (!ReferenceEquals(scene, _scene))
         {
             _layouts.Clear();
-            _utf8.Clear();
             _scene = scene;
         }
         _width = width;
@@ -77,7 +78,7 @@ internal sealed unsafe class UiRenderer(SpriteTextures textures, FontCache fonts
         {
             var rect = rt.ScreenRect;
             if (o.GetComponent<EngineImage>() is { Enabled: true } image) DrawImage(image, rect, o.GetComponent<Button>());
-            if (o.GetComponent<Text>() is { Enabled: true } text && text.Value.Length > 0) DrawText(text, rect, scale);
+            if (o.GetComponent<Text>() is { Enabled: true } text && text.Characters.Length > 0) DrawText(text, rect, scale);
             if (o.GetComponent<ScrollRect>() is not null)
             {
                 PushClip(rect);
@@ -161,7 +162,6 @@ internal sealed unsafe class UiRenderer(SpriteTextures textures, FontCache fonts
         var offset = MathF.Max(1f, MathF.Round(size * ShadowOffset));
         for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var line = layout.Lines[i];
             var w = layout.Widths[i];
             var x = text.Align switch
             {
@@ -171,7 +171,7 @@ internal sealed unsafe class UiRenderer(SpriteTextures textures, FontCache fonts
             };
             // Whole pixels keep the glyphs as sharp as they were rasterised.
             var pos = new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight));
-            fixed (byte* utf8 = _utf8.Get(line))
+            fixed (byte* utf8 = &layout.Letters(i))
             {
                 if (text.Shadow is not null) Raylib.DrawTextEx(font, (sbyte*)utf8, pos + new Vector2(offset), size, 0, shadow);
                 Raylib.DrawTextEx(font, (sbyte*)utf8, pos, size, 0, color);
@@ -186,19 +186,29 @@ internal sealed unsafe class UiRenderer(SpriteTextures textures, FontCache fonts
             layout = new TextLines();
             _layouts[text] = layout;
         }
-        if (layout.Matches(text.Value, width, size)) return layout;
+        if (layout.Matches(text.Version, width, size)) return layout;
         _measureFont = font;
         _measureSize = size;
-        TextLayout.Wrap(text.Value, width, _measure ??= MeasureWidth, layout.Lines);
+        var chars = text.Characters;
+        TextLayout.Wrap(chars, width, _measure ??= MeasureWidth, layout.Lines);
+        layout.Encode(chars);
         layout.Widths.Clear();
-        foreach (var line in layout.Lines) layout.Widths.Add(MeasureWidth(line));
-        layout.Value = text.Value;
+        foreach (var line in layout.Lines) layout.Widths.Add(MeasureWidth(line.Of(chars)));
+        layout.Version = text.Version;
         layout.Width = width;
         layout.Size = size;
         return layout;
     }
 
-    float MeasureWidth(string s) => s.Length == 0 ? 0 : Raylib.MeasureTextEx(_measureFont, s, _measureSize, 0).X;
+    float MeasureWidth(ReadOnlySpan<char> s)
+    {
+        if (s.Length == 0) return 0;
+        var count = Encoding.UTF8.GetByteCount(s) + 1;
+        if (_measureBytes.Length < count) _measureBytes = new byte[Math.Max(count, _measureBytes.Length * 2)];
+        var n = Encoding.UTF8.GetBytes(s, _measureBytes);
+        _measureBytes[n] = 0;
+        fixed (byte* p = _measureBytes) return Raylib.MeasureTextEx(_measureFont, (sbyte*)p, _measureSize, 0).X;
+    }
 
     void PushClip(Vector4 rect)
     {

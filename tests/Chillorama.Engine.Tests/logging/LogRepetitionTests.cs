@@ -102,4 +102,54 @@ public sealed class LogRepetitionTests
         Assert.Equal(4000, log.Lines.Count);
         Assert.Equal(4000, sink.Written.Count);
     }
+
+    /// <summary>Writes what it is given into one buffer made up front, as a file or the console does.</summary>
+    sealed class SpanSink : ILogSink
+    {
+        public readonly char[] Last = new char[RepeatedFrames.MaxLength];
+        public int LastLength;
+        public int Count;
+        public void Write(string line, bool error) => Write(line.AsSpan(), error);
+        public void Write(ReadOnlySpan<char> line, bool error)
+        {
+            line.CopyTo(Last);
+            LastLength = line.Length;
+            Count++;
+        }
+        public void Flush() { }
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 598)]
+    [InlineData(3, 2)]
+    [InlineData(12, 100000)]
+    public void A_count_line_is_written_into_a_buffer_exactly_as_it_reads(int lines, int frames)
+    {
+        var buffer = new char[RepeatedFrames.MaxLength];
+        Assert.Equal(RepeatedFrames.Line(lines, frames), RepeatedFrames.Write(buffer, lines, frames).ToString());
+    }
+
+    [Fact]
+    public void Frames_that_repeat_and_stop_repeating_allocate_nothing_once_the_log_is_warm()
+    {
+        var log = new Log { KeepLines = false };
+        var sink = new SpanSink();
+        log.AddSink(sink);
+        void Closing()
+        {
+            for (var f = 0; f < 30; f++)
+            {
+                log.Info("CLOSING DOOR");
+                log.Info("Game Over");
+                log.EndFrame();
+            }
+            log.Info("LevelPanel");
+            log.EndFrame();
+        }
+        Closing();
+
+        Assert.Equal(0, Allocations.Least(Closing));
+        Assert.Equal("LevelPanel", new string(sink.Last, 0, sink.LastLength));
+    }
 }

@@ -30,11 +30,9 @@ public class TweenStartAllocationTests
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Kinds))]
-    public void Starting_a_tween_with_a_warm_pool_allocates_nothing(string kind)
+    /// <summary>The targets and cached callbacks a tween of <paramref name="kind"/> needs, and a call that starts one.</summary>
+    static Action Starter(string kind, TestGame game)
     {
-        var game = TestGame.Started();
         var target = game.Scene.Create("Target").Transform;
         var ui = game.Scene.Create("UI");
         var rect = ui.AddComponent<RectTransform>();
@@ -46,18 +44,56 @@ public class TweenStartAllocationTests
         Func<int> getInt = () => count;
         Action<int> setInt = v => count = v;
         Action done = () => { };
+        return () => Start(kind, game.Tweens, target, rect, image, get, set, getInt, setInt, done);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Starting_a_tween_with_a_warm_pool_allocates_nothing(string kind)
+    {
+        var game = TestGame.Started();
+        var start = Starter(kind, game);
         game.Tweens.Warm(1000);
 
         // One round to let the pools see this kind, played out to the end so everything goes back.
-        for (var i = 0; i < 200; i++) Start(kind, game.Tweens, target, rect, image, get, set, getInt, setInt, done);
+        for (var i = 0; i < 200; i++) start();
         game.Frame(30);
         Assert.Equal(0, game.Tweens.ActiveCount);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) Start(kind, game.Tweens, target, rect, image, get, set, getInt, setInt, done);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Three rounds of 200 starts, each played out before the next; see Allocations.
+        var active = new List<int>(3);
+        var allocated = Allocations.Least(() =>
+        {
+            for (var i = 0; i < 200; i++) start();
+            active.Add(game.Tweens.ActiveCount);
+            game.Frame(30);
+        });
 
         Assert.Equal(0, allocated);
-        Assert.Equal(200, game.Tweens.ActiveCount);
+        Assert.Equal([200, 200, 200], active);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Warming_every_pool_lets_even_the_first_tweens_of_a_kind_allocate_nothing(string kind)
+    {
+        // The code runs once elsewhere first: what a method's first run sets up is not the pools' doing.
+        var other = TestGame.Started();
+        Starter(kind, other)();
+        other.Frame(30);
+
+        // Each round the first tweens of a fresh, warmed manager.
+        var games = Enumerable.Range(0, 3).Select(_ => TestGame.Started()).ToList();
+        var starts = games.Select(g => Starter(kind, g)).ToList();
+        foreach (var g in games) g.Tweens.Warm(200, sequences: 20, shapes: 20, shapePoints: 64);
+        var round = 0;
+        var allocated = Allocations.Least(() =>
+        {
+            for (var i = 0; i < 20; i++) starts[round]();
+            games[round++].Frame(30);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.All(games, g => Assert.Equal(0, g.Tweens.ActiveCount));
     }
 }

@@ -230,4 +230,64 @@ public class RoutineTests
         default(RoutineHandle).Stop();
         Assert.False(default(RoutineHandle).IsRunning);
     }
+
+    // ---- delayed steps: one call after a wait, as a routine that waits once would make it ----
+
+    static readonly Action<object?> NoteState = static state => ((Runner)((object[])state!)[0]).Note((string)((object[])state)[1]);
+
+    [Theory]
+    [InlineData(1f / 60f, 0.15f)]
+    [InlineData(0.1f, 0.5f)]
+    [InlineData(1f, 0.5f)]
+    [InlineData(1f / 60f, 0f)]
+    public void A_delayed_step_runs_on_the_frame_a_routine_with_the_same_wait_resumes(float frameTime, float seconds)
+    {
+        var (game, runner) = Game(frameTime);
+        runner.Run(r => WaitThen(r, seconds, () => r.Note("routine")));
+        runner.StartDelayed(seconds, NoteState, new object[] { runner, "delayed" });
+
+        game.Frame(40);
+        var steps = runner.Steps.Drain();
+        Assert.Equal(2, steps.Count);
+        Assert.Equal(steps[0].Replace("routine", "delayed", StringComparison.Ordinal), steps[1]);
+    }
+
+    [Theory]
+    [InlineData("destroyed", false, false)]
+    [InlineData("disabled", false, true)]
+    [InlineData("disabled", true, false)]
+    [InlineData("stopped", false, false)]
+    public void A_delayed_step_stops_as_a_routine_does(string how, bool stopWhenDisabled, bool runs)
+    {
+        var (game, runner) = Game();
+        var handle = runner.StartDelayed(0.1f, NoteState, new object[] { runner, "ran" }, stopWhenDisabled);
+        Assert.True(handle.IsRunning);
+        switch (how)
+        {
+            case "destroyed": game.Scene.Destroy(runner.GameObject); break;
+            case "disabled": runner.Enabled = false; break;
+            default: handle.Stop(); break;
+        }
+        game.Frame(30);
+
+        Assert.Equal(runs, runner.Steps.Entries.Count == 1);
+        Assert.False(handle.IsRunning);
+    }
+
+    [Fact]
+    public void Delayed_steps_allocate_nothing_once_the_pool_is_warm()
+    {
+        var (game, runner) = Game();
+        var calls = 0;
+        Action<object?> step = _ => calls++;
+        void Round()
+        {
+            for (var i = 0; i < 20; i++) runner.StartDelayed(0.05f, step, runner);
+            game.Frame(5);
+        }
+        Round();
+
+        Assert.Equal(0, Allocations.Least(Round));
+        Assert.Equal(80, calls);
+    }
 }

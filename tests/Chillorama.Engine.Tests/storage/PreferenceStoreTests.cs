@@ -200,6 +200,25 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_change_written_in_the_background_allocates_nothing_on_the_changing_thread()
+    {
+        var prefs = new PreferenceStore(_folder.Path, _log, writeInBackground: true);
+        prefs.SetInt("Reward", 1);
+        prefs.SetInt("CurrentLevel", 1);
+        prefs.Flush();
+
+        var allocated = Allocations.Least(() =>
+        {
+            for (var i = 2; i <= 200; i++) prefs.SetInt("Reward", i);
+            prefs.SetInt("CurrentLevel", 3);
+        });
+        prefs.Flush();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("""{"CurrentLevel":3,"Reward":200}""", File.ReadAllText(PrefsFile));
+    }
+
+    [Fact]
     public void A_background_write_that_fails_is_said_once_and_the_values_stay_in_memory()
     {
         var blocked = _folder.File("not-a-folder");

@@ -63,15 +63,18 @@ public sealed class HostRulesTests
     public void The_benchmark_ends_with_its_figures_on_one_line_of_names_and_values_and_reports_each_moment()
     {
         var bench = new BenchmarkRecorder { StartUp = TimeSpan.FromMilliseconds(512.4), PeakBytes = 180L * 1024 * 1024 };
-        for (var i = 1; i <= 100; i++) bench.Add(i, i == 100 ? 5000 : 0, i <= 60 ? "drawn" : "kept");
+        for (var i = 1; i <= 99; i++) bench.Add(i, i == 99 ? 4000 : i == 50 ? 300 : 0, i <= 60 ? "drawn" : "kept", driverBytes: i == 50 ? 200 : 0);
+        bench.Add(100, 700, BenchmarkRecorder.OpeningMoment);
         var output = new StringWriter();
 
         bench.Write(output, "test run");
 
         var lines = output.ToString().TrimEnd().Split(Environment.NewLine);
-        Assert.Equal("benchmark: frames=100 median_ms=50.0 p99_ms=99.0 max_ms=100.0 alloc_avg_b=50 alloc_median_b=0 startup_ms=512 peak_mb=180", lines[^1]);
+        // Every frame counts in alloc_; play_alloc_ leaves out the opening frame and the bot's 200 bytes.
+        Assert.Equal("benchmark: frames=100 median_ms=50.0 p99_ms=99.0 max_ms=100.0 alloc_avg_b=50 alloc_median_b=0 startup_ms=512 peak_mb=180" +
+            " play_alloc_avg_b=41.4 play_alloc_median_b=0 bot_alloc_avg_b=2.0", lines[^1]);
         Assert.Contains(lines, l => l.StartsWith("benchmark: drawn: 60 frames, median 30.00 ms", StringComparison.Ordinal));
-        Assert.Contains(lines, l => l.StartsWith("benchmark: kept: 40 frames, median 80.00 ms", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("benchmark: kept: 39 frames, median 80.00 ms", StringComparison.Ordinal));
     }
 
     [Fact]

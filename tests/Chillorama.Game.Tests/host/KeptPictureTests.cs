@@ -31,41 +31,44 @@ public sealed class KeptPictureTests
         }
     }
 
-    public static TheoryData<string, Action<Stage>> Changes => new()
+    // The change, and whether it makes the whole picture stale (a camera's set-up) or only the draws it touches.
+    public static TheoryData<string, bool, Action<Stage>> Changes => new()
     {
-        { "a renderer moves a hair", s => s.Box.Transform.Position += new Vector3(0, 1e-5f, 0) },
-        { "a renderer turns", s => s.Box.Transform.EulerAngles = new Vector3(0, 0.01f, 0) },
-        { "a renderer grows", s => s.Box.Transform.LocalScale = new Vector3(1, 1.001f, 1) },
-        { "a material fades", s => s.Glass.Materials[0].Color = s.Glass.Materials[0].Color.WithAlpha(0.39f) },
-        { "an opaque material turns see-through", s => s.Box.Materials[0].Color = s.Box.Materials[0].Color.WithAlpha(0.99f) },
-        { "a material gets glossier", s => s.Box.Materials[0].Gloss += 0.01f },
-        { "a material is lit no more", s => s.Box.Materials[0].Unlit = true },
-        { "a material gets a picture", s => s.Box.Materials[0].Texture = new Sprite("Label") },
-        { "a renderer is switched off", s => s.Box.Enabled = false },
-        { "an object is deactivated", s => s.Glass.GameObject.SetActive(false) },
-        { "an object appears", s => s.Scene.Add("New", new Vector3(0, 1, 6), s.Box.SharedMaterial!) },
-        { "a mesh is swapped", s => s.Box.Mesh = s.Scene.Sphere },
-        { "the camera steps", s => s.Scene.Camera.Transform.Position += new Vector3(0, 0, 1e-4f) },
-        { "the camera turns", s => s.Scene.Camera.Transform.EulerAngles = new Vector3(0.01f, 0, 0) },
-        { "the field of view widens", s => s.Scene.Camera.FieldOfView += 0.1f },
-        { "the viewport shrinks", s => s.Scene.Camera.Viewport = new Vector4(0, 0.2f, 1, 0.8f) },
-        { "the sky is tinted", s => s.Sky.SetColor(RenderSettings.SkyTint, new Color(1, 0.9f, 0.9f)) },
-        { "the camera clears to a colour instead", s => s.Scene.Camera.Clear = CameraClear.SolidColor },
-        { "the light changes colour", s => s.Scene.Scene.RenderSettings.LightColor = new Color(1, 1, 1) },
-        { "the light turns", s => s.Scene.Scene.RenderSettings.LightDirection = Vector3.Normalize(new Vector3(0, -1, 0.1f)) },
-        { "a second camera joins", s => s.Scene.Scene.Create("Overlay").AddComponent<Camera>().Depth = 1 },
-        { "a camera is switched off", s => s.Scene.Camera.GameObject.SetActive(false) },
+        { "a renderer moves a hair", false, s => s.Box.Transform.Position += new Vector3(0, 1e-5f, 0) },
+        { "a renderer turns", false, s => s.Box.Transform.EulerAngles = new Vector3(0, 0.01f, 0) },
+        { "a renderer grows", false, s => s.Box.Transform.LocalScale = new Vector3(1, 1.001f, 1) },
+        { "a material fades", false, s => s.Glass.Materials[0].Color = s.Glass.Materials[0].Color.WithAlpha(0.39f) },
+        { "an opaque material turns see-through", false, s => s.Box.Materials[0].Color = s.Box.Materials[0].Color.WithAlpha(0.99f) },
+        { "a material gets glossier", false, s => s.Box.Materials[0].Gloss += 0.01f },
+        { "a material is lit no more", false, s => s.Box.Materials[0].Unlit = true },
+        { "a material gets a picture", false, s => s.Box.Materials[0].Texture = new Sprite("Label") },
+        { "a renderer is switched off", false, s => s.Box.Enabled = false },
+        { "an object is deactivated", false, s => s.Glass.GameObject.SetActive(false) },
+        { "an object appears", false, s => s.Scene.Add("New", new Vector3(0, 1, 6), s.Box.SharedMaterial!) },
+        { "a mesh is swapped", false, s => s.Box.Mesh = s.Scene.Sphere },
+        { "the camera steps", true, s => s.Scene.Camera.Transform.Position += new Vector3(0, 0, 1e-4f) },
+        { "the camera turns", true, s => s.Scene.Camera.Transform.EulerAngles = new Vector3(0.01f, 0, 0) },
+        { "the field of view widens", true, s => s.Scene.Camera.FieldOfView += 0.1f },
+        { "the viewport shrinks", true, s => s.Scene.Camera.Viewport = new Vector4(0, 0.2f, 1, 0.8f) },
+        { "the sky is tinted", true, s => s.Sky.SetColor(RenderSettings.SkyTint, new Color(1, 0.9f, 0.9f)) },
+        { "the camera clears to a colour instead", true, s => s.Scene.Camera.Clear = CameraClear.SolidColor },
+        { "the light changes colour", true, s => s.Scene.Scene.RenderSettings.LightColor = new Color(1, 1, 1) },
+        { "the light turns", true, s => s.Scene.Scene.RenderSettings.LightDirection = Vector3.Normalize(new Vector3(0, -1, 0.1f)) },
+        { "a second camera joins", true, s => s.Scene.Scene.Create("Overlay").AddComponent<Camera>().Depth = 1 },
+        { "a camera is switched off", true, s => s.Scene.Camera.GameObject.SetActive(false) },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void Any_change_to_what_the_cameras_see_draws_the_picture_again(string change, Action<Stage> apply)
+    public void Any_change_to_what_the_cameras_see_draws_the_picture_again(string change, bool whole, Action<Stage> apply)
     {
         var s = new Stage();
         Assert.True(s.Frame());
+        Assert.Equal(s.Plan.Window, s.Plan.Region);
         Assert.False(s.Frame());
         apply(s);
         Assert.True(s.Frame(), change);
+        Assert.True(whole == (s.Plan.Region == s.Plan.Window), $"{change}: {s.Plan.Region}");
         Assert.False(s.Frame(), change + ", then nothing more");
     }
 

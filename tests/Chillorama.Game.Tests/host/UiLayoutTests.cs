@@ -43,7 +43,7 @@ public sealed class UiLayoutTests
     public void Keeping_the_aspect_fits_the_picture_inside_and_centres_it(Vector4 rect, float aspect, Vector4 expected) =>
         Assert.Equal(expected, UiGeometry.FitAspect(rect, aspect));
 
-    static float Measure(string s) => s.Length * 10;
+    static float Measure(ReadOnlySpan<char> s) => s.Length * 10;
 
     public static TheoryData<string, float, string[]> Wraps => new()
     {
@@ -53,15 +53,17 @@ public sealed class UiLayoutTests
         { "one two\nthree", 500, ["one two", "three"] },
         { "unbreakablewordthatislong next", 50, ["unbreakablewordthatislong", "next"] },
         { "", 100, [""] },
+        { "two  spaces\r\nand\n", 500, ["two  spaces", "and", ""] },
+        { " leading space wraps", 120, ["leading", "space wraps"] },
     };
 
     [Theory]
     [MemberData(nameof(Wraps))]
     public void Text_breaks_at_line_breaks_and_between_words_that_do_not_fit(string text, float width, string[] expected)
     {
-        var lines = new List<string>();
+        var lines = new List<TextRange>();
         TextLayout.Wrap(text, width, Measure, lines);
-        Assert.Equal(expected, lines);
+        Assert.Equal(expected, lines.Select(l => text.Substring(l.Start, l.Length)));
     }
 
     public static TheoryData<float, int> FontSizes => new()

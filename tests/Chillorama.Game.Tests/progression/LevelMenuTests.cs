@@ -47,28 +47,53 @@ public class LevelMenuTests
         Assert.False(menu.IsOpen);
     }
 
-    public static TheoryData<string, string, int> Entries => new()
+    /// <summary>From a level (finished first or not: its end advances the stored number), an entry; the scene it
+    /// opens and the stored level then, which is the level the road goes on with.</summary>
+    public static TheoryData<int, bool, string, string, int> Entries => new()
     {
-        { "RestartBtn", "Chillorama", 1 },
-        { "SkipBtn", "Chillorama2", 2 },
-        { "FirstLevelBtn", "Chillorama", 1 },
-        { "BonusBtn", "ChilloramaRetro", -1 },
+        { 1, false, "RestartBtn", "Chillorama", 1 },
+        { 1, false, "SkipBtn", "Chillorama2", 2 },
+        { 1, false, "FirstLevelBtn", "Chillorama", 1 },
+        { 1, false, "BonusBtn", "ChilloramaRetro", 1 },
+        // Restarted after its end: played again, it must lead to level 2, not 3.
+        { 1, true, "RestartBtn", "Chillorama", 1 },
+        // Level 1 opened from level 3: finished, it must lead to level 2, not to the bonus fridge.
+        { 3, true, "FirstLevelBtn", "Chillorama", 1 },
+        { 2, false, "SkipBtn", "Chillorama3", 3 },
+        // After the last level the loading scene opens the stored level: level 1.
+        { 3, false, "SkipBtn", "Loading", 1 },
+        { 2, true, "BonusBtn", "ChilloramaRetro", 1 },
     };
 
     [Theory]
     [MemberData(nameof(Entries))]
-    public void Each_entry_leaves_for_its_scene_and_the_new_scene_starts_with_the_menu_shut(string button, string scene, int buildIndex)
+    public void Each_entry_leaves_for_its_scene_with_the_menu_shut_there_and_the_road_going_on_from_it(
+        int level, bool finished, string button, string scene, int storedAfter)
     {
-        var s = Level();
+        var s = new GameScene(level, storedTutorial: 1);
+        s.Runtime.Prefs.SetInt("CurrentLevel", level);
+        if (finished)
+        {
+            s.Game.containerCount = 0;
+            s.Sim.Step();
+            Assert.Equal(level + 1, s.Runtime.Prefs.GetInt("CurrentLevel"));
+        }
         var before = s.Scene;
         s.Sim.Step(escapePressed: true);
         s.Sim.Tap(Centre(Control(s, button)));
         s.Sim.Step();
 
         Assert.NotSame(before, s.Scene);
-        Assert.Equal((scene, buildIndex), (s.Scene.Name, s.Runtime.Scenes.ActiveBuildIndex));
-        Assert.Equal(1, s.Runtime.Prefs.GetInt("CurrentLevel", 1));
+        Assert.Equal(scene, s.Scene.Name);
+        Assert.Equal(storedAfter, s.Runtime.Prefs.GetInt("CurrentLevel"));
         if (s.Scene.FindObjectOfType<LevelMenu>() is { } fresh) Assert.False(fresh.IsOpen);
+        if (s.Scene.FindWithTag(Tags.GameController)?.GetComponent<GameController>() is { } game)
+        {
+            // Played to its end, the opened level hands on to the one after it.
+            game.containerCount = 0;
+            s.Sim.Step();
+            Assert.Equal(s.Scene.BuildIndex + 1, s.Runtime.Prefs.GetInt("CurrentLevel"));
+        }
     }
 
     [Fact]

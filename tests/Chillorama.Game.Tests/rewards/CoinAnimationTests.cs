@@ -219,4 +219,49 @@ public class CoinAnimationTests
         f.World.Sim.RunFor(0.5f);
         Assert.Equal(new Vector2(100, 100), icon.SizeDelta);
     }
+
+    /// <summary>The window changes shape (F11, a drag) while the coins fly from a card in the middle to a total
+    /// anchored at the top left: every coin still in the air lands on the total where it now is.</summary>
+    [Theory]
+    [InlineData(0.3f, 1920, 1080)]
+    [InlineData(1.2f, 1920, 1080)]
+    [InlineData(0.5f, 300, 960)]
+    public void Coins_follow_a_total_that_moves_when_the_window_changes_shape_mid_flight(float after, int width, int height)
+    {
+        RectTransform card = null!, total = null!;
+        var f = new Flight(coins: 6, setUp: a =>
+        {
+            card = Anchored(a, "EarnedCoin", new Vector2(0.5f, 0.5f), new Vector2(-120, -190));
+            total = Anchored(a, "TotalCoin", new Vector2(0f, 1f), new Vector2(80, -60));
+        });
+        f.Anim.Animate(false, Flight.CoinSprite, card.Transform, total.Transform, new Vector2(90, 90), new Vector2(70, 70));
+        f.World.Sim.RunFor(after);
+        f.World.Runtime.Screen.Width = width;
+        f.World.Runtime.Screen.Height = height;
+        // Where each coin still in the air is in the frame it lands (is hidden again).
+        var landed = new List<Vector3>();
+        var shown = f.Shown;
+        f.FramesUntil(() =>
+        {
+            var now = f.Shown;
+            for (var i = 0; i < now.Length; i++)
+                if (shown[i] && !now[i]) landed.Add(f.Coins[i].GameObject.Transform.Position);
+            shown = now;
+            return f.Anim.sendAllArrived;
+        });
+
+        var r = total.ScreenRect;
+        var landing = new Vector3(r.X + r.Z / 2, r.Y + r.W / 2, 0f);
+        Assert.NotEmpty(landed);
+        Assert.All(landed, p => AssertVector.Near(landing, p, 0.5f));
+    }
+
+    static RectTransform Anchored(UICoinAnimation a, string name, Vector2 anchor, Vector2 at)
+    {
+        var rect = a.Scene.Create(name, a.Transform.Parent).AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.AnchoredPosition = at;
+        rect.SizeDelta = new Vector2(100, 100);
+        return rect;
+    }
 }

@@ -94,6 +94,8 @@ public sealed class SavedCoinFileTests : IDisposable
         Assert.False(FileManager.WriteToFile(_runtime, SaveData.FileName, "{\"coinHighScore\":1}"));
         Assert.Single(Errors);
         Assert.True(Directory.Exists(PathOf(SaveData.FileName)));
+        // Nor is anything left beside it: the failed write cleans up what it staged.
+        Assert.Equal([PathOf(SaveData.FileName)], Directory.GetFileSystemEntries(_folder));
     }
 
     [Fact]

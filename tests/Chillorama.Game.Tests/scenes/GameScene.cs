@@ -1,3 +1,4 @@
+using System.Numerics;
 using Chillorama.Engine;
 
 namespace Chillorama.Game.Tests;
@@ -44,6 +45,17 @@ internal sealed class GameScene
     /// <summary>The table row a container answers to on this level.</summary>
     public ProductTableRow RowOf(LayeredContainerManager c) =>
         ProductTable.Rows.Single(r => r.Level == Scene.BuildIndex && r.HitBoxCount == c.productCount && r.Id == c.id);
+
+    /// <summary>Stands the container where its mover takes it (a drawer or shelf slid to its pull-out point and
+    /// tilted; a box stays) and returns its close-up camera pose.</summary>
+    public static Transform StandOut(LayeredContainerManager c)
+    {
+        var mover = c.Transform.GetChild(0).GameObject;
+        if (mover.GetComponent<ContainerMover>() is not { } cm) return mover.GetComponent<BoxContainerMover>()!.cameraEndPos!;
+        c.Transform.Position = cm.pullOutPos;
+        c.Transform.LocalEulerAngles = new Vector3(45, 0, 0);
+        return cm.cameraEndPos!;
+    }
 
     public static IEnumerable<GameObject> HitBoxes(LayeredContainerManager c) =>
         c.layers.SelectMany(l => l.Transform.Children.Select(t => t.GameObject));

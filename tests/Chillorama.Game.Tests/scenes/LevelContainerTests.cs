@@ -1,4 +1,3 @@
-using System.Numerics;
 using Chillorama.Engine;
 
 namespace Chillorama.Game.Tests;
@@ -125,16 +124,7 @@ public class LevelContainerTests
         camera.FieldOfView = 60;
         foreach (var c in s.Containers)
         {
-            var mover = c.Transform.GetChild(0).GameObject;
-            Transform pose;
-            if (mover.GetComponent<ContainerMover>() is { } cm)
-            {
-                // Where the mover will have taken it: slid to its pull-out point and tilted.
-                pose = cm.cameraEndPos!;
-                c.Transform.Position = cm.pullOutPos;
-                c.Transform.LocalEulerAngles = new Vector3(45, 0, 0);
-            }
-            else pose = mover.GetComponent<BoxContainerMover>()!.cameraEndPos!;
+            var pose = GameScene.StandOut(c);
             camera.Transform.Position = pose.Position;
             camera.Transform.Rotation = pose.Rotation;
             var w = s.Runtime.Screen.Width;

@@ -114,8 +114,9 @@ public class RetroSceneTests
     }
 
     [Theory]
-    [InlineData(100f, 0f, 300f, 500f, 0f)]       // a row that fits stays put
-    [InlineData(-80f, 0f, 300f, 500f, 0f)]
+    [InlineData(100f, 0f, 300f, 500f, 100f)]     // a row that fits stands in the middle
+    [InlineData(-80f, 0f, 300f, 500f, 100f)]
+    [InlineData(0f, 30f, 1100f, 1100f, 30f)]
     [InlineData(-80f, 0f, 1300f, 1080f, -80f)]   // wider: free between its two ends
     [InlineData(-400f, 0f, 1300f, 1080f, -220f)]
     [InlineData(50f, 0f, 1300f, 1080f, 0f)]

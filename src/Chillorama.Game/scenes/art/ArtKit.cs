@@ -38,6 +38,30 @@ public static class ArtKit
         return art;
     }
 
+    /// <summary>
+    /// A cream card with a soft shadow and edge, <paramref name="w"/> wide and <paramref name="h"/> high
+    /// inside a sprite 20 wider and 50 higher, for the panels that float over the game.
+    /// </summary>
+    public static SpriteArt Card(this SpriteArt art, float w, float h)
+    {
+        art.Rect(10, 40, w, h, Palette.UiShadow, 70);
+        art.Rect(0, 20, w, h, Palette.UiPanelEdge, 70);
+        return art.Gradient(18, 36, w - 36, h - 40, Color.FromHex(0xFFFDF8), Palette.UiPanel, 56);
+    }
+
+    /// <summary>
+    /// A ribbon across a card's top, from <paramref name="x"/> for <paramref name="w"/>, with folded tails
+    /// poking out below both ends, in <paramref name="face"/> over a darker <paramref name="dark"/> lip.
+    /// </summary>
+    public static SpriteArt Ribbon(this SpriteArt art, float x, float w, float h, Color face, Color dark)
+    {
+        art.Polygon(dark, new Vector2(x - 50, 110), new Vector2(x + 30, 110), new Vector2(x + 30, 230), new Vector2(x - 10, 200), new Vector2(x - 50, 230));
+        var right = x + w;
+        art.Polygon(dark, new Vector2(right - 30, 110), new Vector2(right + 50, 110), new Vector2(right + 50, 230), new Vector2(right + 10, 200), new Vector2(right - 30, 230));
+        art.Rect(x, 92, w, h, dark, 30);
+        return art.Rect(x, 80, w, h, face, 30);
+    }
+
     /// <summary>Text with a dark outline (eight offset copies) and a drop shadow, for titles over anything.</summary>
     public static SpriteArt OutlinedText(this SpriteArt art, string text, float cx, float cy, float size, Color fill, Color outline, float width)
     {

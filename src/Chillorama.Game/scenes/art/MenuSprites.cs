@@ -17,14 +17,8 @@ public static class MenuSprites
     public static readonly Sprite Card = new("MenuCard", 760, 1040)
     {
         Art = new SpriteArt()
-            .Rect(10, 40, 740, 990, Palette.UiShadow, 70)
-            .Rect(0, 20, 740, 990, Palette.UiPanelEdge, 70)
-            .Gradient(18, 36, 704, 950, Color.FromHex(0xFFFDF8), Palette.UiPanel, 56)
-            // A ribbon across the top with folded tails, as the level-complete card has.
-            .Polygon(Palette.UiBlueDark, new Vector2(40, 110), new Vector2(120, 110), new Vector2(120, 230), new Vector2(80, 200), new Vector2(40, 230))
-            .Polygon(Palette.UiBlueDark, new Vector2(640, 110), new Vector2(720, 110), new Vector2(720, 230), new Vector2(680, 200), new Vector2(640, 230))
-            .Rect(90, 92, 580, 140, Palette.UiBlueDark, 30)
-            .Rect(90, 80, 580, 140, Palette.UiBlue, 30)
+            .Card(740, 990)
+            .Ribbon(90, 580, 140, Palette.UiBlue, Palette.UiBlueDark)
             .OutlinedText("MENU", 380, 150, 72, Color.White, Palette.UiBlueDark, 4),
     };
 

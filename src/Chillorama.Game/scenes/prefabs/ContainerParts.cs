@@ -30,8 +30,7 @@ public static class ContainerParts
     /// </summary>
     public static GameObject CloseUpPose(SceneKit kit, ContainerDesign design, Vector3 slotCentre, Vector3 normal, Vector2 area, float raise = 0.2f)
     {
-        var (position, euler) = Poses.Framing(slotCentre, normal, area.X, area.Y, raise);
-        return Poses.Marker(kit.Scene, $"CameraPose_{design.Id}", position, euler);
+        return CloseUpFraming.Marker(kit.Scene, $"CameraPose_{design.Id}", slotCentre, normal, area, raise);
     }
 
     public static BoxCollider Collider(GameObject o, Vector3 centre, Vector3 size)

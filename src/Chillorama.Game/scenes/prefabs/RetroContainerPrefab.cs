@@ -106,7 +106,6 @@ public static class RetroContainerPrefab
 
     static Transform Frame(SceneKit kit, RetroContainerDesign design, Vector3 centre, Vector3 normal, Vector2 area)
     {
-        var (position, euler) = Poses.Framing(centre, normal, area.X, area.Y, raise: 0.22f);
-        return Poses.Marker(kit.Scene, $"CameraPose_{design.Id}", position, euler).Transform;
+        return CloseUpFraming.Marker(kit.Scene, $"CameraPose_{design.Id}", centre, normal, area, raise: 0.22f).Transform;
     }
 }

@@ -40,6 +40,8 @@ public static class RetroSlots
             var counter = slot.AddComponent<HitBoxLayeredCounter>();
             counter.container = container;
         }
+        // Products stand in the layer beside its slots, one a slot: room for them all from the start.
+        layer.Transform.EnsureChildCapacity(2 * columns * rows);
         container.layers = [layer];
         return layer;
     }

@@ -6,7 +6,8 @@ namespace Chillorama.Game;
 /// <summary>
 /// Builds a bonus fridge's interface on the 1080 × 1920 canvas: the fridge's name at the top, a hint, the
 /// product strip along the bottom (a scroll view whose row of grocery buttons is wider than the screen
-/// and drags sideways), the order note, the Next button that the end fade shows, and the pointer marker.
+/// and drags sideways), the order note, the Next button that the end fade shows, the level menu with its
+/// corner button, and the pointer marker.
 /// </summary>
 public static class RetroUiPrefab
 {
@@ -19,7 +20,9 @@ public static class RetroUiPrefab
         var scene = kit.Scene;
         var c = Ui.Canvas(scene).Transform;
 
-        var badge = Ui.Image(scene, "TitleBadge", c, GameSprites.LevelBadge, Ui.TopRight, Ui.TopRight, new(-36, -48), new(420, 120));
+        // The title badge stands left of the menu's corner button, as a level's badge does.
+        var menuButton = LevelMenuPrefab.CornerButton(scene, c);
+        var badge = Ui.Image(scene, "TitleBadge", c, GameSprites.LevelBadge, Ui.TopRight, Ui.TopRight, new(-36 - LevelMenuPrefab.CornerSize - 20, -48), new(420, 120));
         Ui.Label(scene, "Title", badge.Transform, design.Title, 56, Color.White, Ui.Centre, Ui.Centre, new(0, 4), new(400, 100));
         var hint = Ui.Image(scene, "Hint", c, GameSprites.PromptBubble, Ui.Bottom, Ui.Bottom, new(0, 120), new(760, 140));
         Ui.Label(scene, "Label", hint.Transform, "Hold a bin, then sweep!", 56, Palette.UiText, Ui.Centre, Ui.Centre, new(0, 6), new(720, 120));
@@ -67,7 +70,8 @@ public static class RetroUiPrefab
         // The end fade belongs to the fridge and its Next alone.
         bubble?.AddComponent<HideOnceShown>().trigger = next;
 
+        var menu = LevelMenuPrefab.Overlay(scene, c, menuButton);
         PointerMarker.Create(scene, c);
-        return new RetroUi(strip, panel, buttons, next, order);
+        return new RetroUi(strip, panel, buttons, next, order, menu);
     }
 }

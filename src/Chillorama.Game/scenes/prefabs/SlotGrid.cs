@@ -28,6 +28,8 @@ public static class SlotGrid
             {
                 var slot = kit.Part($"Hitbox_{i}_{j}", layer.Transform, look.SlotMesh, material, SlotPosition(look, layout, j));
                 slot.GetComponent<MeshRenderer>()!.Style = RenderStyle.SlotGhost;
+                // Room for the product it will hold, so that a placement does not grow the child list.
+                slot.Transform.EnsureChildCapacity(1);
                 var collider = slot.AddComponent<BoxCollider>();
                 collider.Center = new Vector3(0, colliderHeight * 0.5f, 0);
                 collider.Size = new Vector3(look.Pitch.X * ColliderFill, colliderHeight, look.Pitch.Y * ColliderFill);

@@ -1,0 +1,102 @@
+using Chillorama.Engine;
+
+namespace Chillorama.Desktop;
+
+/// <summary>
+/// One ready-built, never opened copy of every scene the game can load, built on a worker thread one at a
+/// time while the game plays, and handed to the scene loader when a load opens that scene: the frame that
+/// changes scenes then only starts the new scene's behaviours and draws it. A copy that is taken is built
+/// again a while later (a level may be played again). A copy built for another window size is not used,
+/// since an interface laid out while building would have been fitted to the old size.
+/// </summary>
+internal sealed class SceneStock : IPrebuiltScenes
+{
+    /// <summary>Frames to wait after a scene opens before building its next copy, so that building (and the
+    /// collections its garbage brings) stays clear of the new scene's first frames.</summary>
+    public const int RebuildDelayFrames = 300;
+
+    sealed class Entry(SceneDefinition definition, int buildIndex)
+    {
+        public SceneDefinition Definition { get; } = definition;
+        public int BuildIndex { get; } = buildIndex;
+        public Task<(Scene Scene, ScenePreview Uses)>? Copy;
+        public (int Width, int Height) Size;
+        public long NotBefore;
+        public bool Failed;
+    }
+
+    readonly SceneLoader _scenes;
+    readonly ScreenInfo _screen;
+    readonly List<Entry> _entries = [];
+    long _frame;
+    (Scene Scene, ScenePreview Uses)? _handedOut;
+
+    public SceneStock(SceneLoader scenes, ScreenInfo screen)
+    {
+        _scenes = scenes;
+        _screen = screen;
+        for (var i = 0; i < scenes.BuildList.Count; i++) _entries.Add(new Entry(scenes.BuildList[i], i));
+        foreach (var named in scenes.NamedScenes) _entries.Add(new Entry(named, -1));
+    }
+
+    /// <summary>Copies built and waiting to be opened.</summary>
+    public int Ready => _entries.Count(e => e.Copy is { IsCompletedSuccessfully: true });
+
+    /// <summary>
+    /// Once a frame, on the main thread, before the engine step. Starts building the next missing copy
+    /// when no build runs and <paramref name="mayBuild"/> says the scenes' shared resources (the sounds
+    /// they ask for by name) are all in place.
+    /// </summary>
+    public void Tick(bool mayBuild)
+    {
+        _frame++;
+        if (!mayBuild) return;
+        foreach (var e in _entries)
+            if (e.Copy is { IsCompleted: false }) return;
+        foreach (var e in _entries)
+        {
+            if (e.Copy is { IsFaulted: true }) Fail(e);
+            if (e.Copy is { IsCompletedSuccessfully: true } && e.Size != (_screen.Width, _screen.Height)) e.Copy = null;
+            if (e.Copy is not null || e.Failed || _frame < e.NotBefore) continue;
+            Build(e);
+            return;
+        }
+    }
+
+    // A method of its own: a lambda capturing the loop's entry would make its closure on every pass of the
+    // loop, that is every frame, built or not.
+    void Build(Entry e)
+    {
+        e.Size = (_screen.Width, _screen.Height);
+        e.Copy = Task.Run(() =>
+        {
+            var scene = _scenes.BuildAhead(e.Definition, e.BuildIndex);
+            return (scene, ScenePreview.Of(scene));
+        });
+    }
+
+    public Scene? Take(SceneDefinition definition, int buildIndex)
+    {
+        foreach (var e in _entries)
+        {
+            if (e.Definition != definition || e.BuildIndex != buildIndex) continue;
+            if (e.Copy is not { IsCompletedSuccessfully: true } copy || e.Size != (_screen.Width, _screen.Height)) return null;
+            e.Copy = null;
+            e.NotBefore = _frame + RebuildDelayFrames;
+            _handedOut = copy.Result;
+            return copy.Result.Scene;
+        }
+        return null;
+    }
+
+    /// <summary>What the scene last handed out uses (learnt on the worker that built it), if that is <paramref name="scene"/>.</summary>
+    public ScenePreview? UsesOf(Scene scene) => _handedOut is { } h && ReferenceEquals(h.Scene, scene) ? h.Uses : null;
+
+    // A builder that throws here throws again when its scene is loaded, on the main thread, where the
+    // game reports it; nothing is built ahead for it again.
+    static void Fail(Entry e)
+    {
+        e.Copy = null;
+        e.Failed = true;
+    }
+}
