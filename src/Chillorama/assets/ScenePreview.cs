@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Chillorama.Engine;
 using EngineImage = Chillorama.Engine.Image;
@@ -57,43 +58,6 @@ internal sealed class ScenePreview
         plan.Prepare(scene, width, height);
     }
 
-    // Pictures a behaviour keeps to show later (a button's selected look, the order notes): painted on
-    // the main thread the first time they show, each would cost its frame megabytes and milliseconds.
-    void AddHeldSprites(GameObject o, HashSet<string> seen)
-    {
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour b) continue;
-            foreach (var f in SpriteFieldsOf(b.GetType()))
-            {
-                switch (f.GetValue(b))
-                {
-                    case Sprite s when seen.Add(s.Name): Sprites.Add(s); break;
-                    case IEnumerable<Sprite> list:
-                        foreach (var s in list)
-                            if (s is not null && seen.Add(s.Name)) Sprites.Add(s);
-                        break;
-                }
-            }
-        }
-    }
-
-    static readonly Dictionary<Type, FieldInfo[]> SpriteFields = [];
-
-    static FieldInfo[] SpriteFieldsOf(Type type)
-    {
-        lock (SpriteFields)
-        {
-            if (SpriteFields.TryGetValue(type, out var known)) return known;
-            var found = new List<FieldInfo>();
-            for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
-                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (f.FieldType == typeof(Sprite) || typeof(IEnumerable<Sprite>).IsAssignableFrom(f.FieldType)) found.Add(f);
-            return SpriteFields[type] = [.. found];
-        }
-    }
-
     void Add(Scene scene)
     {
         var seenSprites = new HashSet<string>(Sprites.Select(s => s.Name), StringComparer.Ordinal);
@@ -103,7 +67,6 @@ internal sealed class ScenePreview
         {
             var o = objects[i];
             if (o.GetComponent<EngineImage>() is { Sprite: { } sprite } && seenSprites.Add(sprite.Name)) Sprites.Add(sprite);
-            AddHeldSprites(o, seenSprites);
             if (o.GetComponent<MeshRenderer>() is { } r)
             {
                 if (r.Mesh is { } mesh && seenMeshes.Add(mesh.Id)) Meshes.Add(mesh);
@@ -115,6 +78,40 @@ internal sealed class ScenePreview
                 var size = text.FontSize * rt.ScaleFactor;
                 if (!TextSizes.Contains(size)) TextSizes.Add(size);
             }
+            // Pictures that behaviours hold to show later (order notes, tray icons, coins) are painted too.
+            foreach (var c in o.Components)
+                if (c is Behaviour b)
+                    foreach (var held in HeldSprites(b))
+                        if (seenSprites.Add(held.Name)) Sprites.Add(held);
         }
+    }
+
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> SpriteFields = new();
+
+    static IEnumerable<Sprite> HeldSprites(Behaviour behaviour)
+    {
+        foreach (var f in SpriteFields.GetOrAdd(behaviour.GetType(), SpriteFieldsOf))
+        {
+            switch (f.GetValue(behaviour))
+            {
+                case Sprite sprite:
+                    yield return sprite;
+                    break;
+                case IEnumerable<Sprite?> sprites:
+                    foreach (var s in sprites)
+                        if (s is not null) yield return s;
+                    break;
+            }
+        }
+    }
+
+    static FieldInfo[] SpriteFieldsOf(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (typeof(Sprite).IsAssignableFrom(f.FieldType) || typeof(IEnumerable<Sprite?>).IsAssignableFrom(f.FieldType))
+                    fields.Add(f);
+        return [.. fields];
     }
 }

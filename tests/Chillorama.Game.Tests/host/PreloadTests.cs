@@ -48,8 +48,6 @@ public sealed class PreloadTests
         // The level-complete panel starts hidden; the loading bar lives in the loading scene.
         Assert.Contains(GameSprites.CompletePanel.Name, names);
         Assert.Contains(GameSprites.BarFill.Name, names);
-        // A bonus fridge's product buttons keep their selected look in a field until they are pressed.
-        Assert.Contains(names, n => n.StartsWith("Grocery.", StringComparison.Ordinal) && n.EndsWith(".Selected", StringComparison.Ordinal));
         Assert.Equal(names.Count, preview.Sprites.Count);
         Assert.NotEmpty(preview.Meshes);
         Assert.NotEmpty(preview.TextSizes);
@@ -69,30 +67,29 @@ public sealed class PreloadTests
         Assert.Equal([picture], preview.Sprites);
     }
 
-    sealed class Holder : Behaviour
-    {
-        public Sprite? Later;
-        public Sprite[] Orders = [];
-        public List<Sprite> Kept = [];
-        Sprite? _hidden;
-        public void Hide(Sprite s) => _hidden = s;
-        public Sprite? Hidden => _hidden;
-    }
-
     [Fact]
-    public void The_preview_finds_the_pictures_a_behaviour_keeps_to_show_later_once_each()
+    public void A_preview_finds_the_pictures_that_behaviours_hold_to_show_later()
     {
-        Sprite later = new("Later"), order = new("Order"), kept = new("Kept"), hidden = new("Hidden");
-        var preview = ScenePreview.Build([new SceneDefinition("Holding", s =>
-        {
-            var holder = s.Create("Holder").AddComponent<Holder>();
-            holder.Later = later;
-            holder.Orders = [order, later];
-            holder.Kept = [kept];
-            holder.Hide(hidden);
-            s.Create("Empty").AddComponent<Holder>();
-        })], 540, 960);
+        var runtime = new GameRuntime(new RuntimeOptions { Seed = 1 });
+        ChilloramaGame.Install(runtime);
+        var scenes = runtime.Scenes.BuildList.Concat(runtime.Scenes.NamedScenes).ToArray();
 
-        Assert.Equal(["Hidden", "Kept", "Later", "Order"], preview.Sprites.Select(p => p.Name).Order());
+        var preview = ScenePreview.Build(scenes, 540, 960);
+
+        var names = preview.Sprites.Select(s => s.Name).ToHashSet();
+        var held = new List<string>();
+        foreach (var definition in scenes)
+        {
+            var scene = new Scene(runtime, definition.Name, -1);
+            definition.Build(scene);
+            foreach (var o in scene.Objects)
+            {
+                if (o.GetComponent<OrderRandomizer>() is { } order) held.AddRange(order.spriteList.Select(s => s.Name));
+                if (o.GetComponent<OnProductUIClick>() is { } button)
+                    held.AddRange(new[] { button.activeImg, button.notActiveImg }.OfType<Sprite>().Select(s => s.Name));
+            }
+        }
+        Assert.NotEmpty(held);
+        Assert.All(held, name => Assert.Contains(name, names));
     }
 }
