@@ -101,28 +101,43 @@ internal sealed unsafe class SceneRenderer : IDisposable
         switch (camera.Clear)
         {
             case CameraClear.DepthOnly:
-                // glClear honours the colour mask: this clears depth and keeps what earlier cameras drew.
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.ColorMask(true, true, true, true);
+                ClearDepth();
                 break;
             case CameraClear.SolidColor:
                 ClearTo(camera.Background);
                 break;
             default:
                 var (top, bottom) = SkyGradient.For(settings.Skybox, camera.Background);
-                ClearTo(bottom);
+                // An opaque sky writes every pixel of the view by itself: clearing the colour first would
+                // only be painted over.
+                if (IsOpaque(top, bottom)) ClearDepth();
+                else ClearTo(bottom);
                 FillSky(top, bottom, rect.Width, rect.Height);
                 break;
         }
     }
 
+    static bool IsOpaque(EngineColor top, EngineColor bottom) => top.A >= 1f && bottom.A >= 1f;
+
+    // glClear honours the colour mask: this clears depth and keeps the colours there are.
+    static void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>The sky gradient over the whole viewport; an opaque one replaces what is there without
+    /// blending, so that the renderer need not read every pixel back.</summary>
     static void FillSky(EngineColor top, EngineColor bottom, int width, int height)
     {
+        var opaque = IsOpaque(top, bottom);
         Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        if (opaque) Rlgl.DisableColorBlend();
         Raylib.DrawRectangleGradientV(0, 0, width, height, ColorConversion.ToRaylib(top), ColorConversion.ToRaylib(bottom));
         Rlgl.DrawRenderBatchActive();
+        if (opaque) Rlgl.EnableColorBlend();
     }
 
     static void ClearTo(EngineColor c)
@@ -188,22 +203,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // See-through surfaces test depth against the opaque ones but do not hide each other.
         Rlgl.DisableDepthMask();
         var translucent = queue.Translucent;
-        for (var t = 0; t < translucent.Count; t++)
+        var runs = queue.TranslucentRuns;
+        var runModels = queue.TranslucentModels;
+        for (var r = 0; r < runs.Count; r++)
         {
-            var item = translucent[t];
-            if (part is { } p && !extents[next + t].Overlaps(p)) continue;
-            if (!_meshes.TryGet(item.Mesh, _frame, out var mesh)) continue;
-            Surface(_plain, item.Material, item.Color);
-            Raylib.DrawMesh(mesh, _plain.Material, item.Model);
-            counters.DrawCalls++;
-            counters.Drawn++;
+            var run = runs[r];
+            var item = translucent[run.Start];
+            var models = runModels.Slice(run.Start, run.Count);
+            if (part is { } p) models = Touching(models, extents.Slice(next + run.Start, run.Count), p);
+            if (models.Length == 0 || !_meshes.TryGet(item.Mesh, _frame, out var mesh)) continue;
+            if (run.Count >= ScenePlan.InstancingThreshold)
+            {
+                Surface(_instanced, item.Material, item.Color);
+                fixed (Matrix4x4* m = models) Raylib.DrawMeshInstanced(mesh, _instanced.Material, m, models.Length);
+                counters.DrawCalls++;
+            }
+            else
+            {
+                Surface(_plain, item.Material, item.Color);
+                foreach (ref readonly var model in models) Raylib.DrawMesh(mesh, _plain.Material, model);
+                counters.DrawCalls += models.Length;
+            }
+            counters.Drawn += models.Length;
         }
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
     }
 
     /// <summary>The copies whose extent overlaps <paramref name="part"/>, in their order.</summary>
-    Span<Matrix4x4> Touching(Span<Matrix4x4> models, ReadOnlySpan<PixelRect> extents, PixelRect part)
+    Span<Matrix4x4> Touching(ReadOnlySpan<Matrix4x4> models, ReadOnlySpan<PixelRect> extents, PixelRect part)
     {
         if (_someModels.Length < models.Length) _someModels = new Matrix4x4[Math.Max(models.Length, 2 * _someModels.Length)];
         var count = 0;

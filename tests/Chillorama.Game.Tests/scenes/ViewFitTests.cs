@@ -79,43 +79,35 @@ public sealed class ViewFitTests
     }
 
     /// <summary>In a window wider than the phone the close-up keeps the phone picture's height, so a pose framed
-    /// for the phone left a drawer small in the middle (a fifth of the height at times). Each close-up must
-    /// come near enough for its slots to span well over a quarter of the height between the tray strip and
-    /// the top bar, or a good part of the width of a window hardly wider than high; and a camera resting on a
-    /// close-up when the window changes shape follows the refitted pose, so that turned back to portrait the
-    /// slots are whole.</summary>
+    /// for the phone left a drawer small in the middle (a fifth of the height at times). Each close-up, framed
+    /// anew when the window takes that shape, must come near enough for its slots to span well over a quarter
+    /// of the height between the tray strip and the top bar, or a good part of the width of a window hardly
+    /// wider than high. (The camera resting on it goes along: see CameraRestTests.)</summary>
     [Theory]
     [MemberData(nameof(GameScene.Levels), MemberType = typeof(GameScene))]
-    public void In_a_landscape_window_every_close_up_shows_its_slots_large_and_follows_the_window(int level)
+    public void In_a_landscape_window_every_close_up_shows_its_slots_large(int level)
     {
         var s = new GameScene(level);
-        var portrait = (540, 960);
         foreach (var window in new[] { (1280, 720), (1920, 1080), (2520, 1080), (1000, 1000) })
-        foreach (var c in s.Containers)
         {
-            var home = (c.Transform.Position, c.Transform.LocalRotation);
-            var pose = GameScene.StandOut(c);
-            var camera = Fitted(s, portrait);
-            Place(camera, pose);
-
-            Fitted(s, window);
-            Assert.True(Vector3.Distance(pose.Position, camera.Transform.Position) < 0.01f, $"{c.id}: the camera stayed behind its close-up");
-            float low = float.MaxValue, high = float.MinValue, left = float.MaxValue, right = float.MinValue;
-            foreach (var slot in GameScene.HitBoxes(c))
-            foreach (var corner in Corners(slot.GetComponent<BoxCollider>()!.WorldBounds))
+            Fitted(s, (540, 960));
+            var camera = Fitted(s, window);
+            foreach (var c in s.Containers)
             {
-                var p = camera.WorldToScreenPoint(corner);
-                (low, high, left, right) = (MathF.Min(low, p.Y), MathF.Max(high, p.Y), MathF.Min(left, p.X), MathF.Max(right, p.X));
+                var home = (c.Transform.Position, c.Transform.LocalRotation);
+                Place(camera, GameScene.StandOut(c));
+                float low = float.MaxValue, high = float.MinValue, left = float.MaxValue, right = float.MinValue;
+                foreach (var slot in GameScene.HitBoxes(c))
+                foreach (var corner in Corners(slot.GetComponent<BoxCollider>()!.WorldBounds))
+                {
+                    var p = camera.WorldToScreenPoint(corner);
+                    (low, high, left, right) = (MathF.Min(low, p.Y), MathF.Max(high, p.Y), MathF.Min(left, p.X), MathF.Max(right, p.X));
+                }
+                var tall = (high - low) / (window.Item2 * (0.93f - TrayPrefab.ViewportHeight));
+                var wide = (right - left) / window.Item1;
+                Assert.True(tall > 0.28f || wide > 0.4f, $"{c.id} spans {tall:0.00} of the usable height and {wide:0.00} of the width of a {window} window");
+                (c.Transform.Position, c.Transform.LocalRotation) = home;
             }
-            var tall = (high - low) / (window.Item2 * (0.93f - TrayPrefab.ViewportHeight));
-            var wide = (right - left) / window.Item1;
-            Assert.True(tall > 0.28f || wide > 0.4f, $"{c.id} spans {tall:0.00} of the usable height and {wide:0.00} of the width of a {window} window");
-
-            Fitted(s, portrait);
-            foreach (var slot in GameScene.HitBoxes(c))
-            foreach (var corner in Corners(slot.GetComponent<BoxCollider>()!.WorldBounds))
-                AssertInView(camera, corner, $"{c.id}: {slot.Name}'s corner, back in portrait");
-            (c.Transform.Position, c.Transform.LocalRotation) = home;
         }
     }
 
