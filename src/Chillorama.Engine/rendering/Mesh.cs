@@ -33,6 +33,13 @@ public sealed class Mesh
     public Bounds Bounds { get; }
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>
+    /// Boxes (in the mesh's own space) that lie wholly inside its closed, solid shape: whatever one of them
+    /// hides from a camera, the mesh hides too. A renderer may leave out what such a box covers. Empty
+    /// when the shape is open, hollow or not known to be solid.
+    /// </summary>
+    public IReadOnlyList<Bounds> Solids { get; init; } = [];
+
     static Bounds ComputeBounds(Vector3[] v)
     {
         if (v.Length == 0) return default;

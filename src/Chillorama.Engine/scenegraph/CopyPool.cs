@@ -33,6 +33,9 @@ public sealed class CopyPool
     /// <summary>Copies ready to be taken.</summary>
     public int Ready => _ready.Count;
 
+    /// <summary>Copies <see cref="Take"/> had to make because none was ready: each one allocated mid-game.</summary>
+    public int MadeOnDemand { get; private set; }
+
     /// <summary>Makes copies until <paramref name="count"/> are ready (at scene build, where allocating is free).</summary>
     public void Prepare(int count)
     {
@@ -61,6 +64,7 @@ public sealed class CopyPool
             if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays);
             return copy;
         }
+        MadeOnDemand++;
         var made = _scene.Instantiate(Template, parent, worldPositionStays);
         made.Pool = this;
         return made;

@@ -146,6 +146,9 @@ public sealed class Scene
         return pool;
     }
 
+    /// <summary>The pools asked for so far.</summary>
+    public IReadOnlyCollection<CopyPool> Pools => _pools.Values;
+
     /// <summary>The name a copy of <paramref name="template"/> gets.</summary>
     internal static string CopyName(GameObject template) => template.Name + "(Clone)";
 

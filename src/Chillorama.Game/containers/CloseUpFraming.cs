@@ -6,10 +6,10 @@ namespace Chillorama.Game;
 /// <summary>
 /// On a container's close-up camera pose: frames the container's slot area for the window as it is, and
 /// again whenever the window changes shape. In a landscape window the picture keeps the portrait
-/// reference's height, and in a tall narrow one the view widens, so a pose framed for the phone would
-/// leave a drawer small in the middle; framed for the window it comes as near as the height between the
-/// top bar and the tray strip, or the width, allows. The movers read the pose live, so a camera on its
-/// way or at rest follows a refit.
+/// reference's height, so a pose framed for the phone would leave a drawer small in the middle; framed
+/// for the window it comes as near as the height between the top bar and the tray strip allows (see
+/// <see cref="Poses.Framing"/> for narrower windows). The movers read the pose live, so a camera on its
+/// way follows a refit, and a camera at rest on it is taken along by its mover.
 /// </summary>
 public sealed class CloseUpFraming : Behaviour
 {
@@ -42,14 +42,6 @@ public sealed class CloseUpFraming : Behaviour
         if (screen.Width <= 0 || screen.Height <= 0 || _fittedTo == (screen.Width, screen.Height)) return;
         _fittedTo = (screen.Width, screen.Height);
         var (position, _) = Poses.Framing(centre, normal, area.X, area.Y, raise, screenAspect: (float)screen.Width / screen.Height);
-        var old = Transform.Position;
         Transform.Position = position;
-        // A camera resting on the close-up (its mover has arrived and lets go of it) moves with the pose: left
-        // where it was, a drawer framed for landscape would run off the sides of a window turned portrait.
-        if (Scene.MainCamera?.Transform is { } camera && Vector3.Distance(camera.Position, old) < RestingDistance)
-            camera.Position += position - old;
     }
-
-    // The movers' arrival distance: a camera this near the pose has come to rest on it.
-    const float RestingDistance = 0.1f;
 }

@@ -51,10 +51,32 @@ public abstract class TransitionMover : Behaviour
 
     protected override void Update()
     {
-        if (!isTransitionAcitve || !CanMove()) return;
+        if (!isTransitionAcitve)
+        {
+            FollowMovedPose();
+            return;
+        }
+        _restingOn = null;
+        if (!CanMove()) return;
         StepContainer(StepFactor);
         moveCamera(mainCamera!.Transform, cameraDestination!);
-        if (isTransitionDone()) Arrive();
+        if (!isTransitionDone()) return;
+        (_restingOn, _restingAt) = (cameraDestination, cameraDestination!.Position);
+        Arrive();
+    }
+
+    // The pose the camera came to rest on with this mover's last arrival, and where it stood then.
+    Transform? _restingOn;
+    Vector3 _restingAt;
+
+    /// <summary>A close-up pose refitted to a window that changed shape (see <see cref="CloseUpFraming"/>)
+    /// takes the camera resting on it along, however near the arrival left it: left behind, a camera framed
+    /// for landscape would cut a drawer at the sides of a window turned portrait.</summary>
+    void FollowMovedPose()
+    {
+        if (_restingOn is null || mainCamera is null || _restingOn.Position == _restingAt) return;
+        mainCamera.Transform.Position += _restingOn.Position - _restingAt;
+        _restingAt = _restingOn.Position;
     }
 
     // A broken scene stops the transition with one error line instead of failing every frame.

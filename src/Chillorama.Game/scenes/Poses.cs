@@ -33,16 +33,18 @@ public static class Poses
     /// <paramref name="centre"/> from far enough for an area <paramref name="width"/> across (camera x) and
     /// <paramref name="height"/> high (camera y) to fit a portrait view, with the area shown
     /// <paramref name="raise"/> of the half-screen above the middle (room for the tray strip below). By
-    /// default for the portrait reference screen; given another <paramref name="screenAspect"/> (width over
-    /// height) it frames for the view the main camera fits to that screen: a landscape window keeps 60
-    /// degrees of height and the area comes nearer to fill it, a tall narrow one widens the view and the
-    /// area comes nearer to fill its width.
+    /// default for the portrait reference screen; a wider <paramref name="screenAspect"/> (width over height:
+    /// a landscape window, whose view keeps the reference's 60 degrees of height) frames for that window, and
+    /// the area comes nearer to fill its height. A narrower window keeps the reference pose, which its wider
+    /// view already shows whole: framed nearer through that wide view, the stacks of a full box hid a slot
+    /// left empty at its edge, so that the box could not be finished.
     /// </summary>
     public static (Vector3 Position, Vector3 Euler) Framing(Vector3 centre, Vector3 normal, float width, float height, float raise = 0.18f,
         float minDistance = 1.1f, float screenAspect = ReferenceAspect)
     {
-        var tanHalfV = MathF.Tan(CameraTransitions.FittedFieldOfView(screenAspect) * 0.5f * Angles.Deg2Rad);
-        var tanHalfH = tanHalfV * screenAspect;
+        var aspect = MathF.Max(screenAspect, ReferenceAspect);
+        var tanHalfV = MathF.Tan(CameraTransitions.FittedFieldOfView(aspect) * 0.5f * Angles.Deg2Rad);
+        var tanHalfH = tanHalfV * aspect;
         var distance = MathF.Max(width * 0.5f / (tanHalfH * 0.92f), height * 0.5f / (tanHalfV * (0.78f - raise)));
         distance = MathF.Max(distance, minDistance);
         var euler = LookAlong(-normal);

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Chillorama.Engine;
 using EngineImage = Chillorama.Engine.Image;
 
@@ -76,6 +78,40 @@ internal sealed class ScenePreview
                 var size = text.FontSize * rt.ScaleFactor;
                 if (!TextSizes.Contains(size)) TextSizes.Add(size);
             }
+            // Pictures that behaviours hold to show later (order notes, tray icons, coins) are painted too.
+            foreach (var c in o.Components)
+                if (c is Behaviour b)
+                    foreach (var held in HeldSprites(b))
+                        if (seenSprites.Add(held.Name)) Sprites.Add(held);
         }
+    }
+
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> SpriteFields = new();
+
+    static IEnumerable<Sprite> HeldSprites(Behaviour behaviour)
+    {
+        foreach (var f in SpriteFields.GetOrAdd(behaviour.GetType(), SpriteFieldsOf))
+        {
+            switch (f.GetValue(behaviour))
+            {
+                case Sprite sprite:
+                    yield return sprite;
+                    break;
+                case IEnumerable<Sprite?> sprites:
+                    foreach (var s in sprites)
+                        if (s is not null) yield return s;
+                    break;
+            }
+        }
+    }
+
+    static FieldInfo[] SpriteFieldsOf(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (typeof(Sprite).IsAssignableFrom(f.FieldType) || typeof(IEnumerable<Sprite?>).IsAssignableFrom(f.FieldType))
+                    fields.Add(f);
+        return [.. fields];
     }
 }

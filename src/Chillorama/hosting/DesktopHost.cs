@@ -142,6 +142,7 @@ internal sealed class DesktopHost : IDisposable
                     _parts!.Keep(_session.DriverBytes);
                     _playFrames++;
                 }
+                if (!first && opened) _parts!.Opened(Runtime.ActiveScene?.Name ?? "nothing");
             }
             // Once the window shows its first frame: compiling competes with start-up before that.
             _codeWarmUp ??= CodeWarmUp.Start(typeof(DesktopHost).Assembly, typeof(Game.ChilloramaGame).Assembly, typeof(GameRuntime).Assembly);
@@ -157,6 +158,7 @@ internal sealed class DesktopHost : IDisposable
             var c = _scene.Counters;
             bench.PeakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
             output.WriteLine(_parts!.Line(_playFrames));
+            foreach (var line in _parts.OpeningLines) output.WriteLine(line);
             bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
         }
         return exitCode;

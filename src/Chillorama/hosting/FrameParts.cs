@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Chillorama.Desktop;
@@ -5,7 +6,8 @@ namespace Chillorama.Desktop;
 /// <summary>
 /// The managed bytes each part of a window frame allocated (input, the game's step, preloading, the 3D
 /// picture's plan and draw, the interface, presenting), added up over the frames that play on in an open
-/// scene: a benchmark prints them, so that a part that allocates is found at once.
+/// scene: a benchmark prints them, so that a part that allocates is found at once. The frames that open a
+/// scene also have their time split by part, since they are the ones most likely to stall.
 /// </summary>
 internal sealed class FrameParts
 {
@@ -13,21 +15,35 @@ internal sealed class FrameParts
 
     readonly long[] _frame = new long[Enum.GetValues<Part>().Length];
     readonly long[] _total = new long[Enum.GetValues<Part>().Length];
-    long _mark;
+    readonly double[] _frameMs = new double[Enum.GetValues<Part>().Length];
+    readonly List<string> _openings = [];
+    long _mark, _markTime;
 
     public void Begin()
     {
         Array.Clear(_frame);
+        Array.Clear(_frameMs);
         _mark = GC.GetAllocatedBytesForCurrentThread();
+        _markTime = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>The bytes since the last mark belong to <paramref name="part"/>.</summary>
+    /// <summary>The bytes and time since the last mark belong to <paramref name="part"/>.</summary>
     public void Mark(Part part)
     {
         var now = GC.GetAllocatedBytesForCurrentThread();
+        var time = Stopwatch.GetTimestamp();
         _frame[(int)part] += now - _mark;
+        _frameMs[(int)part] += Stopwatch.GetElapsedTime(_markTime, time).TotalMilliseconds;
         _mark = now;
+        _markTime = time;
     }
+
+    /// <summary>The frame opened <paramref name="scene"/>: its milliseconds by part are reported, one line a scene change.</summary>
+    public void Opened(string scene) => _openings.Add(string.Create(CultureInfo.InvariantCulture,
+        $"benchmark: the frame that opened {scene}, milliseconds by part: ") + string.Join(", ",
+            Enum.GetValues<Part>().Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.ToString().ToLowerInvariant()} {_frameMs[(int)p]:F1}"))));
+
+    public IReadOnlyList<string> OpeningLines => _openings;
 
     /// <summary>The frame counts (it played on in an open scene); the bot's bytes leave the game's part.</summary>
     public void Keep(long driverBytes)

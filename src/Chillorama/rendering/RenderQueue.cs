@@ -1,11 +1,13 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Chillorama.Engine;
 
 namespace Chillorama.Desktop;
 
 /// <summary>
 /// Sorts one camera's view of a scene into draws: opaque renderers grouped by mesh and look, nearest first, then
-/// see-through ones (translucent materials and slot ghosts) back to front. Renderers outside the view
+/// see-through ones (translucent materials and slot ghosts) back to front, neighbours of one look in runs.
+/// Renderers outside the view
 /// volume, on layers the camera does not see, disabled or inactive, or that the scene's visibility rule
 /// says cannot be seen, are left out. The lists are reused
 /// from frame to frame so that building them allocates nothing once warm.
@@ -29,11 +31,28 @@ internal sealed class RenderQueue
     readonly Dictionary<SurfaceKey, RenderBatch> _batchByKey = [];
     readonly List<RenderBatch> _opaque = [];
     readonly List<DrawItem> _translucent = [];
+    readonly List<Matrix4x4> _translucentModels = [];
+    readonly List<TranslucentRun> _runs = [];
+    readonly List<Seen> _seen = [];
+    readonly OcclusionMap _occlusion = new();
     Scene? _scene;
+
+    /// <summary>A renderer inside the view volume, waiting for the occlusion test.</summary>
+    readonly record struct Seen(int Index, DrawKind Kind, Bounds Bounds, Matrix4x4 World);
 
     public IReadOnlyList<RenderBatch> Opaque => _opaque;
     public IReadOnlyList<DrawItem> Translucent => _translucent;
+
+    /// <summary>The see-through draws cut into runs of one mesh and look, in drawing order.</summary>
+    public IReadOnlyList<TranslucentRun> TranslucentRuns => _runs;
+
+    /// <summary>The see-through draws' model matrices in drawing order, so that a run is one slice.</summary>
+    public ReadOnlySpan<Matrix4x4> TranslucentModels => CollectionsMarshal.AsSpan(_translucentModels);
+    /// <summary>Renderers left out this frame: outside the view volume or hidden behind solid surfaces.</summary>
     public int Culled { get; private set; }
+
+    /// <summary>The part of <see cref="Culled"/> that solid surfaces hide.</summary>
+    public int Occluded { get; private set; }
 
     /// <summary>Empties the lists, keeping their storage (and the groups) for the next build.</summary>
     public void Clear()
@@ -41,10 +60,18 @@ internal sealed class RenderQueue
         foreach (var b in _opaque) b.Models.Clear();
         _opaque.Clear();
         _translucent.Clear();
+        _translucentModels.Clear();
+        _runs.Clear();
+        _seen.Clear();
         Culled = 0;
+        Occluded = 0;
     }
 
-    public void Build(Scene scene, Camera camera, float aspect)
+    /// <summary>
+    /// Sorts what <paramref name="camera"/> sees. Given the viewport's size in pixels, what solid surfaces
+    /// surely hide is left out too (see <see cref="OcclusionMap"/>).
+    /// </summary>
+    public void Build(Scene scene, Camera camera, float aspect, int pixelWidth = 0, int pixelHeight = 0)
     {
         if (!ReferenceEquals(scene, _scene))
         {
@@ -54,9 +81,12 @@ internal sealed class RenderQueue
         }
         Clear();
 
-        var frustum = new Frustum(SpaceConversion.EngineToClip(camera, aspect));
+        var toClip = SpaceConversion.EngineToClip(camera, aspect);
+        var frustum = new Frustum(toClip);
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
+        var occlusion = pixelWidth > 0 && pixelHeight > 0;
+        if (occlusion) _occlusion.Begin(toClip, camera.NearClip, pixelWidth, pixelHeight);
         var renderers = scene.Renderers;
         var visibility = scene.RenderSettings.Visibility;
         for (var i = 0; i < renderers.Count; i++)
@@ -65,17 +95,38 @@ internal sealed class RenderQueue
             if (!camera.Sees(r.GameObject)) continue;
             var kind = RenderRules.Classify(r, visibility);
             if (kind == DrawKind.Skip) continue;
-            var bounds = r.WorldBounds;
+            var world = r.Transform.LocalToWorldMatrix;
+            var mesh = r.Mesh!;
+            var bounds = mesh.Bounds.Transformed(world);
             if (!frustum.Intersects(bounds))
             {
                 Culled++;
                 continue;
             }
+            _seen.Add(new Seen(i, kind, bounds, world));
+            // Solid colours only: a picture may carry see-through texels, which hide nothing.
+            if (occlusion && kind == DrawKind.Opaque && mesh.Solids.Count > 0 && RenderRules.MaterialOf(r).Texture is null)
+            {
+                var solids = mesh.Solids;
+                // An index loop: a foreach over the read-only list would box an enumerator per renderer.
+                for (var k = 0; k < solids.Count; k++) _occlusion.AddSolid(solids[k], world, eye);
+            }
+        }
+
+        foreach (ref readonly var seen in CollectionsMarshal.AsSpan(_seen))
+        {
+            if (occlusion && _occlusion.Hides(seen.Bounds))
+            {
+                Culled++;
+                Occluded++;
+                continue;
+            }
+            var r = renderers[seen.Index];
             var mesh = r.Mesh!;
             var material = RenderRules.MaterialOf(r);
-            var model = SpaceConversion.ToRaylib(SpaceConversion.ToRender(r.Transform.LocalToWorldMatrix));
-            var depth = Vector3.Dot(bounds.Center - eye, forward);
-            if (kind == DrawKind.Opaque)
+            var model = SpaceConversion.ToRaylib(SpaceConversion.ToRender(seen.World));
+            var depth = Vector3.Dot(seen.Bounds.Center - eye, forward);
+            if (seen.Kind == DrawKind.Opaque)
             {
                 var key = SurfaceKey.Of(mesh, material);
                 if (!_batchByKey.TryGetValue(key, out var batch))
@@ -97,11 +148,35 @@ internal sealed class RenderQueue
             }
             else
             {
-                var color = kind == DrawKind.Ghost ? RenderRules.GhostColor(material.Color) : material.Color;
-                _translucent.Add(new DrawItem(mesh, material, color, model, depth, i));
+                var color = seen.Kind == DrawKind.Ghost ? RenderRules.GhostColor(material.Color) : material.Color;
+                _translucent.Add(new DrawItem(mesh, material, color, model, depth, seen.Index));
             }
         }
         _opaque.Sort(FrontToBack);
         _translucent.Sort(BackToFront);
+        CutRuns();
     }
+
+    void CutRuns()
+    {
+        for (var i = 0; i < _translucent.Count; i++)
+        {
+            var item = _translucent[i];
+            _translucentModels.Add(item.Model);
+            if (i > 0 && SameLook(_translucent[i - 1], item))
+            {
+                var last = _runs[^1];
+                _runs[^1] = last with { Count = last.Count + 1 };
+            }
+            else
+            {
+                _runs.Add(new TranslucentRun(i, 1));
+            }
+        }
+    }
+
+    // What the surface set-up of a see-through draw reads: its colour, and its material's gloss, light switch and picture.
+    static bool SameLook(in DrawItem a, in DrawItem b) =>
+        ReferenceEquals(a.Mesh, b.Mesh) && a.Color.Equals(b.Color) && a.Material.Gloss.Equals(b.Material.Gloss) &&
+        a.Material.Unlit == b.Material.Unlit && ReferenceEquals(a.Material.Texture, b.Material.Texture);
 }

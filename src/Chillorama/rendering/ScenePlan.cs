@@ -68,7 +68,7 @@ internal sealed class ScenePlan
                 _record.Add(default(CameraRecord) with { Rect = rect });
                 continue;
             }
-            queue.Build(scene, camera, camera.Aspect);
+            queue.Build(scene, camera, camera.Aspect, rect.Width, rect.Height);
             culled += queue.Culled;
             Record(scene.RenderSettings, camera, rect, queue);
         }
@@ -113,12 +113,18 @@ internal sealed class ScenePlan
                 _record.Add(new DrawRecord(batch.Mesh.Id, m.Color, m.Gloss, m.Unlit, m.Texture, BlendsOpaque(m), true, instanced, model),
                     ScreenExtent.Of(batch.Mesh.Bounds, model, viewProjection, rect));
         }
-        for (var i = 0; i < translucent.Count; i++)
+        var runs = queue.TranslucentRuns;
+        for (var r = 0; r < runs.Count; r++)
         {
-            var item = translucent[i];
-            var m = item.Material;
-            _record.Add(new DrawRecord(item.Mesh.Id, item.Color, m.Gloss, m.Unlit, m.Texture, true, false, false, item.Model),
-                ScreenExtent.Of(item.Mesh.Bounds, item.Model, viewProjection, rect));
+            var run = runs[r];
+            var instanced = run.Count >= InstancingThreshold;
+            for (var i = run.Start; i < run.Start + run.Count; i++)
+            {
+                var item = translucent[i];
+                var m = item.Material;
+                _record.Add(new DrawRecord(item.Mesh.Id, item.Color, m.Gloss, m.Unlit, m.Texture, true, false, instanced, item.Model),
+                    ScreenExtent.Of(item.Mesh.Bounds, item.Model, viewProjection, rect));
+            }
         }
     }
 }

@@ -188,22 +188,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // See-through surfaces test depth against the opaque ones but do not hide each other.
         Rlgl.DisableDepthMask();
         var translucent = queue.Translucent;
-        for (var t = 0; t < translucent.Count; t++)
+        var runs = queue.TranslucentRuns;
+        var runModels = queue.TranslucentModels;
+        for (var r = 0; r < runs.Count; r++)
         {
-            var item = translucent[t];
-            if (part is { } p && !extents[next + t].Overlaps(p)) continue;
-            if (!_meshes.TryGet(item.Mesh, _frame, out var mesh)) continue;
-            Surface(_plain, item.Material, item.Color);
-            Raylib.DrawMesh(mesh, _plain.Material, item.Model);
-            counters.DrawCalls++;
-            counters.Drawn++;
+            var run = runs[r];
+            var item = translucent[run.Start];
+            var models = runModels.Slice(run.Start, run.Count);
+            if (part is { } p) models = Touching(models, extents.Slice(next + run.Start, run.Count), p);
+            if (models.Length == 0 || !_meshes.TryGet(item.Mesh, _frame, out var mesh)) continue;
+            if (run.Count >= ScenePlan.InstancingThreshold)
+            {
+                Surface(_instanced, item.Material, item.Color);
+                fixed (Matrix4x4* m = models) Raylib.DrawMeshInstanced(mesh, _instanced.Material, m, models.Length);
+                counters.DrawCalls++;
+            }
+            else
+            {
+                Surface(_plain, item.Material, item.Color);
+                foreach (ref readonly var model in models) Raylib.DrawMesh(mesh, _plain.Material, model);
+                counters.DrawCalls += models.Length;
+            }
+            counters.Drawn += models.Length;
         }
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
     }
 
     /// <summary>The copies whose extent overlaps <paramref name="part"/>, in their order.</summary>
-    Span<Matrix4x4> Touching(Span<Matrix4x4> models, ReadOnlySpan<PixelRect> extents, PixelRect part)
+    Span<Matrix4x4> Touching(ReadOnlySpan<Matrix4x4> models, ReadOnlySpan<PixelRect> extents, PixelRect part)
     {
         if (_someModels.Length < models.Length) _someModels = new Matrix4x4[Math.Max(models.Length, 2 * _someModels.Length)];
         var count = 0;

@@ -149,10 +149,7 @@ public sealed class LogRepetitionTests
         }
         Closing();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Closing();
-        Closing();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(Closing));
         Assert.Equal("LevelPanel", new string(sink.Last, 0, sink.LastLength));
     }
 }

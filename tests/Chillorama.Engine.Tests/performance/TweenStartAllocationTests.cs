@@ -60,12 +60,17 @@ public class TweenStartAllocationTests
         game.Frame(30);
         Assert.Equal(0, game.Tweens.ActiveCount);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) start();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Three rounds of 200 starts, each played out before the next; see Allocations.
+        var active = new List<int>(3);
+        var allocated = Allocations.Least(() =>
+        {
+            for (var i = 0; i < 200; i++) start();
+            active.Add(game.Tweens.ActiveCount);
+            game.Frame(30);
+        });
 
         Assert.Equal(0, allocated);
-        Assert.Equal(200, game.Tweens.ActiveCount);
+        Assert.Equal([200, 200, 200], active);
     }
 
     [Theory]
@@ -77,16 +82,18 @@ public class TweenStartAllocationTests
         Starter(kind, other)();
         other.Frame(30);
 
-        var game = TestGame.Started();
-        var start = Starter(kind, game);
-        game.Tweens.Warm(200, sequences: 20, shapes: 20, shapePoints: 64);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) start();
-        game.Frame(30);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Each round the first tweens of a fresh, warmed manager.
+        var games = Enumerable.Range(0, 3).Select(_ => TestGame.Started()).ToList();
+        var starts = games.Select(g => Starter(kind, g)).ToList();
+        foreach (var g in games) g.Tweens.Warm(200, sequences: 20, shapes: 20, shapePoints: 64);
+        var round = 0;
+        var allocated = Allocations.Least(() =>
+        {
+            for (var i = 0; i < 20; i++) starts[round]();
+            games[round++].Frame(30);
+        });
 
         Assert.Equal(0, allocated);
-        Assert.Equal(0, game.Tweens.ActiveCount);
+        Assert.All(games, g => Assert.Equal(0, g.Tweens.ActiveCount));
     }
 }

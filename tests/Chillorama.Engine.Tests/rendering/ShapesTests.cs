@@ -33,6 +33,43 @@ public class ShapesTests
     static Vector3[] Circle(float r, int n) =>
         [.. Enumerable.Range(0, n).Select(i => new Vector3(MathF.Sin(i * MathF.Tau / n) * r, 0, MathF.Cos(i * MathF.Tau / n) * r))];
 
+    public static TheoryData<string> SolidShapes => new()
+    {
+        "box", "card", "bevelled box", "box on its bottom", "bevelled box on its bottom", "bevelled box, bevel too big",
+    };
+
+    [Theory]
+    [MemberData(nameof(SolidShapes))]
+    public void A_shape_s_solid_boxes_lie_wholly_inside_it(string shape)
+    {
+        var mesh = shape switch
+        {
+            "box on its bottom" => Shapes.Box(new Vector3(0.4f, 1.2f, 0.3f), MeshPivot.Bottom),
+            "bevelled box on its bottom" => Shapes.BeveledBox(new Vector3(2.4f, 0.5f, 0.06f), 0.025f, MeshPivot.Bottom),
+            "bevelled box, bevel too big" => Shapes.BeveledBox(new Vector3(0.2f, 1f, 1f), 0.5f),
+            _ => Samples[shape](),
+        };
+        Assert.NotEmpty(mesh.Solids);
+        // The shapes are convex: a point is inside when it lies behind every face's plane.
+        foreach (var solid in mesh.Solids)
+            for (var c = 0; c < 8; c++)
+            {
+                var p = new Vector3((c & 1) == 0 ? solid.Min.X : solid.Max.X, (c & 2) == 0 ? solid.Min.Y : solid.Max.Y, (c & 4) == 0 ? solid.Min.Z : solid.Max.Z);
+                for (var t = 0; t < mesh.Indices.Length; t += 3)
+                {
+                    var a = mesh.Indices[t];
+                    Assert.True(Vector3.Dot(p - mesh.Vertices[a], mesh.Normals[a]) <= 1e-5f, $"{shape}: solid corner {p} lies outside the face at {mesh.Vertices[a]}");
+                }
+            }
+    }
+
+    [Theory]
+    [InlineData("openbox")]
+    [InlineData("plane")]
+    [InlineData("disk")]
+    [InlineData("sweep path")]
+    public void Open_shapes_claim_no_solid(string shape) => Assert.Empty(Samples[shape]().Solids);
+
     [Theory]
     [MemberData(nameof(AllShapes))]
     public void Every_normal_has_unit_length_and_every_vertex_a_uv_in_the_sprite(string shape)

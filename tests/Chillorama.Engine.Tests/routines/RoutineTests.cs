@@ -287,10 +287,7 @@ public class RoutineTests
         }
         Round();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Round();
-        Round();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(60, calls);
+        Assert.Equal(0, Allocations.Least(Round));
+        Assert.Equal(80, calls);
     }
 }

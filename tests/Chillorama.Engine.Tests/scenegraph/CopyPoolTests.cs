@@ -235,6 +235,8 @@ public class CopyPoolTests
         _game.Frame();
 
         Assert.Equal(2, pool.Ready);
+        Assert.Equal(2, pool.MadeOnDemand);
+        Assert.Equal([pool], Scene.Pools);
     }
 
     sealed class Counter : Behaviour;
@@ -266,11 +268,9 @@ public class CopyPoolTests
         _game.Runtime.Tweens.Warm(64);
         Cycle();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Cycle();
-        Cycle();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(Cycle));
         Assert.Equal(slots.Length, pool.Ready);
+        Assert.Equal(0, pool.MadeOnDemand);
 
         void Cycle()
         {

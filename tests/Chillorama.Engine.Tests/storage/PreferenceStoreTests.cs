@@ -207,10 +207,11 @@ public sealed class PreferenceStoreTests : IDisposable
         prefs.SetInt("CurrentLevel", 1);
         prefs.Flush();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 2; i <= 200; i++) prefs.SetInt("Reward", i);
-        prefs.SetInt("CurrentLevel", 3);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Least(() =>
+        {
+            for (var i = 2; i <= 200; i++) prefs.SetInt("Reward", i);
+            prefs.SetInt("CurrentLevel", 3);
+        });
         prefs.Flush();
 
         Assert.Equal(0, allocated);

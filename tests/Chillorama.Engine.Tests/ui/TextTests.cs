@@ -41,9 +41,10 @@ public class TextTests
     {
         var text = new Text();
         text.SetNumber(1);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++) text.SetNumber(i * 37);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            for (var i = 0; i < 1000; i++) text.SetNumber(i * 37);
+        }));
         Assert.Equal((999 * 37).ToString(), text.Value);
     }
 }

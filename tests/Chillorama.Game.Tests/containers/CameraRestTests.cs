@@ -42,4 +42,39 @@ public sealed class CameraRestTests
         Assert.True(Vector3.Distance(camera.Transform.Position, pose.Position) < 0.1f, $"the camera stands at {camera.Transform.Position}, its close-up at {pose.Position}");
         Assert.InRange(AngleBetween(camera.Transform.Rotation, pose.Rotation), 0f, 2f);
     }
+
+    /// <summary>The window changes shape with a container out and the camera at rest on its close-up: the
+    /// close-up is framed anew for the window, and the camera goes with it, there and back.</summary>
+    [Theory]
+    [InlineData(Tags.Container)]
+    [InlineData(Tags.BoxContainer)]
+    public void A_camera_at_rest_on_a_close_up_goes_with_it_when_the_window_changes_shape(string tag)
+    {
+        var s = new GameScene(2, storedTutorial: 1);
+        var gc = s.Game;
+        var camera = s.Scene.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
+        s.Sim.Hold(new Vector2(270, 480), 1.1f);
+        s.Sim.RunFor(3.5f);
+        var mover = s.Containers.Select(c => c.Transform.GetChild(0).GameObject).First(m => m.CompareTag(tag));
+        var target = camera.WorldToScreenPoint(mover.GetComponent<BoxCollider>()!.WorldBounds.Center);
+        s.Sim.Tap(new Vector2(target.X, target.Y));
+        var moves = mover.GetComponent<TransitionMover>()!;
+        Assert.True(s.Sim.RunUntil(() => gc.isContainerSelected && !moves.isTransitionAcitve, 10f));
+        var pose = moves.cameraEndPos!;
+        var offset = camera.Transform.Position - pose.Position;
+
+        foreach (var window in new[] { (1920, 1080), (540, 960) })
+        {
+            var before = pose.Position;
+            (s.Runtime.Screen.Width, s.Runtime.Screen.Height) = window;
+            s.Sim.Steps(2);
+            Assert.True(Vector3.Distance(before, pose.Position) > 0.1f, $"the close-up was not framed anew for {window}");
+            AssertVector.Near(pose.Position + offset, camera.Transform.Position, 1e-3f);
+        }
+        foreach (var slot in GameScene.HitBoxes(mover.Transform.Parent!.GameObject.GetComponent<LayeredContainerManager>()!))
+        {
+            var p = camera.WorldToScreenPoint(slot.GetComponent<BoxCollider>()!.WorldBounds.Center);
+            Assert.True(p.X > 0 && p.X < 540 && p.Y > 0 && p.Y < 960, $"{slot.Name} is off the portrait window at {p}");
+        }
+    }
 }

@@ -16,9 +16,18 @@ public sealed class WholeRoadEndToEndTests : IDisposable
         var (runtime, bot) = BotRun.Start(_data);
         var bonusScenesFilled = new HashSet<string>();
         var handsSeenOn = new HashSet<string>();
+        // Every product placed comes from the copies its scene made while it was built.
+        var copiesMadeInPlay = new List<string>();
+        var scene = runtime.ActiveScene;
         while (!bot.Finished && runtime.Time.Time < 3600f)
         {
             BotRun.Frame(runtime, bot);
+            if (!ReferenceEquals(scene, runtime.ActiveScene))
+            {
+                if (scene is not null)
+                    copiesMadeInPlay.AddRange(scene.Pools.Where(p => p.MadeOnDemand > 0).Select(p => $"{scene.Name}: {p.MadeOnDemand} of {p.Template.Name}"));
+                scene = runtime.ActiveScene;
+            }
             var controller = runtime.ActiveScene?.FindWithTag(Tags.GameController);
             if (controller?.GetComponent<GameControllerRetroFrigde>() is { isGameOver: true })
                 bonusScenesFilled.Add(runtime.ActiveScene!.Name);
@@ -45,6 +54,7 @@ public sealed class WholeRoadEndToEndTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_data, SaveData.FileName)), "Next leaves the saved coin file alone");
         Assert.Equal(SceneNames.Level1, runtime.ActiveScene!.Name);
         BotRun.AssertNoErrors(runtime);
+        Assert.Empty(copiesMadeInPlay);
 
         var rewards = LevelOne.Design.Reward + LevelTwo.Design.Reward + LevelThree.Design.Reward;
         Assert.Equal(rewards, runtime.Prefs.GetInt(PrefKeys.Reward));

@@ -66,4 +66,30 @@ public sealed class PreloadTests
 
         Assert.Equal([picture], preview.Sprites);
     }
+
+    [Fact]
+    public void A_preview_finds_the_pictures_that_behaviours_hold_to_show_later()
+    {
+        var runtime = new GameRuntime(new RuntimeOptions { Seed = 1 });
+        ChilloramaGame.Install(runtime);
+        var scenes = runtime.Scenes.BuildList.Concat(runtime.Scenes.NamedScenes).ToArray();
+
+        var preview = ScenePreview.Build(scenes, 540, 960);
+
+        var names = preview.Sprites.Select(s => s.Name).ToHashSet();
+        var held = new List<string>();
+        foreach (var definition in scenes)
+        {
+            var scene = new Scene(runtime, definition.Name, -1);
+            definition.Build(scene);
+            foreach (var o in scene.Objects)
+            {
+                if (o.GetComponent<OrderRandomizer>() is { } order) held.AddRange(order.spriteList.Select(s => s.Name));
+                if (o.GetComponent<OnProductUIClick>() is { } button)
+                    held.AddRange(new[] { button.activeImg, button.notActiveImg }.OfType<Sprite>().Select(s => s.Name));
+            }
+        }
+        Assert.NotEmpty(held);
+        Assert.All(held, name => Assert.Contains(name, names));
+    }
 }

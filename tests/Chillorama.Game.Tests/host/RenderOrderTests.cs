@@ -39,6 +39,30 @@ public sealed class RenderOrderTests
     }
 
     [Fact]
+    public void Neighbouring_see_through_draws_of_one_look_form_runs_in_back_to_front_order()
+    {
+        var s = new RenderScene();
+        var green = new Material("Green", new Color(0.2f, 0.8f, 0.3f, 0.5f));
+        var glossier = green.Clone();
+        glossier.Gloss = 0.9f;
+        // Back to front: three green boxes, a sphere of the same look, a glossier box, a copy of green, two more.
+        s.Add("G1", new Vector3(0, 0, 20), green);
+        s.Add("G2", new Vector3(0, 0, 19), green);
+        s.Add("G3", new Vector3(0, 0, 18), green);
+        s.Add("Ball", new Vector3(0, 0, 17), green, s.Sphere);
+        s.Add("Glossy", new Vector3(0, 0, 16), glossier);
+        s.Add("Copy", new Vector3(0, 0, 15), green.Clone());
+        s.Add("G4", new Vector3(0, 0, 14), green);
+        var ghost = s.Add("Ghost", new Vector3(0, 0, 13), green);
+        ghost.Style = RenderStyle.SlotGhost;
+
+        var q = s.Queue();
+
+        Assert.Equal([new TranslucentRun(0, 3), new TranslucentRun(3, 1), new TranslucentRun(4, 1), new TranslucentRun(5, 2), new TranslucentRun(7, 1)], q.TranslucentRuns);
+        Assert.Equal(q.Translucent.Select(d => d.Model), q.TranslucentModels.ToArray());
+    }
+
+    [Fact]
     public void Opaque_renderers_are_grouped_by_mesh_and_material_and_kept_apart_from_see_through_ones()
     {
         var s = new RenderScene();

@@ -53,11 +53,10 @@ public sealed class BonusViewFitTests
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Fridges))]
-    public void Every_close_up_shows_all_its_slots_above_the_product_strip_in_every_window(string name)
+    /// <summary>Holds each container of the fridge until it is out, hands its slots to <paramref name="check"/>,
+    /// then fills it by hand and sends it back so that the next one can come out.</summary>
+    static void EachCloseUp(BonusScene b, Action<GameObject, List<GameObject>> check)
     {
-        var b = new BonusScene(name);
         foreach (var mover in b.Scene.Objects.Where(o => o.CompareTag(Tags.Container)).ToList())
         {
             b.Fitted((540, 960));
@@ -70,6 +69,21 @@ public sealed class BonusViewFitTests
 
             var slots = Below<HitBoxLayeredCounter>(b.Retro.containerManager!.GameObject).Select(c => c.GameObject).ToList();
             Assert.NotEmpty(slots);
+            check(mover, slots);
+
+            foreach (var slot in slots) b.Retro.containerManager.decProductCount();
+            b.Sim.Tap(new Vector2(10, 10));
+            Assert.True(b.Sim.RunUntil(() => !b.Retro.IsContainerSelected, 10f), $"{mover.Name} never went back");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Fridges))]
+    public void Every_close_up_shows_all_its_slots_above_the_product_strip_in_every_window(string name)
+    {
+        var b = new BonusScene(name);
+        EachCloseUp(b, (mover, slots) =>
+        {
             foreach (var window in Windows)
             {
                 var camera = b.Fitted(window);
@@ -78,11 +92,25 @@ public sealed class BonusViewFitTests
                 foreach (var corner in Corners(slot.GetComponent<BoxCollider>()!.WorldBounds))
                     AssertInView(camera, corner, strip.Y + strip.W, $"{mover.Name}: {slot.Name}'s corner");
             }
+        });
+    }
 
-            // Filled by hand and sent back, so the next container can come out.
-            foreach (var slot in slots) b.Retro.containerManager.decProductCount();
-            b.Sim.Tap(new Vector2(10, 10));
-            Assert.True(b.Sim.RunUntil(() => !b.Retro.IsContainerSelected, 10f), $"{mover.Name} never went back");
-        }
+    /// <summary>A slot left empty while all the others are full (their colliders stay) must still be under the
+    /// pointer somewhere: a close-up seen too much from the side would hide it for good.</summary>
+    [Theory]
+    [MemberData(nameof(Fridges))]
+    public void At_every_close_up_in_every_window_an_empty_slot_among_full_ones_can_be_reached(string name)
+    {
+        var b = new BonusScene(name);
+        EachCloseUp(b, (mover, slots) =>
+        {
+            foreach (var window in Windows)
+            {
+                b.Fitted(window);
+                foreach (var slot in slots)
+                    Assert.True(ScreenProbe.TryFind(b.Runtime, slot.GetComponent<BoxCollider>()!, out _),
+                        $"{mover.Name}: {slot.Name} is hidden behind the full slots in a {window} window");
+            }
+        });
     }
 }

@@ -78,43 +78,75 @@ public sealed class ViewFitTests
         }
     }
 
-    /// <summary>A close-up framed for the phone is small in other windows: a landscape one keeps the phone
-    /// picture's height (a drawer filled a fifth of it at times), a tall narrow one widens the view. Each
-    /// close-up must come near enough for its slots to span well over a quarter of the height between the
-    /// tray strip and the top bar, or a good part of the width; and a camera resting on a close-up when the
-    /// window changes shape follows the refitted pose, so that turned back to portrait the slots are whole.</summary>
+    /// <summary>In a window wider than the phone the close-up keeps the phone picture's height, so a pose framed
+    /// for the phone left a drawer small in the middle (a fifth of the height at times). Each close-up, framed
+    /// anew when the window takes that shape, must come near enough for its slots to span well over a quarter
+    /// of the height between the tray strip and the top bar, or a good part of the width of a window hardly
+    /// wider than high. (The camera resting on it goes along: see CameraRestTests.)</summary>
     [Theory]
     [MemberData(nameof(GameScene.Levels), MemberType = typeof(GameScene))]
-    public void In_a_landscape_or_a_tall_window_every_close_up_shows_its_slots_large_and_follows_the_window(int level)
+    public void In_a_landscape_window_every_close_up_shows_its_slots_large(int level)
     {
         var s = new GameScene(level);
-        var portrait = (540, 960);
-        foreach (var window in new[] { (1280, 720), (1920, 1080), (2520, 1080), (1000, 1000), (320, 960), (360, 1150) })
-        foreach (var c in s.Containers)
+        foreach (var window in new[] { (1280, 720), (1920, 1080), (2520, 1080), (1000, 1000) })
         {
-            var home = (c.Transform.Position, c.Transform.LocalRotation);
-            var pose = GameScene.StandOut(c);
-            var camera = Fitted(s, portrait);
-            Place(camera, pose);
-
-            Fitted(s, window);
-            Assert.True(Vector3.Distance(pose.Position, camera.Transform.Position) < 0.01f, $"{c.id}: the camera stayed behind its close-up");
-            float low = float.MaxValue, high = float.MinValue, left = float.MaxValue, right = float.MinValue;
-            foreach (var slot in GameScene.HitBoxes(c))
-            foreach (var corner in Corners(slot.GetComponent<BoxCollider>()!.WorldBounds))
+            Fitted(s, (540, 960));
+            var camera = Fitted(s, window);
+            foreach (var c in s.Containers)
             {
-                var p = camera.WorldToScreenPoint(corner);
-                (low, high, left, right) = (MathF.Min(low, p.Y), MathF.Max(high, p.Y), MathF.Min(left, p.X), MathF.Max(right, p.X));
+                var home = (c.Transform.Position, c.Transform.LocalRotation);
+                Place(camera, GameScene.StandOut(c));
+                float low = float.MaxValue, high = float.MinValue, left = float.MaxValue, right = float.MinValue;
+                foreach (var slot in GameScene.HitBoxes(c))
+                foreach (var corner in Corners(slot.GetComponent<BoxCollider>()!.WorldBounds))
+                {
+                    var p = camera.WorldToScreenPoint(corner);
+                    (low, high, left, right) = (MathF.Min(low, p.Y), MathF.Max(high, p.Y), MathF.Min(left, p.X), MathF.Max(right, p.X));
+                }
+                var tall = (high - low) / (window.Item2 * (0.93f - TrayPrefab.ViewportHeight));
+                var wide = (right - left) / window.Item1;
+                Assert.True(tall > 0.28f || wide > 0.4f, $"{c.id} spans {tall:0.00} of the usable height and {wide:0.00} of the width of a {window} window");
+                (c.Transform.Position, c.Transform.LocalRotation) = home;
             }
-            var tall = (high - low) / (window.Item2 * (0.93f - TrayPrefab.ViewportHeight));
-            var wide = (right - left) / window.Item1;
-            Assert.True(tall > 0.28f || wide > 0.4f, $"{c.id} spans {tall:0.00} of the usable height and {wide:0.00} of the width of a {window} window");
+        }
+    }
 
-            Fitted(s, portrait);
-            foreach (var slot in GameScene.HitBoxes(c))
-            foreach (var corner in Corners(slot.GetComponent<BoxCollider>()!.WorldBounds))
-                AssertInView(camera, corner, $"{c.id}: {slot.Name}'s corner, back in portrait");
-            (c.Transform.Position, c.Transform.LocalRotation) = home;
+    /// <summary>A slot left empty while every slot around it is stacked full must still answer to the pointer:
+    /// seen too much from the side (a close-up framed nearer through a wide view), the neighbours' stacks
+    /// hide it, and the container can never be finished.</summary>
+    [Theory]
+    [MemberData(nameof(GameScene.Levels), MemberType = typeof(GameScene))]
+    public void At_every_close_up_in_every_window_an_empty_slot_among_full_stacks_can_be_reached(int level)
+    {
+        var s = new GameScene(level);
+        // The locker stands open in play.
+        foreach (var o in s.Scene.Objects)
+            if (o.Name.StartsWith("Locker", StringComparison.Ordinal) && o.GetComponent<BoxCollider>() is { } locker) locker.Enabled = false;
+        foreach (var window in Windows)
+        {
+            var camera = Fitted(s, window);
+            foreach (var c in s.Containers)
+            {
+                var home = (c.Transform.Position, c.Transform.LocalRotation);
+                Place(camera, GameScene.StandOut(c));
+                // Out, the container's own collider is off: only its slots take the pointer.
+                var own = c.Transform.GetChild(0).GameObject.GetComponent<BoxCollider>()!;
+                own.Enabled = false;
+                var slots = GameScene.HitBoxes(c).Select(h => h.GetComponent<BoxCollider>()!).ToList();
+                for (var i = 0; i < c.layers.Length; i++)
+                for (var j = 0; j < c.layers[i].Transform.ChildCount; j++)
+                {
+                    // Every slot filled but this one, and those above it not open yet.
+                    foreach (var slot in slots) slot.Enabled = true;
+                    for (var k = i + 1; k < c.layers.Length; k++)
+                        if (j < c.layers[k].Transform.ChildCount) c.layers[k].Transform.GetChild(j).GameObject.GetComponent<BoxCollider>()!.Enabled = false;
+                    var empty = c.layers[i].Transform.GetChild(j).GameObject;
+                    Assert.True(ScreenProbe.TryFind(s.Runtime, empty.GetComponent<BoxCollider>()!, out _),
+                        $"{c.id}: {empty.Name} is hidden behind the full stacks in a {window} window");
+                }
+                own.Enabled = true;
+                (c.Transform.Position, c.Transform.LocalRotation) = home;
+            }
         }
     }
 }

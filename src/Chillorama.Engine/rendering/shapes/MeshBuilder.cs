@@ -88,6 +88,9 @@ public sealed class MeshBuilder
 
     public Mesh Build(string name) => new(name, [.. _vertices], [.. _normals], [.. _indices], [.. _uvs]);
 
+    /// <summary>Builds a closed shape that wholly contains <paramref name="solids"/> (see <see cref="Mesh.Solids"/>).</summary>
+    public Mesh Build(string name, Bounds[] solids) => new(name, [.. _vertices], [.. _normals], [.. _indices], [.. _uvs]) { Solids = solids };
+
     static Vector3 SafeNormalize(Vector3 v)
     {
         var len = v.Length();

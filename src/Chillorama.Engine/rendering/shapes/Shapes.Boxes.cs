@@ -6,7 +6,7 @@ public static partial class Shapes
 {
     /// <summary>A box of the given full size: 12 triangles.</summary>
     public static Mesh Box(Vector3 size, MeshPivot pivot = MeshPivot.Center, BoxUv uv = BoxUv.PerFace) =>
-        Cached(Key("box", size, pivot, uv), () => Frustum("box", size, new Vector2(size.X, size.Z), 0, pivot, uv));
+        Cached(Key("box", size, pivot, uv), () => Frustum("box", size, new Vector2(size.X, size.Z), 0, pivot, uv, solid: true));
 
     /// <summary>A thin flat sheet lying in the XZ plane (paper, notes, cards) whose sprite shows on top.</summary>
     public static Mesh Card(float width, float depth, float thickness, MeshPivot pivot = MeshPivot.Bottom) =>
@@ -18,9 +18,9 @@ public static partial class Shapes
     /// the chamfer round the top edge. 12 triangles, 20 with a bevel.
     /// </summary>
     public static Mesh Ingot(Vector3 bottom, Vector2 top, float bevel = 0, MeshPivot pivot = MeshPivot.Bottom, BoxUv uv = BoxUv.TopOnly) =>
-        Cached(Key("ingot", bottom, top, bevel, pivot, uv), () => Frustum("ingot", bottom, top, bevel, pivot, uv));
+        Cached(Key("ingot", bottom, top, bevel, pivot, uv), () => Frustum("ingot", bottom, top, bevel, pivot, uv, solid: false));
 
-    static Mesh Frustum(string name, Vector3 bottom, Vector2 top, float bevel, MeshPivot pivot, BoxUv uv)
+    static Mesh Frustum(string name, Vector3 bottom, Vector2 top, float bevel, MeshPivot pivot, BoxUv uv, bool solid)
     {
         var h = bottom.Y * 0.5f;
         var bx = bottom.X * 0.5f;
@@ -58,7 +58,8 @@ public static partial class Shapes
             }
         }
         Face(b, offset, [upper[0], upper[1], upper[2], upper[3]], Vector3.UnitY, TopUv);
-        return b.Build(name);
+        // A plain box fills its bounds exactly.
+        return solid ? b.Build(name, [new Bounds(offset, bottom)]) : b.Build(name);
     }
 
     static void Face(MeshBuilder b, Vector3 offset, Vector3[] corners, Vector3 outward, Func<Vector3, Vector3, Vector2> uv)
@@ -92,7 +93,9 @@ public static partial class Shapes
             Face(b, offset, [Py(new(-1, a, -1)), Py(new(1, a, -1)), Py(new(1, a, 1)), Py(new(-1, a, 1))], new Vector3(0, a, 0), Uv);
             Face(b, offset, [Pz(new(-1, -1, a)), Pz(new(1, -1, a)), Pz(new(1, 1, a)), Pz(new(-1, 1, a))], new Vector3(0, 0, a), Uv);
         }
-        if (bevel <= 0) return b.Build("bevelbox");
+        // Each pair of opposite faces spans a slab of the solid: whole along its own axis, inset by the bevel across.
+        Bounds[] solids = [new(offset, new Vector3(size.X, 2 * i.Y, 2 * i.Z)), new(offset, new Vector3(2 * i.X, size.Y, 2 * i.Z)), new(offset, new Vector3(2 * i.X, 2 * i.Y, size.Z))];
+        if (bevel <= 0) return b.Build("bevelbox", solids);
         foreach (var s1 in signs)
         foreach (var s2 in signs)
         {
@@ -106,7 +109,7 @@ public static partial class Shapes
                 Face(b, offset, [Px(s), Py(s), Pz(s)], s, Uv);
             }
         }
-        return b.Build("bevelbox");
+        return b.Build("bevelbox", solids);
     }
 
     /// <summary>
