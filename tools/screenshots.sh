@@ -17,7 +17,7 @@ moments=(
   "2-open-locker:7.0:1"
   "3-drawer-out-tray-up:11.0:1"
   "3a-level-menu:11.6:1::--escape-at 11.2"
-  "4-undo-mode:24.1:1"
+  "4-undo-mode:22.5:1"
   "5-half-filled-box:146.0:1"
   "6-level-complete:156.5:1"
   "6a-coin-flight:157.7:1"

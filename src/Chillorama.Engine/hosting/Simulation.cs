@@ -55,6 +55,13 @@ public sealed class Simulation
         return condition();
     }
 
+    /// <summary>Runs one frame in which the mouse wheel turns by <paramref name="notches"/> (positive away from the player).</summary>
+    public void Wheel(float notches)
+    {
+        Runtime.Input.Feed(new InputSample(_pointer, _down, Wheel: notches));
+        Runtime.Step(FrameTime);
+    }
+
     /// <summary>Moves the pointer; the next frame sees it there.</summary>
     public void MoveTo(Vector2 screen) => _pointer = screen;
 

@@ -25,6 +25,9 @@ public sealed class PointerInput
     /// catches the pointer): it is the interface's, and the 3D scene behind takes no part in it.</summary>
     public bool PressOverUi { get; internal set; }
 
+    /// <summary>Notches the mouse wheel turned since the last frame: positive away from the player, negative toward.</summary>
+    public float Wheel { get; private set; }
+
     /// <summary>Movement of the pointer since the last frame, pixels.</summary>
     public Vector2 PointerDelta { get; private set; }
 
@@ -40,6 +43,7 @@ public sealed class PointerInput
         PointerPosition = pos;
         SpacePressed = s.SpacePressed;
         EscapePressed = s.EscapePressed;
+        Wheel = s.Wheel;
         if (_releaseDue)
         {
             _releaseDue = false;
@@ -61,10 +65,10 @@ public sealed class PointerInput
             _wasDown = s.Down;
         }
         // Key presses are edges: they are seen by one frame only.
-        _pending = _pending with { SpacePressed = false, EscapePressed = false, PressedThisFrame = false, ReleasedThisFrame = false };
+        _pending = _pending with { SpacePressed = false, EscapePressed = false, PressedThisFrame = false, ReleasedThisFrame = false, Wheel = 0 };
     }
 }
 
 /// <summary>One frame's input: the pointer position (window pixels, origin bottom left), whether it is down,
-/// edges that happened between frames (a quick tap inside one frame), and the keys pressed.</summary>
-public readonly record struct InputSample(Vector2 Position, bool Down, bool SpacePressed = false, bool PressedThisFrame = false, bool ReleasedThisFrame = false, bool EscapePressed = false);
+/// edges that happened between frames (a quick tap inside one frame), the keys pressed and the wheel's notches.</summary>
+public readonly record struct InputSample(Vector2 Position, bool Down, bool SpacePressed = false, bool PressedThisFrame = false, bool ReleasedThisFrame = false, bool EscapePressed = false, float Wheel = 0);

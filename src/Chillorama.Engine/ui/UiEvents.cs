@@ -46,6 +46,9 @@ internal sealed class UiEvents
         {
             _scrolling.Scroll(input.PointerDelta);
         }
+        // A drag holds its view; otherwise the wheel turns whatever view lies under the pointer.
+        if (input.Wheel != 0 && !input.PointerDown && TopmostTarget(scene, p)?.GetComponentInParent<ScrollRect>() is { } view)
+            view.ScrollWheel(input.Wheel);
 
         if (!input.PointerReleased) return;
         var pressed = _pressed;

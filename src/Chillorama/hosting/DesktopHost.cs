@@ -25,6 +25,9 @@ internal sealed class DesktopHost : IDisposable
     string _moment = KeptMoment;
     int _warmStep;
     Task? _codeWarmUp;
+    Scene? _firstScene;
+    bool _copiesDrawn;
+    readonly HashSet<string> _drawnAhead = new(StringComparer.Ordinal);
 
     static readonly Sprite WarmPicture = new("ShaderWarmUp", 2, 2);
     static readonly Sprite WarmPictureOddSize = new("ShaderWarmUpOddSize", 3, 3);
@@ -174,7 +177,7 @@ internal sealed class DesktopHost : IDisposable
             var busy = _preloader.Preload(scene, _scene.Frame);
             _parts?.Mark(FrameParts.Part.Preload);
             if (_picture.Fit(width, height)) _scene.ForgetPicture();
-            WarmRenderer(busy);
+            WarmRenderer(busy, width, height);
             var region = _scene.Prepare(scene, width, height);
             _moment = region.IsEmpty ? KeptMoment : region == new PixelRect(0, 0, width, height) ? DrawnMoment : PartMoment;
             _parts?.Mark(FrameParts.Part.Prepare);
@@ -211,9 +214,13 @@ internal sealed class DesktopHost : IDisposable
     /// preloader keeps busy, rather than the first frame of the first level or the first frame that keeps
     /// a picture. Until all are built every frame draws the scene, so none keeps its picture before that.
     /// </summary>
-    void WarmRenderer(bool busy)
+    void WarmRenderer(bool busy, int width, int height)
     {
-        if (_warmStep >= WarmSteps) return;
+        if (_warmStep >= WarmSteps)
+        {
+            DrawCopyAhead(busy, width, height);
+            return;
+        }
         _scene.ForgetPicture();
         // The first frame draws first; and while the code is still being compiled, a warm-up step
         // would compile its own share on this thread.
@@ -229,6 +236,37 @@ internal sealed class DesktopHost : IDisposable
             _picture.Warm(_warmStep - SceneRenderer.WarmSteps);
         }
         _warmStep++;
+    }
+
+    /// <summary>
+    /// A scene's first draw meets its pictures, meshes and state combinations for the first time, which
+    /// cost the first level's opening frame 10 ms and more over its later draws. While the first scene of
+    /// the run shows, each scene built ahead is drawn once, unseen, into the scene texture (one a frame,
+    /// once every picture it uses is uploaded); the frame then draws its own scene over it.
+    /// </summary>
+    void DrawCopyAhead(bool busy, int width, int height)
+    {
+        if (_copiesDrawn) return;
+        _firstScene ??= Runtime.ActiveScene;
+        if (!ReferenceEquals(_firstScene, Runtime.ActiveScene))
+        {
+            _copiesDrawn = true;
+            return;
+        }
+        if (busy) return;
+        foreach (var (copy, uses) in _stock.ReadyCopies())
+        {
+            if (_drawnAhead.Contains(copy.Name) || !uses.Sprites.TrueForAll(_textures.Has)) continue;
+            _drawnAhead.Add(copy.Name);
+            if (!_scene.Prepare(copy, width, height).IsEmpty)
+            {
+                _picture.BeginScene();
+                _scene.Draw();
+                _picture.EndScene();
+            }
+            _scene.ForgetPicture();
+            return;
+        }
     }
 
     void HandleKeys()

@@ -89,6 +89,14 @@ internal sealed class SceneStock : IPrebuiltScenes
         return null;
     }
 
+    /// <summary>Copies built and not yet taken, with what each uses; their builds are done, so the main
+    /// thread may read them (the renderer draws each once, unseen, while the loading screen shows).</summary>
+    public IEnumerable<(Scene Scene, ScenePreview Uses)> ReadyCopies()
+    {
+        foreach (var e in _entries)
+            if (e.Copy is { IsCompletedSuccessfully: true } copy) yield return copy.Result;
+    }
+
     /// <summary>What the scene last handed out uses (learnt on the worker that built it), if that is <paramref name="scene"/>.</summary>
     public ScenePreview? UsesOf(Scene scene) => _handedOut is { } h && ReferenceEquals(h.Scene, scene) ? h.Uses : null;
 

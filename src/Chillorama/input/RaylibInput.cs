@@ -33,14 +33,15 @@ internal sealed class RaylibInput
             new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), new Vector2(renderWidth, renderHeight));
         var space = Keys.WasPressed(KeyboardKey.Space);
         var escape = Keys.WasPressed(KeyboardKey.Escape);
+        var wheel = Raylib.GetMouseWheelMove();
         if (_hooked && touches == 0)
         {
             var (down, pressed, released) = _edges.Next();
-            return new InputSample(engine, down, space, pressed, released, escape);
+            return new InputSample(engine, down, space, pressed, released, escape, wheel);
         }
         return new InputSample(engine, touches > 0 || Raylib.IsMouseButtonDown(MouseButton.Left), space,
             PressedThisFrame: Raylib.IsMouseButtonPressed(MouseButton.Left),
             ReleasedThisFrame: Raylib.IsMouseButtonReleased(MouseButton.Left),
-            EscapePressed: escape);
+            EscapePressed: escape, Wheel: wheel);
     }
 }

@@ -29,7 +29,8 @@ internal static class EdgeSmoothingSource
         void main()
         {
             vec2 uv = fragTexCoord;
-            vec3 centre = texture(texture0, uv).rgb;
+            // The pixel itself, read as it is: a filtered read would cost four.
+            vec3 centre = texelFetch(texture0, ivec2(uv * vec2(textureSize(texture0, 0))), 0).rgb;
             // Half-pixel offsets: the filtered read averages a 2x2 block, so four reads see all eight neighbours.
             float nw = dot(texture(texture0, uv + vec2(-0.5, -0.5) * texel).rgb, toLuma);
             float ne = dot(texture(texture0, uv + vec2(0.5, -0.5) * texel).rgb, toLuma);

@@ -3,8 +3,8 @@ namespace Chillorama.Desktop;
 /// <summary>
 /// GLSL 330 for every lit surface: a directional key light, a hemisphere-weighted ambient, a Blinn-Phong
 /// highlight whose size and strength follow the material's gloss, an optional texture, and an unlit switch
-/// for glows. Two vertex stages share one fragment stage: per-draw model matrices, and per-instance ones
-/// for batched draws.
+/// for glows. Two vertex stages (per-draw model matrices, and per-instance ones for batched draws) share
+/// the fragment stage, which comes with and without the picture fetch.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -52,11 +52,10 @@ internal static class LitShaderSource
         }
         """;
 
-        // Every covered pixel runs this, on a software rasteriser too, so the per-pixel work is kept small:
-    // the light arrives as the unit vector toward it, the highlight exponent per draw, untextured surfaces
-    // skip the texture fetch, and the reflection and rim need only the one dot product they share.
-    public const string Fragment = """
-        #version 330
+    // Every covered pixel runs this, on a software rasteriser too, so the per-pixel work is kept small:
+    // the light arrives as the unit vector toward it, the highlight exponent per draw, plain surfaces get
+    // a program without the texture fetch, and the reflection and rim need only the one dot product they share.
+    const string FragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -68,13 +67,14 @@ internal static class LitShaderSource
         uniform vec3 viewPosition;
         uniform float gloss;
         uniform float shininess;
-        uniform float textured;
         uniform float unlit;
         out vec4 finalColor;
         void main()
         {
             vec4 base = colDiffuse;
-            if (textured > 0.5) base *= texture(texture0, fragTexCoord);
+        #ifdef TEXTURED
+            base *= texture(texture0, fragTexCoord);
+        #endif
             if (unlit > 0.5)
             {
                 finalColor = base;
@@ -84,7 +84,14 @@ internal static class LitShaderSource
             vec3 toEye = normalize(viewPosition - fragPosition);
             float diffuse = max(dot(n, toLight), 0.0);
             float hemisphere = 0.85 + 0.15 * n.y;
-            float highlight = diffuse > 0.0 ? pow(max(dot(n, normalize(toLight + toEye)), 0.0), shininess) : 0.0;
+            // The highlight x^s is e^(s ln x); near its peak ln x is close to x - 1, and (1 + t/16)^16 is close
+            // to e^t. Four squarings instead of a logarithm and an exponential, for a highlight within a level
+            // of the exact one at the gloss most surfaces have (three at the glossiest).
+            float spread = max(1.0 - shininess * (1.0 - max(dot(n, normalize(toLight + toEye)), 0.0)) * 0.0625, 0.0);
+            spread *= spread;
+            spread *= spread;
+            spread *= spread;
+            float highlight = diffuse > 0.0 ? spread * spread : 0.0;
             // A made-up surrounding to reflect, bright above and dim below, so polished metal reads as metal.
             // Only the height of the mirrored view ray matters: reflect(-toEye, n).y.
             float facing = dot(n, toEye);
@@ -96,11 +103,18 @@ internal static class LitShaderSource
                      + base.rgb * surround * 0.45 * gloss
                      + lightColor * highlight * gloss * 0.9
                      + ambientColor * rim;
-            // Roll bright values off instead of clipping them, so lit white tops keep their shading.
-            vec3 over = max(lit - 0.85, 0.0);
-            lit = min(lit, 0.85) + 0.15 * (1.0 - exp(-over / 0.15));
+            // Roll bright values off instead of clipping them, so lit white tops keep their shading: the last
+            // 0.15 fills as 1 - e^-u, with e^u from the first five terms of its series (within a level).
+            vec3 u = max(lit - 0.85, 0.0) / 0.15;
+            vec3 grown = 1.0 + u * (1.0 + u * (0.5 + u * (1.0 / 6.0 + u * (1.0 / 24.0))));
+            lit = min(lit, 0.85) + 0.15 * (1.0 - 1.0 / grown);
             finalColor = vec4(lit, base.a);
         }
         """;
 
+    /// <summary>The fragment stage for surfaces without a picture.</summary>
+    public const string Fragment = "#version 330\n" + FragmentBody;
+
+    /// <summary>The fragment stage for surfaces with a picture, multiplied into their colour.</summary>
+    public const string TexturedFragment = "#version 330\n#define TEXTURED\n" + FragmentBody;
 }

@@ -107,7 +107,9 @@ internal sealed class OcclusionMap
     }
 
     // Corners of a box by bits (x, y, z), four per face in order around it.
-    static ReadOnlySpan<int> Faces => [0, 2, 6, 4, 1, 3, 7, 5, 0, 1, 5, 4, 2, 3, 7, 6, 0, 1, 3, 2, 4, 5, 7, 6];
+    // An array, not a span over constants: that form allocated a fresh array on every read here.
+    static readonly int[] FacesArray = [0, 2, 6, 4, 1, 3, 7, 5, 0, 1, 5, 4, 2, 3, 7, 6, 0, 1, 3, 2, 4, 5, 7, 6];
+    static ReadOnlySpan<int> Faces => FacesArray;
 
     /// <summary>A world point in viewport pixels (x, y) and its view depth (z).</summary>
     Vector3 Project(Vector3 p)

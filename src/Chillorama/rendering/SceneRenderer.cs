@@ -101,28 +101,43 @@ internal sealed unsafe class SceneRenderer : IDisposable
         switch (camera.Clear)
         {
             case CameraClear.DepthOnly:
-                // glClear honours the colour mask: this clears depth and keeps what earlier cameras drew.
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.ColorMask(true, true, true, true);
+                ClearDepth();
                 break;
             case CameraClear.SolidColor:
                 ClearTo(camera.Background);
                 break;
             default:
                 var (top, bottom) = SkyGradient.For(settings.Skybox, camera.Background);
-                ClearTo(bottom);
+                // An opaque sky writes every pixel of the view by itself: clearing the colour first would
+                // only be painted over.
+                if (IsOpaque(top, bottom)) ClearDepth();
+                else ClearTo(bottom);
                 FillSky(top, bottom, rect.Width, rect.Height);
                 break;
         }
     }
 
+    static bool IsOpaque(EngineColor top, EngineColor bottom) => top.A >= 1f && bottom.A >= 1f;
+
+    // glClear honours the colour mask: this clears depth and keeps the colours there are.
+    static void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>The sky gradient over the whole viewport; an opaque one replaces what is there without
+    /// blending, so that the renderer need not read every pixel back.</summary>
     static void FillSky(EngineColor top, EngineColor bottom, int width, int height)
     {
+        var opaque = IsOpaque(top, bottom);
         Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        if (opaque) Rlgl.DisableColorBlend();
         Raylib.DrawRectangleGradientV(0, 0, width, height, ColorConversion.ToRaylib(top), ColorConversion.ToRaylib(bottom));
         Rlgl.DrawRenderBatchActive();
+        if (opaque) Rlgl.EnableColorBlend();
     }
 
     static void ClearTo(EngineColor c)

@@ -170,4 +170,21 @@ public class ButtonTests
 
         Approx.Equal(new Vector2(60, 0), content.AnchoredPosition);
     }
+
+    [Theory]
+    [InlineData(50, 50, -1f, -ScrollRect.WheelStep)]     // toward the player: what lies to the right comes on
+    [InlineData(50, 50, 2f, 2 * ScrollRect.WheelStep)]
+    [InlineData(400, 400, -1f, 0f)]                      // the wheel over anything else moves no view
+    public void The_mouse_wheel_scrolls_the_view_under_the_pointer(float x, float y, float notches, float expectedX)
+    {
+        var view = Control("View", 0, 0, button: false);
+        var content = Control("Content", 0, 0, button: false, parent: view.Transform).GetComponent<RectTransform>()!;
+        view.AddComponent<ScrollRect>().Content = content;
+
+        _game.Sim.MoveTo(new Vector2(x, y));
+        _game.Sim.Wheel(notches);
+        _game.Sim.Step();
+
+        Approx.Equal(new Vector2(expectedX, 0), content.AnchoredPosition);
+    }
 }

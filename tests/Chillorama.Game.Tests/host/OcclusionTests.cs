@@ -122,4 +122,33 @@ public sealed class OcclusionTests
         wall.Transform.LocalEulerAngles = new Vector3(0, 20, 0);
         Assert.Equal(1, Build(s).Occluded);
     }
+
+    [Fact]
+    public void Sorting_a_warm_view_with_cover_and_see_through_runs_allocates_nothing()
+    {
+        var s = new RenderScene();
+        s.Add("Wall", WallAt, Wall, Shapes.BeveledBox(WallSize, 0.1f));
+        for (var i = 0; i < 6; i++)
+        {
+            s.Add("Behind", new Vector3(i * 0.2f - 0.5f, 0, 12), Item, Shapes.Box(new Vector3(0.1f)));
+            s.Add("Ghost", new Vector3(i * 0.5f - 1.2f, -3, 8), Ghost, Shapes.Box(new Vector3(0.2f)));
+        }
+        s.Runtime.Screen.Width = 540;
+        s.Runtime.Screen.Height = 960;
+        var q = new RenderQueue();
+        q.Build(s.Scene, s.Camera, s.Camera.Aspect, 540, 960);
+
+        // The runtime now and then allocates a little for itself on any thread: the least of three rounds counts.
+        var least = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            q.Build(s.Scene, s.Camera, s.Camera.Aspect, 540, 960);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, least);
+        Assert.Equal(6, q.Occluded);
+        Assert.Equal([new TranslucentRun(0, 6)], q.TranslucentRuns);
+    }
 }

@@ -88,7 +88,7 @@ public class RetroSceneTests
     }
 
     [Fact]
-    public void The_product_strip_drags_only_as_far_as_its_last_button()
+    public void The_product_strip_drags_and_wheels_only_as_far_as_its_two_ends()
     {
         var b = new BonusScene(SceneNames.Retro);
         var r = b.Retro;
@@ -110,6 +110,18 @@ public class RetroSceneTests
         b.Sim.Press(new Vector2(w * 0.1f, y));
         b.Sim.DragTo(new Vector2(4 * w, y), 10);
         b.Sim.Release();
+        Assert.Equal(viewRect.X, row.ScreenRect.X, 1);
+
+        // The mouse wheel over the strip runs along the same row, and stops at the same two ends.
+        b.Sim.MoveTo(new Vector2(w * 0.5f, y));
+        b.Sim.Wheel(-1);
+        b.Sim.Step();
+        Assert.True(row.ScreenRect.X < viewRect.X - 1, "a notch toward the player brings on the buttons to the right");
+        for (var i = 0; i < 40; i++) b.Sim.Wheel(-1);
+        b.Sim.Step();
+        Assert.Equal(viewRect.X + viewRect.Z, row.ScreenRect.X + row.ScreenRect.Z, 1);
+        for (var i = 0; i < 40; i++) b.Sim.Wheel(1);
+        b.Sim.Step();
         Assert.Equal(viewRect.X, row.ScreenRect.X, 1);
     }
 
