@@ -78,7 +78,6 @@ internal sealed class RenderQueue
             // A new scene brings new meshes and materials; do not keep the old ones alive.
             _batchByKey.Clear();
             _scene = scene;
-            Reserve(scene);
         }
         Clear();
 
@@ -156,51 +155,6 @@ internal sealed class RenderQueue
         _opaque.Sort(FrontToBack);
         _translucent.Sort(BackToFront);
         CutRuns();
-    }
-
-    // In the frame that opens a scene: a group for every look its renderers have, and room in every list
-    // for all of them at once, the copies its pools hold ready counted in, so that what comes into view
-    // later (a drawer pulled out, products placed slot after slot) grows nothing.
-    void Reserve(Scene scene)
-    {
-        var renderers = scene.Renderers;
-        for (var i = 0; i < renderers.Count; i++) Count(renderers[i], 1);
-        foreach (var pool in scene.Pools) CountTree(pool.Template, pool.Ready);
-        var most = renderers.Count;
-        foreach (var pool in scene.Pools) most += pool.Ready * RenderersIn(pool.Template);
-        foreach (var batch in _batchByKey.Values) batch.Models.EnsureCapacity(batch.Order);
-        foreach (var batch in _batchByKey.Values) batch.Order = 0;
-        _opaque.EnsureCapacity(_batchByKey.Count);
-        _seen.EnsureCapacity(most);
-        _translucent.EnsureCapacity(most);
-        _translucentModels.EnsureCapacity(most);
-        _runs.EnsureCapacity(most);
-    }
-
-    // Counts a renderer's look, for the moment in the batch's Order, which every build sets afresh.
-    void Count(MeshRenderer r, int copies)
-    {
-        if (r.Mesh is not { } mesh) return;
-        var material = RenderRules.MaterialOf(r);
-        var key = SurfaceKey.Of(mesh, material);
-        if (!_batchByKey.TryGetValue(key, out var batch)) _batchByKey[key] = batch = new RenderBatch(mesh, material);
-        batch.Order += copies;
-    }
-
-    void CountTree(GameObject o, int copies)
-    {
-        if (copies <= 0) return;
-        if (o.GetComponent<MeshRenderer>() is { } r) Count(r, copies);
-        var children = o.Transform.Children;
-        for (var i = 0; i < children.Count; i++) CountTree(children[i].GameObject, copies);
-    }
-
-    static int RenderersIn(GameObject o)
-    {
-        var n = o.GetComponent<MeshRenderer>() is null ? 0 : 1;
-        var children = o.Transform.Children;
-        for (var i = 0; i < children.Count; i++) n += RenderersIn(children[i].GameObject);
-        return n;
     }
 
     void CutRuns()

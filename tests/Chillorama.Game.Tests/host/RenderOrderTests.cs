@@ -129,35 +129,6 @@ public sealed class RenderOrderTests
     }
 
     [Fact]
-    public void A_queue_keeps_room_from_the_scene_s_first_frame_for_all_it_can_show_ready_copies_too()
-    {
-        // The first build after everything came into view, in three fresh scenes: the least counts, since the
-        // runtime may allocate a little for itself in any one of them.
-        var results = Enumerable.Range(0, 3).Select(_ => FirstBuildInView()).ToList();
-
-        Assert.Equal(0, results.Min(r => r.Bytes));
-        Assert.All(results, r => Assert.Equal(50, r.Drawn));
-
-        static (long Bytes, int Drawn) FirstBuildInView()
-        {
-            var s = new RenderScene();
-            var hidden = Enumerable.Range(0, 30).Select(i => s.Add("Box" + i, new Vector3(i, 0, -50), Opaque)).ToList();
-            var pool = s.Scene.PoolOf(s.Add("Template", new Vector3(0, 0, -50), Opaque).GameObject);
-            pool.Prepare(20);
-            var q = new RenderQueue();
-            q.Build(s.Scene, s.Camera, s.Camera.Aspect);
-
-            // Everything comes into view: the boxes, and products placed from the pool.
-            for (var i = 0; i < hidden.Count; i++) hidden[i].Transform.Position = new Vector3(i % 6 - 2.5f, i / 6 - 2f, 20);
-            for (var i = 0; i < 20; i++) pool.Take().Transform.Position = new Vector3(i % 5 - 2f, i / 5 - 2f, 25);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            q.Build(s.Scene, s.Camera, s.Camera.Aspect);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            return (bytes, q.Opaque.Sum(b => b.Models.Count));
-        }
-    }
-
-    [Fact]
     public void What_the_camera_cannot_see_is_left_out()
     {
         var s = new RenderScene();
