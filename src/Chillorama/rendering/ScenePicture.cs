@@ -22,7 +22,8 @@ internal sealed class ScenePicture : IDisposable
     PixelRect _changed;
     bool _smoothValid, _disposed;
 
-    public ScenePicture()
+    /// <param name="markEdges">False runs the pass in one step (for comparing the two).</param>
+    public ScenePicture(bool markEdges = true)
     {
         _smoothing = Raylib.LoadShaderFromMemory(null, EdgeSmoothingSource.Smoothing);
         // Raylib falls back to its default shader when compiling fails: the picture is then shown unsmoothed.
@@ -31,7 +32,7 @@ internal sealed class ScenePicture : IDisposable
         _marking = Raylib.LoadShaderFromMemory(null, EdgeSmoothingSource.Marking);
         _markingCompiled = Compiled(_marking);
         // Without the marking step the smoothing shader does the whole pass by itself, only slower.
-        MarksEdges = SmoothingValid && _markingCompiled;
+        MarksEdges = markEdges && SmoothingValid && _markingCompiled;
     }
 
     static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
