@@ -141,6 +141,7 @@ internal sealed class DesktopHost : IDisposable
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
                 else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _moment, _session.DriverBytes);
+                if (!first) _parts!.Time(ms, opened ? BenchmarkRecorder.OpeningMoment : _moment);
                 if (!first && !opened)
                 {
                     _parts!.Keep(_session.DriverBytes);
@@ -164,6 +165,7 @@ internal sealed class DesktopHost : IDisposable
             bench.PeakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
             output.WriteLine(_parts!.Line(_playFrames));
             foreach (var line in _parts.OpeningLines) output.WriteLine(line);
+            output.WriteLine(_parts.SlowestLine());
             bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
         }
         return exitCode;

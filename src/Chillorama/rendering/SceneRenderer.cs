@@ -141,7 +141,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     static bool IsOpaque(EngineColor top, EngineColor bottom) => top.A >= 1f && bottom.A >= 1f;
 
     // glClear honours the colour mask: this clears depth and keeps the colours there are.
-    static void ClearDepth()
+    internal static void ClearDepth()
     {
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
