@@ -10,12 +10,14 @@ namespace Chillorama.Desktop;
 /// </summary>
 internal static class DetailLevel
 {
-    /// <summary>A coarser level is taken once it strays from the full mesh by at most this much.</summary>
-    public const float TakePixels = 0.5f;
+    /// <summary>A coarser level is taken once it strays from the full mesh by at most this much. Window grabs
+    /// of the heaviest views of level 1 (door bins full of rings and hoops) show no change of shape at this
+    /// figure even zoomed three times; at 0.75 px a row of hoops seen at 16 px began to look faceted.</summary>
+    public const float TakePixels = 0.6f;
 
     /// <summary>A level is kept until it strays by more than this. Between the two a draw stays at the level
     /// it has, so that a product whose size hovers at the threshold does not switch back and forth.</summary>
-    public const float KeepPixels = 0.65f;
+    public const float KeepPixels = 0.75f;
 
     /// <summary>
     /// The level to draw, given the one drawn last (<paramref name="current"/>) and how many pixels one unit
