@@ -17,6 +17,10 @@ internal sealed class FrameParts
     readonly long[] _total = new long[Enum.GetValues<Part>().Length];
     readonly double[] _frameMs = new double[Enum.GetValues<Part>().Length];
     readonly List<string> _openings = [];
+    // Every counted frame's milliseconds by part, one row of PartCount after another, with its wall time and moment.
+    readonly List<double> _rows = new(1 << 16);
+    readonly List<(double Ms, string Moment)> _frames = new(1 << 13);
+    static readonly int PartCount = Enum.GetValues<Part>().Length;
     long _mark, _markTime;
 
     public void Begin()
@@ -50,6 +54,31 @@ internal sealed class FrameParts
     {
         _frame[(int)Part.Game] -= driverBytes;
         for (var i = 0; i < _frame.Length; i++) _total[i] += _frame[i];
+    }
+
+    /// <summary>Files the frame's milliseconds by part, for the breakdown of the slowest frames.</summary>
+    public void Time(double frameMs, string moment)
+    {
+        _rows.AddRange(_frameMs);
+        _frames.Add((frameMs, moment));
+    }
+
+    /// <summary>
+    /// What the slowest hundredth of the frames spent by part on average, and what they were doing: those
+    /// frames set the 99th percentile. The parts are the game's own thread's wall time; the software
+    /// renderer's threads finish a picture where the thread waits for it (mostly in present and end).
+    /// </summary>
+    public string SlowestLine()
+    {
+        if (_frames.Count == 0) return "benchmark: the slowest frames: none measured";
+        var order = Enumerable.Range(0, _frames.Count).OrderByDescending(i => _frames[i].Ms).Take(Math.Max(1, _frames.Count / 100)).ToArray();
+        var sums = new double[PartCount];
+        foreach (var i in order)
+            for (var p = 0; p < PartCount; p++) sums[p] += _rows[i * PartCount + p];
+        var moments = order.GroupBy(i => _frames[i].Moment).Select(g => $"{g.Count()} {g.Key}");
+        return string.Create(CultureInfo.InvariantCulture, $"benchmark: the slowest {order.Length} frames ({_frames[order[^1]].Ms:F1} ms and more), milliseconds by part on average: ") +
+            string.Join(", ", Enum.GetValues<Part>().Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.ToString().ToLowerInvariant()} {sums[(int)p] / order.Length:F2}"))) +
+            "; they were " + string.Join(", ", moments);
     }
 
     public string Line(int frames) =>

@@ -14,23 +14,32 @@ internal sealed class ScenePicture : IDisposable
     // How far the smoothing pass reads around a pixel (its reach along an edge plus the filtered read), rounded up.
     public const int SmoothingReach = 6;
 
-    readonly Shader _smoothing;
+    readonly Shader _smoothing, _marking;
     readonly int _texel;
+    readonly bool _markingCompiled;
     RenderTexture2D _raw, _smooth;
     // The pixels of the scene's texture drawn since the kept texture was last smoothed from it.
     PixelRect _changed;
     bool _smoothValid, _disposed;
 
-    public ScenePicture()
+    /// <param name="markEdges">False runs the pass in one step (for comparing the two).</param>
+    public ScenePicture(bool markEdges = true)
     {
-        var fragment = EdgeSmoothingSource.Fragment;
-        _smoothing = Raylib.LoadShaderFromMemory(null, fragment);
+        _smoothing = Raylib.LoadShaderFromMemory(null, EdgeSmoothingSource.Smoothing);
         // Raylib falls back to its default shader when compiling fails: the picture is then shown unsmoothed.
-        SmoothingValid = _smoothing.Id != 0 && _smoothing.Id != Rlgl.GetShaderIdDefault();
+        SmoothingValid = Compiled(_smoothing);
         _texel = Raylib.GetShaderLocation(_smoothing, "texel");
+        _marking = Raylib.LoadShaderFromMemory(null, EdgeSmoothingSource.Marking);
+        _markingCompiled = Compiled(_marking);
+        // Without the marking step the smoothing shader does the whole pass by itself, only slower.
+        MarksEdges = markEdges && SmoothingValid && _markingCompiled;
     }
 
+    static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+
     public bool SmoothingValid { get; }
+    /// <summary>Whether the pass first marks its edge pixels, so that only they pay for the blend.</summary>
+    public bool MarksEdges { get; }
     public int Width { get; private set; }
     public int Height { get; private set; }
 
@@ -130,20 +139,40 @@ internal sealed class ScenePicture : IDisposable
     void Smooth(PixelRect part)
     {
         Rlgl.DisableColorBlend();
-        // The same quad as for the whole picture, clipped: each pixel comes out exactly as in a whole pass.
+        // The same quads as for the whole picture, clipped: each pixel comes out exactly as in a whole pass.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
-        if (SmoothingValid)
+        if (!SmoothingValid) DrawRaw();
+        else if (!MarksEdges) DrawRaw(_smoothing, _texel);
+        else
         {
-            Raylib.BeginShaderMode(_smoothing);
-            Raylib.SetShaderValue(_smoothing, _texel, new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
+            // The marks are depth 1 on a buffer cleared to 1, flat pixels 0; the second quad lies in
+            // between, so the default test (less or equal) lets it through on the marks only.
+            SceneRenderer.ClearDepth();
+            Rlgl.EnableDepthTest();
+            DrawRaw(_marking);
+            Rlgl.DisableDepthMask();
+            DrawRaw(_smoothing, _texel);
+            Rlgl.EnableDepthMask();
+            Rlgl.DisableDepthTest();
+        }
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>The scene's texture over the whole framebuffer, through <paramref name="shader"/> if given
+    /// (with the size of a pixel at <paramref name="texel"/>; Raylib ignores a location of -1).</summary>
+    void DrawRaw(Shader? shader = null, int texel = -1)
+    {
+        if (shader is { } s)
+        {
+            Raylib.BeginShaderMode(s);
+            Raylib.SetShaderValue(s, texel, new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
         }
         // Render textures are stored bottom row first; a negative source height keeps the picture upright.
         Raylib.DrawTextureRec(_raw.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Color.White);
-        if (SmoothingValid) Raylib.EndShaderMode();
+        if (shader is not null) Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
-        Rlgl.EnableColorBlend();
     }
 
     void Release()
@@ -160,5 +189,6 @@ internal sealed class ScenePicture : IDisposable
         _disposed = true;
         Release();
         if (SmoothingValid) Raylib.UnloadShader(_smoothing);
+        if (_markingCompiled) Raylib.UnloadShader(_marking);
     }
 }
