@@ -90,12 +90,17 @@ internal sealed class DesktopHost : IDisposable
     }
 
     FrameParts? _parts;
+    DrawTally? _tally;
     int _playFrames;
 
     int Loop(TextWriter output, TextWriter error)
     {
         var bench = _options.Benchmark ? new BenchmarkRecorder() : null;
-        if (bench is not null) _parts = new FrameParts();
+        if (bench is not null)
+        {
+            _parts = new FrameParts();
+            _tally = new DrawTally();
+        }
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         var first = true;
@@ -146,6 +151,7 @@ internal sealed class DesktopHost : IDisposable
                 {
                     _parts!.Keep(_session.DriverBytes);
                     _playFrames++;
+                    if (ReferenceEquals(_moment, DrawnMoment)) _tally!.Add(_scene.Counters.Triangles, _scene.Counters.DrawCalls);
                 }
                 if (!first && opened) _parts!.Opened(Runtime.ActiveScene?.Name ?? "nothing");
             }
@@ -165,8 +171,9 @@ internal sealed class DesktopHost : IDisposable
             bench.PeakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
             output.WriteLine(_parts!.Line(_playFrames));
             foreach (var line in _parts.OpeningLines) output.WriteLine(line);
+            output.WriteLine(_tally!.Line(DrawnMoment));
             output.WriteLine(_parts.SlowestLine());
-            bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
+            bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Triangles} triangles, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
         }
         return exitCode;
     }

@@ -82,6 +82,8 @@ internal sealed class RenderQueue
         Clear();
 
         var toClip = SpaceConversion.EngineToClip(camera, aspect);
+        // Pixels per unit of length at one unit's depth, straight ahead; without a viewport, full detail.
+        var focal = pixelHeight > 0 ? pixelHeight * 0.5f / MathF.Tan(camera.FieldOfView * 0.5f * Angles.Deg2Rad) : float.PositiveInfinity;
         var frustum = new Frustum(toClip);
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
@@ -134,15 +136,18 @@ internal sealed class RenderQueue
                     batch = new RenderBatch(mesh, material);
                     _batchByKey[key] = batch;
                 }
+                var pixelsPerUnit = mesh.Coarse is null ? 0f : PixelsPerUnit(seen, eye, forward, focal, camera.NearClip);
                 if (batch.Models.Count == 0)
                 {
                     batch.NearestDepth = depth;
                     batch.Order = _opaque.Count;
+                    batch.PixelsPerUnit = pixelsPerUnit;
                     _opaque.Add(batch);
                 }
-                else if (depth < batch.NearestDepth)
+                else
                 {
-                    batch.NearestDepth = depth;
+                    if (depth < batch.NearestDepth) batch.NearestDepth = depth;
+                    if (pixelsPerUnit > batch.PixelsPerUnit) batch.PixelsPerUnit = pixelsPerUnit;
                 }
                 batch.Models.Add(model);
             }
@@ -152,9 +157,22 @@ internal sealed class RenderQueue
                 _translucent.Add(new DrawItem(mesh, material, color, model, depth, seen.Index));
             }
         }
+        foreach (var batch in _opaque) batch.ChooseDetail();
         _opaque.Sort(FrontToBack);
         _translucent.Sort(BackToFront);
         CutRuns();
+    }
+
+    /// <summary>
+    /// The most pixels one unit of a renderer's mesh can span on screen: its nearest depth and its angle
+    /// off the view axis (a box seen obliquely grows by 1 / cos) both taken at their worst.
+    /// </summary>
+    static float PixelsPerUnit(in Seen seen, Vector3 eye, Vector3 forward, float focal, float nearClip)
+    {
+        var toCentre = seen.Bounds.Center - eye;
+        var nearest = Vector3.Dot(toCentre, forward) - seen.Bounds.Extents.Length();
+        if (!(nearest > nearClip) || float.IsInfinity(focal)) return float.PositiveInfinity;
+        return focal * MeshDetail.LargestScale(seen.World) * toCentre.Length() / (nearest * nearest);
     }
 
     /// <summary>

@@ -43,7 +43,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Frames drawn so far; meshes unused for long are freed by this count.</summary>
     public long Frame => _frame;
 
-    /// <summary>Draw calls, culled renderers and uploaded meshes of the last frame.</summary>
+    /// <summary>Draw calls, triangles, culled renderers and uploaded meshes of the last frame.</summary>
     public RenderCounters Counters { get; private set; }
 
     /// <summary>
@@ -217,6 +217,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 counters.DrawCalls += models.Length;
             }
             counters.Drawn += models.Length;
+            counters.Triangles += models.Length * batch.Mesh.TriangleCount;
         }
 
         SetBlending(true);
@@ -246,6 +247,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 counters.DrawCalls += models.Length;
             }
             counters.Drawn += models.Length;
+            counters.Triangles += models.Length * item.Mesh.TriangleCount;
         }
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
