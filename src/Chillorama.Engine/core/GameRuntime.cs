@@ -118,15 +118,20 @@ public sealed class GameRuntime
             if (cam is not null && Physics.Raycast(cam.ScreenPointToRay(new(Input.PointerPosition.X, Input.PointerPosition.Y)), out var hit))
             {
                 _pressedCollider = hit.Collider;
-                Send(hit.GameObject, static b => b.OnPointerDown());
+                Send(hit.GameObject, _pointerDown);
             }
         }
         else if (Input.PointerDown && _pressedCollider is { } held && !held.GameObject.IsDestroyed)
         {
-            Send(held.GameObject, static b => b.OnPointerDrag());
+            Send(held.GameObject, _pointerDrag);
         }
         if (!Input.PointerDown) _pressedCollider = null;
     }
+
+    // Made with the runtime: a lambda's delegate is made the first time the lambda is reached, which
+    // would otherwise be the first press in play.
+    readonly Action<Behaviour> _pointerDown = static b => b.OnPointerDown();
+    readonly Action<Behaviour> _pointerDrag = static b => b.OnPointerDrag();
 
     static void Send(GameObject obj, Action<Behaviour> call)
     {

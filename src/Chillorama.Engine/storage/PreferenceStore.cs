@@ -14,7 +14,9 @@ public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.json";
 
-    readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
+    // Room for far more keys than the game has: the first change of a key then allocates nothing either.
+    // The file lists them sorted, which the writer's thread does.
+    readonly Dictionary<string, int> _values = new(64, StringComparer.Ordinal);
     readonly Log _log;
     readonly string? _path;
     readonly BackgroundFileWriter? _background;
@@ -47,9 +49,9 @@ public sealed class PreferenceStore : IDisposable
     void WarmUp(BackgroundFileWriter background)
     {
         background.Start();
-        var scratch = new SortedDictionary<string, int>(_values, StringComparer.Ordinal);
+        var scratch = new Dictionary<string, int>(_values, StringComparer.Ordinal);
         if (!scratch.TryGetValue(WarmUpKey, out var v) || v != 0) scratch[WarmUpKey] = 0;
-        _ = PreferenceJson.Write(scratch);
+        _ = PreferenceJson.Write(Sorted(scratch));
         foreach (var name in new[] { nameof(SetInt), nameof(Save), nameof(Written), nameof(Render) })
             RuntimeHelpers.PrepareMethod(typeof(PreferenceStore).GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!.MethodHandle);
     }
@@ -79,8 +81,11 @@ public sealed class PreferenceStore : IDisposable
 
     string Render()
     {
-        lock (_values) return PreferenceJson.Write(_values);
+        lock (_values) return PreferenceJson.Write(Sorted(_values));
     }
+
+    static IEnumerable<KeyValuePair<string, int>> Sorted(Dictionary<string, int> values) =>
+        values.OrderBy(p => p.Key, StringComparer.Ordinal);
 
     /// <summary>Returns once every change so far is on disk.</summary>
     public void Flush() => _background?.Flush();

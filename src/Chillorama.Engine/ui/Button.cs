@@ -7,10 +7,10 @@ namespace Chillorama.Engine;
 public sealed class Button : Component
 {
     List<Action> _onClick = [];
-    // What a click runs: a copy of the listeners taken when they last changed, so that a listener may rebind
-    // the button while it is being clicked (the new bindings count from the next click on).
+    // What a click runs: a copy of the listeners taken when they change, so that a listener may rebind the
+    // button while it is being clicked (the new bindings count from the next click on). Taken then rather
+    // than at the next click, so that binding at scene build leaves a click in play nothing to allocate.
     Action[] _invocation = [];
-    bool _listenersChanged;
 
     public bool Interactable { get; set; } = true;
 
@@ -25,24 +25,19 @@ public sealed class Button : Component
     public void AddListener(Action action)
     {
         _onClick.Add(action);
-        _listenersChanged = true;
+        _invocation = [.. _onClick];
     }
 
     public void RemoveAllListeners()
     {
         _onClick.Clear();
-        _listenersChanged = true;
+        _invocation = [];
     }
 
     /// <summary>Runs the bound operations as a click does (also used by tests and bots that press by code).</summary>
     public void Click()
     {
         if (!Interactable) return;
-        if (_listenersChanged)
-        {
-            _invocation = [.. _onClick];
-            _listenersChanged = false;
-        }
         var run = _invocation;
         for (var i = 0; i < run.Length; i++) run[i]();
     }
@@ -52,7 +47,8 @@ public sealed class Button : Component
         var copy = (Button)base.CloneForCopy();
         // A copy starts with the same bindings, in a list of its own.
         copy._onClick = new List<Action>(_onClick);
-        copy._listenersChanged = true;
+        // Never changed in place, so the copy may run the same one.
+        copy._invocation = _invocation;
         return copy;
     }
 }

@@ -219,6 +219,23 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_key_set_for_the_first_time_allocates_nothing_either_and_the_file_stays_sorted()
+    {
+        var prefs = new PreferenceStore(_folder.Path, _log, writeInBackground: true);
+        prefs.SetInt("Zed", 1);
+        prefs.Flush();
+        string[] keys = ["Tutorial", "Reward", "CurrentLevel"];
+        var next = 0;
+
+        // A key of a fresh data folder is first set in play (the tutorial's end, the first reward).
+        var allocated = Allocations.Least(() => prefs.SetInt(keys[next++], next));
+        prefs.Flush();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("""{"CurrentLevel":3,"Reward":2,"Tutorial":1,"Zed":1}""", File.ReadAllText(PrefsFile));
+    }
+
+    [Fact]
     public void A_background_write_that_fails_is_said_once_and_the_values_stay_in_memory()
     {
         var blocked = _folder.File("not-a-folder");

@@ -109,6 +109,24 @@ public class ButtonTests
     }
 
     [Fact]
+    public void The_first_click_of_a_button_bound_at_build_allocates_nothing()
+    {
+        // Fresh buttons, since only a button's first click could make what later ones reuse.
+        var clicks = 0;
+        Action count = () => clicks++;
+        var buttons = Enumerable.Range(0, 3).Select(i =>
+        {
+            var b = Control("Bound" + i, 0, 0, button: false).AddComponent<Button>();
+            b.AddListener(count);
+            return b;
+        }).ToArray();
+        var next = 0;
+
+        Assert.Equal(0, Allocations.Least(() => buttons[next++].Click()));
+        Assert.Equal(3, clicks);
+    }
+
+    [Fact]
     public void Of_overlapping_controls_the_one_drawn_on_top_takes_the_press()
     {
         Control("Under", 100, 100);
