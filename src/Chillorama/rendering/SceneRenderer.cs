@@ -22,6 +22,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly LitShader _plain;
     readonly LitShader _instanced;
     readonly ScenePlan _plan = new();
+    readonly MeshDraw _draw = new();
     // The copies of an instanced batch that touch the part of the picture being drawn again.
     Matrix4x4[] _someModels = new Matrix4x4[64];
     long _frame;
@@ -185,6 +186,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             SetBlending(ScenePlan.BlendsOpaque(batch.Material));
             if (batch.Models.Count >= ScenePlan.InstancingThreshold)
             {
+                _draw.End();
                 Surface(_instanced, batch.Material, batch.Material.Color);
                 fixed (Matrix4x4* m = models) Raylib.DrawMeshInstanced(mesh, _instanced.Material, m, models.Length);
                 counters.DrawCalls++;
@@ -192,7 +194,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else
             {
                 Surface(_plain, batch.Material, batch.Material.Color);
-                foreach (ref readonly var model in models) Raylib.DrawMesh(mesh, _plain.Material, model);
+                _draw.Use(_plain.Program);
+                foreach (ref readonly var model in models) _draw.Draw(_plain.Program, mesh, model);
                 counters.DrawCalls += models.Length;
             }
             counters.Drawn += models.Length;
@@ -214,6 +217,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (models.Length == 0 || !_meshes.TryGet(item.Mesh, _frame, out var mesh)) continue;
             if (run.Count >= ScenePlan.InstancingThreshold)
             {
+                _draw.End();
                 Surface(_instanced, item.Material, item.Color);
                 fixed (Matrix4x4* m = models) Raylib.DrawMeshInstanced(mesh, _instanced.Material, m, models.Length);
                 counters.DrawCalls++;
@@ -221,11 +225,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else
             {
                 Surface(_plain, item.Material, item.Color);
-                foreach (ref readonly var model in models) Raylib.DrawMesh(mesh, _plain.Material, model);
+                _draw.Use(_plain.Program);
+                foreach (ref readonly var model in models) _draw.Draw(_plain.Program, mesh, model);
                 counters.DrawCalls += models.Length;
             }
             counters.Drawn += models.Length;
         }
+        _draw.End();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
     }
