@@ -19,7 +19,7 @@ internal sealed class SceneStock : IPrebuiltScenes
     {
         public SceneDefinition Definition { get; } = definition;
         public int BuildIndex { get; } = buildIndex;
-        public Task<(Scene Scene, ScenePreview Uses)>? Copy;
+        public Task<BuiltCopy>? Copy;
         public (int Width, int Height) Size;
         public long NotBefore;
         public bool Failed;
@@ -29,7 +29,7 @@ internal sealed class SceneStock : IPrebuiltScenes
     readonly ScreenInfo _screen;
     readonly List<Entry> _entries = [];
     long _frame;
-    (Scene Scene, ScenePreview Uses)? _handedOut;
+    BuiltCopy? _handedOut;
 
     public SceneStock(SceneLoader scenes, ScreenInfo screen)
     {
@@ -68,10 +68,14 @@ internal sealed class SceneStock : IPrebuiltScenes
     void Build(Entry e)
     {
         e.Size = (_screen.Width, _screen.Height);
+        var (width, height) = e.Size;
         e.Copy = Task.Run(() =>
         {
             var scene = _scenes.BuildAhead(e.Definition, e.BuildIndex);
-            return (scene, ScenePreview.Of(scene));
+            // Sorted once here, so that the plan has its room made for everything the scene may show.
+            var plan = new ScenePlan();
+            plan.Prepare(scene, width, height);
+            return new BuiltCopy(scene, ScenePreview.Of(scene), plan);
         });
     }
 
@@ -89,16 +93,18 @@ internal sealed class SceneStock : IPrebuiltScenes
         return null;
     }
 
-    /// <summary>Copies built and not yet taken, with what each uses; their builds are done, so the main
-    /// thread may read them (the renderer draws each once, unseen, while the loading screen shows).</summary>
-    public IEnumerable<(Scene Scene, ScenePreview Uses)> ReadyCopies()
-    {
-        foreach (var e in _entries)
-            if (e.Copy is { IsCompletedSuccessfully: true } copy) yield return copy.Result;
-    }
+    /// <summary>Places in the stock: one a scene the game can load.</summary>
+    public int Places => _entries.Count;
+
+    /// <summary>The copy built and not yet taken at <paramref name="place"/>, if there is one; its build is
+    /// done, so the main thread may read it (the renderer draws each once, unseen, while the loading screen shows).</summary>
+    public BuiltCopy? ReadyCopy(int place) => _entries[place].Copy is { IsCompletedSuccessfully: true } copy ? copy.Result : null;
 
     /// <summary>What the scene last handed out uses (learnt on the worker that built it), if that is <paramref name="scene"/>.</summary>
     public ScenePreview? UsesOf(Scene scene) => _handedOut is { } h && ReferenceEquals(h.Scene, scene) ? h.Uses : null;
+
+    /// <summary>The plan made for the scene last handed out, if that is <paramref name="scene"/>.</summary>
+    public ScenePlan? PlanOf(Scene scene) => _handedOut is { } h && ReferenceEquals(h.Scene, scene) ? h.Plan : null;
 
     // A builder that throws here throws again when its scene is loaded, on the main thread, where the
     // game reports it; nothing is built ahead for it again.
