@@ -309,6 +309,7 @@ internal sealed class DesktopHost : IDisposable
         // Sound first, then everything that lives on the GPU, then the window that holds the GL context.
         (Runtime.Audio.Backend as IDisposable)?.Dispose();
         Runtime.Audio.Backend = new SilentAudioBackend();
+        _stock.Dispose();
         _scene.Dispose();
         _picture.Dispose();
         _textures.Dispose();
