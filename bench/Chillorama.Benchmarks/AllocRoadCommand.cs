@@ -54,14 +54,14 @@ internal static class AllocRoadCommand
                 botBytes += botShare;
                 var total = probe.Total;
                 for (var i = 0; i < byStep.Length; i++) byStep[i] += probe.Bytes[i];
-                if (total > 0 || botShare > 0)
-                    frames.Add((total + botShare, Describe(runtime, probe, botShare, lines)));
+                // The bot stands in for the player's hand: frames are listed by the game's own bytes.
+                if (total > 0) frames.Add((total, Describe(runtime, probe, botShare, lines)));
                 lines.Clear();
             }
             var game = byStep.Sum();
             report.WriteLine($"alloc-road: seed {seed}, {playing} frames that play on in an open scene, {runtime.Time.Time:F1} s of game time");
             report.WriteLine($"alloc-road: the game allocated {game} bytes in them ({(double)game / Math.Max(1, playing):F1} per frame), the bot {botBytes} ({(double)botBytes / Math.Max(1, playing):F1} per frame)");
-            report.WriteLine($"alloc-road: {frames.Count} frames allocated");
+            report.WriteLine($"alloc-road: in {frames.Count} frames the game allocated");
             for (var i = 0; i < byStep.Length; i++)
                 if (byStep[i] > 0) report.WriteLine($"alloc-road:   {(FramePhase)i}: {byStep[i]} bytes");
             foreach (var f in frames.OrderByDescending(f => f.Bytes).Take(shown)) report.WriteLine(f.Text);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Chillorama.Engine;
 
 namespace Chillorama.Game;
@@ -7,6 +8,7 @@ public static class ChilloramaGame
 {
     public const string Title = "Chillorama";
     const int TweensAtOnce = 512;
+    const int RoutinesAtOnce = 128;
 
     /// <summary>Sets the build list (0 the loading scene, then the levels; the bonus fridges by name) and
     /// asks for build index 0.</summary>
@@ -19,7 +21,12 @@ public static class ChilloramaGame
         // Enough for the busiest moments (a closing level's door pulls, every slot of a box wobbling, a
         // coin flight), so that no tween started in play makes a new one.
         runtime.Tweens.Warm(TweensAtOnce, sequences: 8, shapes: 64, shapePoints: 64);
+        // Likewise the timed steps: a placement's delayed step each, while products go in quickly.
+        runtime.Routines.Warm(RoutinesAtOnce);
         _ = NumberText.Of(0);
+        // The controller's static tables (log lines, step delegates) are made here, not at the first
+        // moment of play that reads one.
+        RuntimeHelpers.RunClassConstructor(typeof(GameController).TypeHandle);
         runtime.Scenes.Load(0);
     }
 

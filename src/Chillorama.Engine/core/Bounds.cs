@@ -17,6 +17,14 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
     public bool Contains(Vector3 p) =>
         p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
 
+    /// <summary>Whether <paramref name="inner"/> lies within this box, give or take <paramref name="slack"/> on every side.</summary>
+    public bool Encloses(Bounds inner, float slack = 0)
+    {
+        var low = inner.Min - Min;
+        var high = Max - inner.Max;
+        return MathF.Min(MathF.Min(low.X, low.Y), low.Z) >= -slack && MathF.Min(MathF.Min(high.X, high.Y), high.Z) >= -slack;
+    }
+
     /// <summary>The world-axis box around this local box carried through <paramref name="localToWorld"/>.</summary>
     public Bounds Transformed(in Matrix4x4 localToWorld)
     {

@@ -30,7 +30,8 @@ public sealed class Mesh
     public Vector3[] Normals { get; }
     public int[] Indices { get; }
     public Vector2[]? Uvs { get; }
-    public Bounds Bounds { get; }
+    /// <summary>The box around the vertices; a coarser level of detail keeps its full mesh's box.</summary>
+    public Bounds Bounds { get; private init; }
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>
@@ -39,6 +40,45 @@ public sealed class Mesh
     /// when the shape is open, hollow or not known to be solid.
     /// </summary>
     public IReadOnlyList<Bounds> Solids { get; init; } = [];
+
+    /// <summary>The next coarser level of detail, or null. It keeps this mesh's box and claims its solids,
+    /// so that what a renderer culls or hides by the full mesh holds for the coarse one.</summary>
+    public MeshDetail? Coarse { get; private init; }
+
+    /// <summary>
+    /// This mesh's data as a new mesh whose next coarser level is <paramref name="coarse"/>, which strays at
+    /// most <paramref name="deviation"/> from the full mesh of the chain. A stand-in whose box is not this
+    /// mesh's, or that does not claim its solids, is refused: culling by the full mesh would no longer be sound.
+    /// </summary>
+    public Mesh WithCoarse(Mesh coarse, float deviation)
+    {
+        ArgumentNullException.ThrowIfNull(coarse);
+        if (!(deviation >= 0)) throw new ArgumentOutOfRangeException(nameof(deviation), deviation, "A deviation is a distance, zero or more.");
+        if (coarse.Bounds != Bounds) throw new ArgumentException($"The coarse level of '{Name}' has another box (see InBox).", nameof(coarse));
+        if (!Solids.All(coarse.Solids.Contains)) throw new ArgumentException($"The coarse level of '{Name}' does not claim its solids.", nameof(coarse));
+        return new Mesh(Name, Vertices, Normals, Indices, Uvs) { Solids = Solids, Bounds = Bounds, Coarse = new MeshDetail(coarse, deviation) };
+    }
+
+    /// <summary>
+    /// This mesh as a stand-in for one whose box is <paramref name="box"/>; null when its vertices reach
+    /// outside that box (give or take the rounding of shared corners).
+    /// </summary>
+    public Mesh? InBox(Bounds box)
+    {
+        if (!box.Encloses(Bounds, 1e-5f * MathF.Max(1f, box.Size.Length()))) return null;
+        return new Mesh(Name, Vertices, Normals, Indices, Uvs) { Solids = Solids, Bounds = box, Coarse = Coarse };
+    }
+
+    /// <summary>How many coarser levels follow this one.</summary>
+    public int CoarseLevels
+    {
+        get
+        {
+            var count = 0;
+            for (var d = Coarse; d is not null; d = d.Mesh.Coarse) count++;
+            return count;
+        }
+    }
 
     static Bounds ComputeBounds(Vector3[] v)
     {

@@ -52,6 +52,15 @@ public sealed class RoutineManager
         return new RoutineHandle(this, r.Id);
     }
 
+    /// <summary>Makes routines ahead, so that up to <paramref name="count"/> of them can run at once
+    /// without allocating (at install, where allocating is free).</summary>
+    public void Warm(int count)
+    {
+        _running.EnsureCapacity(count);
+        _pool.EnsureCapacity(count);
+        while (_pool.Count + _running.Count < count) _pool.Push(new Routine());
+    }
+
     Routine Rent(Behaviour owner, bool stopWhenDisabled)
     {
         var r = _pool.Count > 0 ? _pool.Pop() : new Routine();

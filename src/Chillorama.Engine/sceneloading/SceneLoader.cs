@@ -13,6 +13,10 @@ public sealed class SceneLoader
     readonly GameRuntime _runtime;
     readonly List<SceneDefinition> _build = [];
     readonly List<SceneDefinition> _named = [];
+    // One operation per scene, made with the list: it only reads the loader, so every load of the scene
+    // can hand out the same one, and a load allocates nothing.
+    readonly List<SceneLoadOperation> _buildOperations = [];
+    readonly List<SceneLoadOperation> _namedOperations = [];
     (SceneDefinition Definition, int BuildIndex)? _pending;
 
     internal SceneLoader(GameRuntime runtime) => _runtime = runtime;
@@ -41,12 +45,16 @@ public sealed class SceneLoader
         _build.Clear();
         _build.AddRange(scenes);
         _named.Clear();
+        _buildOperations.Clear();
+        _namedOperations.Clear();
+        for (var i = 0; i < _build.Count; i++) _buildOperations.Add(new SceneLoadOperation(this, _build[i], i));
         if (namedOnly is null) return;
         foreach (var scene in namedOnly)
         {
             if (IndexOf(scene.Name) >= 0 || _named.Exists(n => n.Name == scene.Name))
                 throw new ArgumentException($"the scene name '{scene.Name}' is used twice", nameof(namedOnly));
             _named.Add(scene);
+            _namedOperations.Add(new SceneLoadOperation(this, scene, -1));
         }
     }
 
@@ -86,14 +94,14 @@ public sealed class SceneLoader
     public SceneLoadOperation LoadAsync(int buildIndex)
     {
         Load(buildIndex);
-        return new SceneLoadOperation(this, buildIndex >= 0 && buildIndex < _build.Count ? _build[buildIndex] : null, buildIndex);
+        return buildIndex >= 0 && buildIndex < _build.Count ? _buildOperations[buildIndex] : new SceneLoadOperation(this, null, buildIndex);
     }
 
     public SceneLoadOperation LoadAsync(string name)
     {
         Load(name);
-        var found = Find(name);
-        return new SceneLoadOperation(this, found?.Definition, found?.BuildIndex ?? -1);
+        if (Find(name) is not { } found) return new SceneLoadOperation(this, null, -1);
+        return found.BuildIndex >= 0 ? _buildOperations[found.BuildIndex] : _namedOperations[_named.IndexOf(found.Definition)];
     }
 
     (SceneDefinition Definition, int BuildIndex)? Find(string name)

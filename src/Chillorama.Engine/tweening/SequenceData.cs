@@ -5,7 +5,8 @@ internal sealed class SequenceData
 {
     public static readonly List<Tween> NoChildren = [];
 
-    public readonly List<Tween> Children = new(8);
-    public readonly List<float> Starts = new(8);
+    // Room for a burst of a few dozen parts (a coin flight), so that a pooled sequence does not grow in play.
+    public readonly List<Tween> Children = new(32);
+    public readonly List<float> Starts = new(32);
     public float Cursor;
 }

@@ -73,7 +73,7 @@ public sealed partial class GameController
         if (offContainer.Length > TutorialBoxEntry) offContainer[TutorialBoxEntry].Tag = Tags.BoxContainer;
         // A scene without the tutorial's box in its list: nothing else would ever unlock what it locked.
         else HandBackLockedContainers();
-        StartRoutine(WaitForTouchHand1());
+        StartTouchHand1();
     }
 
     bool AnyLockedOut()

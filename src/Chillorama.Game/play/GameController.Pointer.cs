@@ -66,7 +66,7 @@ public sealed partial class GameController
             selectedContainerMover = mover.GetComponent<ContainerMover>();
             HandCameraToMover();
             selectedContainerMover?.pullOut();
-            StartFilling(mover, TouchHand, static g => g.WaitForDownHand());
+            StartFilling(mover, TouchHand, DownHandStep, DownHandDelay);
         }
         isContainerSelected = true;
         hitObject = null;
@@ -79,7 +79,7 @@ public sealed partial class GameController
             selectedBoxContainerMover = mover.GetComponent<BoxContainerMover>();
             HandCameraToMover();
             selectedBoxContainerMover?.ZoomIn();
-            StartFilling(mover, TouchHand1, static g => g.WaitForRightHand());
+            StartFilling(mover, TouchHand1, RightHandStep, RightHandDelay);
         }
         isContainerSelected = true;
         hitObject = null;
@@ -87,7 +87,7 @@ public sealed partial class GameController
 
     // What a tap on any container starts once its mover is on the way: the tray, the buttons, the
     // bottom slots, and in the tutorial the next hint in place of the hand that pointed at it.
-    void StartFilling(GameObject mover, GameObject tutorialHand, Func<GameController, IEnumerator<Wait>> nextHint)
+    void StartFilling(GameObject mover, GameObject tutorialHand, Action<object?> nextHint, float hintDelay)
     {
         containerManager = ManagerOfTapped(mover);
         BottomTrayEnable();
@@ -95,7 +95,7 @@ public sealed partial class GameController
         OpenBottomLayer(mover);
         if (!isTutorial) return;
         tutorialHand.SetActive(false);
-        StartRoutine(nextHint(this));
+        StartDelayed(hintDelay, nextHint, this);
     }
 
     static ContainerManager? ManagerOfTapped(GameObject mover) =>

@@ -18,7 +18,7 @@ public sealed partial class GameController
         {
             TouchHandUndo.SetActive(false);
             SetInteractable(DoneBtn, false);
-            StartRoutine(WaitForRightHand());
+            StartRightHand();
         }
         if (isUndo) return;
 

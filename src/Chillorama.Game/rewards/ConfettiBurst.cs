@@ -9,7 +9,8 @@ public sealed class ConfettiBurst : Behaviour
 {
     public float duration = 3.2f;
 
-    Vector2[] _velocity = [];
+    // Made with the object, at scene build: the burst first shows in play, where a new array would be garbage.
+    Vector2[] _velocity = new Vector2[64];
     float _t;
 
     // A look of its own: the game's seeded random stream stays the game's, so replays keep their picks.
@@ -21,7 +22,7 @@ public sealed class ConfettiBurst : Behaviour
     {
         _t = 0;
         var n = Transform.ChildCount;
-        _velocity = new Vector2[n];
+        if (_velocity.Length < n) _velocity = new Vector2[n];
         for (var i = 0; i < n; i++)
         {
             var piece = Transform.GetChild(i).GameObject.GetComponent<RectTransform>();

@@ -36,6 +36,7 @@ public sealed class UICoinAnimation : Behaviour
     {
         Inst = this;
         MakeCoinSteps();
+        _arrivals.Push(new Arrival(this));
         foreach (var coin in childImgs) coin.GameObject.SetActive(false);
     }
 
@@ -48,7 +49,9 @@ public sealed class UICoinAnimation : Behaviour
         if (!GameObject.ActiveInHierarchy) return;
         firstReach = false;
         sendAllArrived = false;
-        StartRoutine(CoinAnim(destroy, spawnPos, destPos, endSize));
+        // Only a run that destroys the animation has anything to do after the flight: the others need no routine.
+        if (destroy) StartRoutine(CoinAnim(destroy, spawnPos, destPos, endSize));
+        else Launch(spawnPos, destPos, endSize);
     }
 
     /// <summary>As the five-argument form, every coin first set to <paramref name="startSize"/>.</summary>
@@ -83,6 +86,14 @@ public sealed class UICoinAnimation : Behaviour
     /// <summary>One run: the burst, the wait for the last arrival, then a frame, then the optional destroy.</summary>
     public IEnumerator<Wait> CoinAnim(bool destroy, Vector3 spawnPos, Vector3 destPos, Vector2 endSize)
     {
+        var flight = Launch(spawnPos, destPos, endSize);
+        yield return Wait.ForCompletion(flight);
+        if (destroy) Scene.Destroy(GameObject);
+    }
+
+    /// <summary>The burst: every coin's flight and size change, in one sequence that reports the arrival.</summary>
+    TweenHandle Launch(Vector3 spawnPos, Vector3 destPos, Vector2 endSize)
+    {
         if (animSound is not null) firstReach = false;
 
         var localDest = PlaceFrame(spawnPos, destPos, InterfaceScale);
@@ -116,16 +127,28 @@ public sealed class UICoinAnimation : Behaviour
             if (grow.IsActive) sizes.Insert(sizeAt, grow);
         }
 
-        // Everything has arrived in the frame the flight ends; the run resumes one frame later. A run that a
-        // disable stopped has no say any more, even when its coins land afterwards.
-        var epoch = _disables;
-        flight.OnComplete(() =>
-        {
-            if (epoch == _disables) sendAllArrived = true;
-        });
-        yield return Wait.ForCompletion(flight);
-        if (destroy) Scene.Destroy(GameObject);
+        // Everything has arrived in the frame the flight ends; a destroying run resumes one frame later. A
+        // run that a disable stopped has no say any more, even when its coins land afterwards.
+        var arrival = _arrivals.Count > 0 ? _arrivals.Pop() : new Arrival(this);
+        arrival.Epoch = _disables;
+        flight.OnComplete(arrival.Landed);
+        return flight;
     }
+
+    // The end of one run, made once and used again by later runs: a flight's callback with its run's epoch.
+    sealed class Arrival
+    {
+        public int Epoch;
+        public readonly Action Landed;
+
+        public Arrival(UICoinAnimation owner) => Landed = () =>
+        {
+            if (Epoch == owner._disables) owner.sendAllArrived = true;
+            owner._arrivals.Push(this);
+        };
+    }
+
+    readonly Stack<Arrival> _arrivals = new(4);
 
     // Each coin's appearance and landing, made once per coin instead of once per flight.
     Action[] _showCoin = [], _landCoin = [];
@@ -134,6 +157,7 @@ public sealed class UICoinAnimation : Behaviour
     {
         _showCoin = new Action[childImgs.Length];
         _landCoin = new Action[childImgs.Length];
+        _flights = new TweenHandle[childImgs.Length];
         for (var i = 0; i < childImgs.Length; i++)
         {
             var coin = childImgs[i].GameObject;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Chillorama.Engine;
+using Raylib_cs;
 
 namespace Chillorama.Desktop;
 
@@ -7,10 +8,11 @@ namespace Chillorama.Desktop;
 /// Gets every picture, font size and mesh a scene may show ready before it is needed, so that opening a
 /// scene or showing a panel later in play does not stall a frame. The scene that opens has its pictures
 /// painted side by side on worker threads; the scenes the game may open next are built in a scratch
-/// runtime off the main thread to learn theirs, which are then painted and uploaded a few per frame while
-/// the current scene plays (the loading bar fills).
+/// runtime off the main thread to learn theirs, which are then painted there too (their letters drawn and
+/// their texts rendered on the workers as well), and uploaded a few per frame while the current scene
+/// plays (the loading bar fills). The main thread's share is uploads only, and allocates nothing.
 /// </summary>
-internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, MeshCache meshes, Func<Scene, ScenePreview?>? knownUses = null)
+internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, MeshCache meshes, string fontFolder, Func<Scene, ScenePreview?>? knownUses = null)
 {
     const double UploadBudgetMs = 3;
     const double MeshBudgetMs = 1;
@@ -20,7 +22,13 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
     Scene? _done;
     Task<ScenePreview>? _ahead;
     ScenePreview? _pending;
-    int _nextSprite, _nextFont, _nextMesh;
+    int _nextFont, _nextMesh;
+    // Set by the worker once the letters it drew are offered to the font cache: until then, loading a
+    // font size here would load it on the spot.
+    volatile bool _lettersOffered;
+    // The library's measuring asks a font for its texture, though masks never draw with it: any live one.
+    readonly uint _standInTexture = Rlgl.GetTextureIdDefault();
+    readonly Font? _builtIn = fonts.UsesBundledFont ? null : Raylib.GetFontDefault();
 
     /// <summary>
     /// Starts painting the pictures of the scene about to open (those without letters, whose letters need
@@ -44,11 +52,65 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
         });
     }
 
-    /// <summary>Starts learning what the game's other scenes need, off the main thread.</summary>
+    /// <summary>Starts learning what the game's other scenes need, and painting it, off the main thread.
+    /// Called after the caches have taken over what was started for the first scene.</summary>
     public void LookAhead(IEnumerable<SceneDefinition> scenes, int width, int height)
     {
         var list = scenes.ToArray();
-        _ahead = Task.Run(() => ScenePreview.Build(list, width, height, sortDraws: true));
+        _ahead = Task.Run(() =>
+        {
+            var preview = ScenePreview.Build(list, width, height, sortDraws: true);
+            Task.Run(() => PaintAhead(preview));
+            return preview;
+        });
+    }
+
+    // On a worker: pictures without letters start painting at once; then the letters of every size the
+    // scenes use are drawn, the pictures with letters get their texts rendered from them and start
+    // painting, and the letters are offered to the font cache (which owns them from then on).
+    void PaintAhead(ScenePreview preview)
+    {
+        var letters = Array.Empty<(int Size, Task<FontCache.Rasterised?> Letters)>();
+        var own = letters;
+        try
+        {
+            foreach (var sprite in preview.Sprites)
+                if (SpriteTextures.PaintsWithoutFonts(sprite) && textures.Claim(sprite.Name))
+                    textures.Offer(sprite.Name, textures.Painter.Start(sprite, null));
+            var inPictures = preview.Sprites.SelectMany(s => TextMaskSnapshot.TextsOf(s).Select(t => FontSizing.Bucket(t.PixelHeight))).ToHashSet();
+            var sizes = preview.TextSizes.Select(FontSizing.Bucket).Concat(inPictures).Distinct().ToList();
+            var offered = sizes.Where(fonts.Claim).ToList();
+            if (fonts.UsesBundledFont)
+            {
+                letters = FontCache.RasteriseAhead(fontFolder, offered.Select(size => (float)size));
+                // Sizes the cache had drawn before (the first scene's) are drawn again here for the masks only.
+                own = FontCache.RasteriseAhead(fontFolder, inPictures.Except(offered).Select(size => (float)size));
+            }
+            var forMasks = new Dictionary<int, Font>();
+            foreach (var (size, drawn) in letters.Concat(own))
+                if (drawn.GetAwaiter().GetResult() is { } r) forMasks[size] = FontCache.ForMasks(r, size, _standInTexture);
+            var sheets = new LetterSheets(forMasks, _builtIn);
+            foreach (var sprite in preview.Sprites)
+            {
+                // A size whose letters could not be drawn: the picture is painted when a scene that shows it opens.
+                if (SpriteTextures.PaintsWithoutFonts(sprite) || !sheets.Covers(sprite) || !textures.Claim(sprite.Name)) continue;
+                textures.Offer(sprite.Name, textures.Painter.Start(sprite, TextMaskSnapshot.For(sprite, sheets)));
+            }
+        }
+        catch (Exception)
+        {
+            // Nothing is lost: whatever was not painted here is painted when a scene that shows it opens.
+        }
+        finally
+        {
+            fonts.Offer(letters);
+            foreach (var (_, drawn) in own)
+            {
+                ((IAsyncResult)drawn).AsyncWaitHandle.WaitOne();
+                FontCache.Free(drawn);
+            }
+            _lettersOffered = true;
+        }
     }
 
     /// <summary>Once per frame, before drawing; true when it did main-thread work this frame (a frame
@@ -66,18 +128,7 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
         if (_ahead is { IsCompleted: true } ahead)
         {
             _ahead = null;
-            if (ahead.IsCompletedSuccessfully)
-            {
-                _pending = ahead.Result;
-                // Pictures without letters paint on workers at once; the font sizes for the rest and for
-                // the scenes' texts have their letters drawn on workers too, for the pieces below to take.
-                foreach (var sprite in _pending.Sprites)
-                {
-                    if (SpriteTextures.PaintsWithoutFonts(sprite)) textures.PaintAhead(sprite);
-                    foreach (var (_, size) in TextMaskSnapshot.TextsOf(sprite)) fonts.Prepare(size);
-                }
-                foreach (var size in _pending.TextSizes) fonts.Prepare(size);
-            }
+            if (ahead.IsCompletedSuccessfully) _pending = ahead.Result;
         }
         var start = Stopwatch.GetTimestamp();
         if (_pending is { } p && !Piece(p, frame)) _pending = null;
@@ -85,24 +136,14 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds > BusyMs;
     }
 
-    // One piece of main-thread work a frame: the letters of a picture with text (which may load a font
-    // size), a font size, or meshes for about a millisecond. Each piece costs a few milliseconds; together
-    // they would stall one frame. False when nothing is left.
+    // One piece of main-thread work a frame: a font size's atlas upload, or meshes for about a
+    // millisecond. Each piece costs a few milliseconds; together they would stall one frame. False when
+    // nothing is left.
     bool Piece(ScenePreview p, long frame)
     {
-        while (_nextSprite < p.Sprites.Count)
-        {
-            // Pictures without letters are painting already; those with letters cost this thread a piece,
-            // once the fonts they need are drawn (until then a frame passes with nothing done).
-            var sprite = p.Sprites[_nextSprite];
-            if (!TextMaskSnapshot.TextsOf(sprite).All(t => fonts.IsReady(t.PixelHeight))) return true;
-            _nextSprite++;
-            textures.PaintAhead(sprite);
-            if (!SpriteTextures.PaintsWithoutFonts(sprite)) return true;
-        }
         if (_nextFont < p.TextSizes.Count)
         {
-            if (fonts.IsReady(p.TextSizes[_nextFont])) fonts.Get(p.TextSizes[_nextFont++]);
+            if (_lettersOffered && fonts.IsReady(p.TextSizes[_nextFont])) fonts.Get(p.TextSizes[_nextFont++]);
             return true;
         }
         if (_nextMesh >= p.Meshes.Count) return false;

@@ -69,7 +69,8 @@ internal sealed class ScenePreview
             if (o.GetComponent<EngineImage>() is { Sprite: { } sprite } && seenSprites.Add(sprite.Name)) Sprites.Add(sprite);
             if (o.GetComponent<MeshRenderer>() is { } r)
             {
-                if (r.Mesh is { } mesh && seenMeshes.Add(mesh.Id)) Meshes.Add(mesh);
+                // Its coarser levels too: the first frame that sees it small must not upload them.
+                for (var mesh = r.Mesh; mesh is not null && seenMeshes.Add(mesh.Id); mesh = mesh.Coarse?.Mesh) Meshes.Add(mesh);
                 foreach (var m in r.SharedMaterials)
                     if (m?.Texture is { } t && seenSprites.Add(t.Name)) Sprites.Add(t);
             }

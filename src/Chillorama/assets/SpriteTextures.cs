@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Chillorama.Engine;
 using Raylib_cs;
@@ -8,13 +9,24 @@ namespace Chillorama.Desktop;
 /// Each sprite painted into a mipmapped texture once, cached by the sprite's name. Pictures asked for
 /// ahead are painted on worker threads (their mipmaps too) and uploaded a few at a time between frames;
 /// one that is needed before its turn is waited for, or painted on the spot if nobody asked ahead.
+/// Paintings may also be started on other threads (<see cref="Claim"/>, <see cref="Offer"/>), so that
+/// the drawing thread only uploads.
 /// </summary>
 internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
 {
-    readonly Dictionary<string, Texture2D> _byName = [];
-    readonly Dictionary<string, Task<PaintedSprite>> _painting = [];
-    readonly List<string> _done = [];
+    // Room for every picture of the game from the start: taking one in allocates nothing.
+    const int Room = 1024;
+
+    readonly Dictionary<string, Texture2D> _byName = new(Room, StringComparer.Ordinal);
+    readonly Dictionary<string, Task<PaintedSprite>> _painting = new(Room, StringComparer.Ordinal);
+    readonly List<string> _done = new(Room);
+    // Names some thread has started painting (or painted), so that no picture is painted twice.
+    readonly ConcurrentDictionary<string, byte> _claimed = new(StringComparer.Ordinal);
+    readonly ConcurrentQueue<(string Name, Task<PaintedSprite> Painting)> _offered = new();
     readonly SpritePainter _painter = new();
+
+    /// <summary>The workers pictures are painted on, for paintings started on other threads.</summary>
+    public SpritePainter Painter => _painter;
 
     public int Count => _byName.Count;
     public int Painting => _painting.Count;
@@ -31,6 +43,20 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
 
     public bool Has(Sprite sprite) => _byName.ContainsKey(sprite.Name);
 
+    /// <summary>Any thread: true when the caller is the first to ask for this picture, and is then to
+    /// paint it and <see cref="Offer"/> the painting.</summary>
+    public bool Claim(string name) => _claimed.TryAdd(name, 0);
+
+    /// <summary>Any thread: a painting started elsewhere, for this cache to upload when it is done.</summary>
+    public void Offer(string name, Task<PaintedSprite> painting) => _offered.Enqueue((name, painting));
+
+    // On the drawing thread: takes what other threads offered.
+    void TakeOffers()
+    {
+        while (_offered.TryDequeue(out var offer))
+            if (!_byName.ContainsKey(offer.Name)) _painting.TryAdd(offer.Name, offer.Painting);
+    }
+
     /// <summary>True when asking ahead for the sprite costs the calling thread nothing (no letters to render first).</summary>
     public static bool PaintsWithoutFonts(Sprite sprite) =>
         sprite.Art is not { } art || !art.Shapes.Any(s => s.Kind == SpriteShapeKind.Text && s.Content.Length > 0);
@@ -38,7 +64,7 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     /// <summary>Starts painting the sprite on a worker thread, unless it is painted or being painted.</summary>
     public void PaintAhead(Sprite sprite)
     {
-        if (_byName.ContainsKey(sprite.Name) || _painting.ContainsKey(sprite.Name)) return;
+        if (_byName.ContainsKey(sprite.Name) || !Claim(sprite.Name)) return;
         // Letters come from the fonts, which live on this thread: they are rendered now, the rest later.
         var masks = TextMaskSnapshot.For(sprite, text);
         _painting[sprite.Name] = _painter.Start(sprite, masks);
@@ -48,12 +74,15 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     public void Adopt(IEnumerable<(Sprite Sprite, Task<PaintedSprite> Painting)> started)
     {
         foreach (var (sprite, painting) in started)
-            if (!_byName.ContainsKey(sprite.Name)) _painting.TryAdd(sprite.Name, painting);
+            if (Claim(sprite.Name)) _painting.TryAdd(sprite.Name, painting);
     }
 
     public Texture2D Get(Sprite sprite)
     {
         if (_byName.TryGetValue(sprite.Name, out var texture)) return texture;
+        TakeOffers();
+        // Claimed by a worker that has not offered it yet: painted here all the same, and its offer dropped.
+        Claim(sprite.Name);
         var painted = _painting.Remove(sprite.Name, out var task) ? task.Result : SpritePainter.Paint(sprite, text);
         return Upload(sprite.Name, painted);
     }
@@ -61,6 +90,7 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     /// <summary>Uploads pictures painted ahead that are ready, for at most about <paramref name="budgetMs"/> milliseconds.</summary>
     public void Pump(double budgetMs)
     {
+        TakeOffers();
         if (_painting.Count == 0) return;
         var start = Stopwatch.GetTimestamp();
         _done.Clear();

@@ -50,8 +50,7 @@ internal sealed class DesktopHost : IDisposable
         var scenes = session.Runtime.Scenes;
         _stock = new SceneStock(scenes, session.Runtime.Screen);
         scenes.Prebuilt = _stock;
-        _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes, _stock.UsesOf);
-        _preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
+        _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes, FontFolder, _stock.UsesOf);
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
         RaylibAudioBackend? audio = null;
@@ -85,16 +84,23 @@ internal sealed class DesktopHost : IDisposable
         var first = early.GetAwaiter().GetResult();
         host._textures.Adopt(first.Paintings);
         host._fonts.Adopt(first.Letters);
+        var scenes = session.Runtime.Scenes;
+        host._preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
         return host.Loop(output, error);
     }
 
     FrameParts? _parts;
+    DrawTally? _tally;
     int _playFrames;
 
     int Loop(TextWriter output, TextWriter error)
     {
         var bench = _options.Benchmark ? new BenchmarkRecorder() : null;
-        if (bench is not null) _parts = new FrameParts();
+        if (bench is not null)
+        {
+            _parts = new FrameParts();
+            _tally = new DrawTally();
+        }
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         var first = true;
@@ -145,9 +151,11 @@ internal sealed class DesktopHost : IDisposable
                 {
                     _parts!.Keep(_session.DriverBytes);
                     _playFrames++;
+                    if (ReferenceEquals(_moment, DrawnMoment)) _tally!.Add(_scene.Counters.Triangles, _scene.Counters.DrawCalls);
                 }
                 if (!first && opened) _parts!.Opened(Runtime.ActiveScene?.Name ?? "nothing");
             }
+            if (first) RaylibLogRoute.Quieter();
             // Once the window shows its first frame: compiling competes with start-up before that.
             _codeWarmUp ??= CodeWarmUp.Start(typeof(DesktopHost).Assembly, typeof(Game.ChilloramaGame).Assembly, typeof(GameRuntime).Assembly);
             first = false;
@@ -163,8 +171,9 @@ internal sealed class DesktopHost : IDisposable
             bench.PeakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
             output.WriteLine(_parts!.Line(_playFrames));
             foreach (var line in _parts.OpeningLines) output.WriteLine(line);
+            output.WriteLine(_tally!.Line(DrawnMoment));
             output.WriteLine(_parts.SlowestLine());
-            bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
+            bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Triangles} triangles, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
         }
         return exitCode;
     }
@@ -179,6 +188,8 @@ internal sealed class DesktopHost : IDisposable
             var busy = _preloader.Preload(scene, _scene.Frame);
             _parts?.Mark(FrameParts.Part.Preload);
             if (_picture.Fit(width, height)) _scene.ForgetPicture();
+            // A scene built ahead comes with its plan, made on the worker that built it.
+            if (_stock.PlanOf(scene) is { } plan && !ReferenceEquals(plan, _scene.Plan)) _scene.Use(plan, opening: true);
             WarmRenderer(busy, width, height);
             var region = _scene.Prepare(scene, width, height);
             _moment = region.IsEmpty ? KeptMoment : region == new PixelRect(0, 0, width, height) ? DrawnMoment : PartMoment;
@@ -256,19 +267,30 @@ internal sealed class DesktopHost : IDisposable
             return;
         }
         if (busy) return;
-        foreach (var (copy, uses) in _stock.ReadyCopies())
+        for (var i = 0; i < _stock.Places; i++)
         {
-            if (_drawnAhead.Contains(copy.Name) || !uses.Sprites.TrueForAll(_textures.Has)) continue;
-            _drawnAhead.Add(copy.Name);
-            if (!_scene.Prepare(copy, width, height).IsEmpty)
+            if (_stock.ReadyCopy(i) is not { } copy || _drawnAhead.Contains(copy.Scene.Name) || !AllUploaded(copy.Uses)) continue;
+            _drawnAhead.Add(copy.Scene.Name);
+            // With the copy's own plan: the live one keeps its room made for the scene that shows.
+            var live = _scene.Plan;
+            _scene.Use(copy.Plan, opening: false);
+            if (!_scene.Prepare(copy.Scene, width, height).IsEmpty)
             {
                 _picture.BeginScene();
                 _scene.Draw();
                 _picture.EndScene();
             }
-            _scene.ForgetPicture();
+            _scene.Use(live, opening: false);
             return;
         }
+    }
+
+    bool AllUploaded(ScenePreview uses)
+    {
+        // An index loop: TrueForAll with a method group would make a delegate a frame.
+        foreach (var sprite in uses.Sprites)
+            if (!_textures.Has(sprite)) return false;
+        return true;
     }
 
     void HandleKeys()
@@ -287,6 +309,7 @@ internal sealed class DesktopHost : IDisposable
         // Sound first, then everything that lives on the GPU, then the window that holds the GL context.
         (Runtime.Audio.Backend as IDisposable)?.Dispose();
         Runtime.Audio.Backend = new SilentAudioBackend();
+        _stock.Dispose();
         _scene.Dispose();
         _picture.Dispose();
         _textures.Dispose();

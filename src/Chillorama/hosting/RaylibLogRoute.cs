@@ -8,7 +8,9 @@ namespace Chillorama.Desktop;
 /// <summary>
 /// Sends raylib's own messages to the game's log instead of standard output: its notices and warnings
 /// (window, GL, textures, shaders, a missing sound card) as detail lines for the log file, its errors as
-/// error lines. A normal start then prints only the game's own lines.
+/// error lines. A normal start then prints only the game's own lines. Once the game is under way only
+/// warnings and errors come through: the notices then are one a texture or mesh uploaded or freed, and
+/// each would cost the frame its text.
 /// </summary>
 internal static unsafe class RaylibLogRoute
 {
@@ -21,6 +23,9 @@ internal static unsafe class RaylibLogRoute
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnMessage);
     }
+
+    /// <summary>From now on only warnings and errors.</summary>
+    public static void Quieter() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnMessage(int level, sbyte* format, sbyte* args)

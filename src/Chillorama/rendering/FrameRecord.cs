@@ -28,6 +28,19 @@ internal sealed class FrameRecord
         _rects.Clear();
     }
 
+    /// <summary>Room for this many cameras and draws, in this frame's lists and the kept picture's.</summary>
+    public void Reserve(int cameras, int draws)
+    {
+        _cameras.EnsureCapacity(cameras);
+        _drawnCameras.EnsureCapacity(cameras);
+        _starts.EnsureCapacity(cameras);
+        _drawnStarts.EnsureCapacity(cameras);
+        _draws.EnsureCapacity(draws);
+        _drawnDraws.EnsureCapacity(draws);
+        _rects.EnsureCapacity(draws);
+        _drawnRects.EnsureCapacity(draws);
+    }
+
     public void Add(in CameraRecord camera)
     {
         _cameras.Add(camera);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Chillorama.Engine;
 using Raylib_cs;
 using EngineMesh = Chillorama.Engine.Mesh;
@@ -11,25 +12,25 @@ namespace Chillorama.Desktop;
 /// </summary>
 internal sealed unsafe class MeshCache(Log log) : IDisposable
 {
-    sealed class Entry
+    // A value in the dictionary, which has room for the game's meshes from the start: an upload allocates nothing.
+    struct Entry
     {
         public Raylib_cs.Mesh Gpu;
         public bool Ok;
         public long LastUsed;
     }
 
-    readonly Dictionary<int, Entry> _entries = [];
-    readonly List<int> _stale = [];
+    const int Room = 2048;
+
+    readonly Dictionary<int, Entry> _entries = new(Room);
+    readonly List<int> _stale = new(Room);
 
     public int Count => _entries.Count;
 
     public bool TryGet(EngineMesh mesh, long frame, out Raylib_cs.Mesh gpu)
     {
-        if (!_entries.TryGetValue(mesh.Id, out var entry))
-        {
-            entry = Upload(mesh);
-            _entries[mesh.Id] = entry;
-        }
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, mesh.Id, out var known);
+        if (!known) Upload(mesh, ref entry);
         entry.LastUsed = frame;
         gpu = entry.Gpu;
         return entry.Ok;
@@ -43,19 +44,20 @@ internal sealed unsafe class MeshCache(Log log) : IDisposable
             if (frame - e.LastUsed > idleFrames) _stale.Add(id);
         foreach (var id in _stale)
         {
-            Unload(_entries[id]);
-            _entries.Remove(id);
+            _entries.Remove(id, out var e);
+            Unload(e);
         }
     }
 
-    Entry Upload(EngineMesh mesh)
+    void Upload(EngineMesh mesh, ref Entry entry)
     {
+        entry.Ok = false;
         var count = mesh.Vertices.Length;
         // Raylib indexes with 16-bit numbers; the game's meshes are far smaller than that.
         if (count == 0 || count > ushort.MaxValue + 1 || mesh.Indices.Length == 0)
         {
             log.Error($"mesh '{mesh.Name}' cannot be drawn: {count} vertices, {mesh.Indices.Length} indices");
-            return new Entry();
+            return;
         }
         var gpu = new Raylib_cs.Mesh(count, mesh.Indices.Length / 3);
         gpu.AllocVertices();
@@ -74,7 +76,8 @@ internal sealed unsafe class MeshCache(Log log) : IDisposable
         }
         MeshConversion.Triangles(mesh.Indices, indices, count);
         Raylib.UploadMesh(ref gpu, false);
-        return new Entry { Gpu = gpu, Ok = true };
+        entry.Gpu = gpu;
+        entry.Ok = true;
     }
 
     static void Unload(Entry e)

@@ -35,9 +35,16 @@ internal sealed class OcclusionMap
         _columns = Math.Max(0, (width + CellPixels - 1) / CellPixels);
         _rows = Math.Max(0, (height + CellPixels - 1) / CellPixels);
         var cells = _columns * _rows;
-        if (_depth.Length < cells) _depth = new float[cells];
+        Reserve(width, height);
         Array.Fill(_depth, float.PositiveInfinity, 0, cells);
         _covered = false;
+    }
+
+    /// <summary>Room for a viewport of this many pixels, so that <see cref="Begin"/> allocates nothing for it.</summary>
+    public void Reserve(int width, int height)
+    {
+        var cells = Math.Max(0, (width + CellPixels - 1) / CellPixels) * Math.Max(0, (height + CellPixels - 1) / CellPixels);
+        if (_depth.Length < cells) _depth = new float[cells];
     }
 
     /// <summary>Adds the faces of a solid box (in a renderer's own space) that turn toward the eye.</summary>

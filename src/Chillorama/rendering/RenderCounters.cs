@@ -4,6 +4,7 @@ namespace Chillorama.Desktop;
 internal struct RenderCounters
 {
     public int DrawCalls;
+    public int Triangles;
     public int Drawn;
     public int Culled;
     public int Meshes;

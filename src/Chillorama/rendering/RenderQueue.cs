@@ -82,6 +82,8 @@ internal sealed class RenderQueue
         Clear();
 
         var toClip = SpaceConversion.EngineToClip(camera, aspect);
+        // Pixels per unit of length at one unit's depth, straight ahead; without a viewport, full detail.
+        var focal = pixelHeight > 0 ? pixelHeight * 0.5f / MathF.Tan(camera.FieldOfView * 0.5f * Angles.Deg2Rad) : float.PositiveInfinity;
         var frustum = new Frustum(toClip);
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
@@ -134,15 +136,18 @@ internal sealed class RenderQueue
                     batch = new RenderBatch(mesh, material);
                     _batchByKey[key] = batch;
                 }
+                var pixelsPerUnit = mesh.Coarse is null ? 0f : PixelsPerUnit(seen, eye, forward, focal, camera.NearClip);
                 if (batch.Models.Count == 0)
                 {
                     batch.NearestDepth = depth;
                     batch.Order = _opaque.Count;
+                    batch.PixelsPerUnit = pixelsPerUnit;
                     _opaque.Add(batch);
                 }
-                else if (depth < batch.NearestDepth)
+                else
                 {
-                    batch.NearestDepth = depth;
+                    if (depth < batch.NearestDepth) batch.NearestDepth = depth;
+                    if (pixelsPerUnit > batch.PixelsPerUnit) batch.PixelsPerUnit = pixelsPerUnit;
                 }
                 batch.Models.Add(model);
             }
@@ -152,9 +157,82 @@ internal sealed class RenderQueue
                 _translucent.Add(new DrawItem(mesh, material, color, model, depth, seen.Index));
             }
         }
+        foreach (var batch in _opaque) batch.ChooseDetail();
         _opaque.Sort(FrontToBack);
         _translucent.Sort(BackToFront);
         CutRuns();
+    }
+
+    /// <summary>
+    /// The most pixels one unit of a renderer's mesh can span on screen: its nearest depth and its angle
+    /// off the view axis (a box seen obliquely grows by 1 / cos) both taken at their worst.
+    /// </summary>
+    static float PixelsPerUnit(in Seen seen, Vector3 eye, Vector3 forward, float focal, float nearClip)
+    {
+        var toCentre = seen.Bounds.Center - eye;
+        var nearest = Vector3.Dot(toCentre, forward) - seen.Bounds.Extents.Length();
+        if (!(nearest > nearClip) || float.IsInfinity(focal)) return float.PositiveInfinity;
+        return focal * MeshDetail.LargestScale(seen.World) * toCentre.Length() / (nearest * nearest);
+    }
+
+    /// <summary>
+    /// Makes a group for every look that <paramref name="camera"/> may show of <paramref name="scene"/>, and
+    /// room in every list for all it may show at once: each renderer on a layer the camera sees, hidden or
+    /// not, and the copies the scene's pools hold ready. Called where allocating is free (the frame that
+    /// opens the scene, or off the main thread on a scene built ahead), so that what comes into view later
+    /// (a drawer pulled out, products placed slot after slot) grows nothing; the occlusion test gets room
+    /// for a viewport of the size given. A build for another scene drops all of it.
+    /// </summary>
+    public void Reserve(Scene scene, Camera camera, int pixelWidth, int pixelHeight)
+    {
+        _batchByKey.Clear();
+        _occlusion.Reserve(pixelWidth, pixelHeight);
+        _scene = scene;
+        var renderers = scene.Renderers;
+        var most = 0;
+        var seeThrough = 0;
+        for (var i = 0; i < renderers.Count; i++) most += Count(renderers[i], camera, 1, ref seeThrough);
+        foreach (var pool in scene.Pools) most += CountTree(pool.Template, camera, pool.Ready, ref seeThrough);
+        MostCopies = 0;
+        foreach (var batch in _batchByKey.Values)
+        {
+            // The count was kept in Order, which every build sets afresh.
+            batch.Models.EnsureCapacity(batch.Order);
+            MostCopies = Math.Max(MostCopies, batch.Order);
+            batch.Order = 0;
+        }
+        // See-through draws come in runs of one look, which may be all of them.
+        MostCopies = Math.Max(MostCopies, seeThrough);
+        _opaque.EnsureCapacity(_batchByKey.Count);
+        _seen.EnsureCapacity(most);
+        _translucent.EnsureCapacity(most);
+        _translucentModels.EnsureCapacity(most);
+        _runs.EnsureCapacity(most);
+        Reserved = most;
+    }
+
+    /// <summary>What the last <see cref="Reserve"/> made room for: draws in all, and the most one draw call may take.</summary>
+    public int Reserved { get; private set; }
+    public int MostCopies { get; private set; }
+
+    int Count(MeshRenderer r, Camera camera, int copies, ref int seeThrough)
+    {
+        if (r.Mesh is not { } mesh || !camera.Sees(r.GameObject)) return 0;
+        var material = RenderRules.MaterialOf(r);
+        if (r.Style == RenderStyle.SlotGhost || material.Transparent || material.Color.A < 0.999f) seeThrough += copies;
+        var key = SurfaceKey.Of(mesh, material);
+        if (!_batchByKey.TryGetValue(key, out var batch)) _batchByKey[key] = batch = new RenderBatch(mesh, material);
+        batch.Order += copies;
+        return copies;
+    }
+
+    int CountTree(GameObject o, Camera camera, int copies, ref int seeThrough)
+    {
+        if (copies <= 0) return 0;
+        var n = o.GetComponent<MeshRenderer>() is { } r ? Count(r, camera, copies, ref seeThrough) : 0;
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) n += CountTree(children[i].GameObject, camera, copies, ref seeThrough);
+        return n;
     }
 
     void CutRuns()

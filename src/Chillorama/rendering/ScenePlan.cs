@@ -19,6 +19,9 @@ internal sealed class ScenePlan
     /// </summary>
     const float PartialShare = 0.55f;
 
+    // One queue a camera of the scene, made for what that camera's layers can show; _queues follows _cameras.
+    readonly Dictionary<Camera, RenderQueue> _queueOf = [];
+    readonly List<RenderQueue> _spare = [];
     readonly List<RenderQueue> _queues = [];
     readonly List<Camera> _cameras = [];
     readonly FrameRecord _record = new();
@@ -45,21 +48,18 @@ internal sealed class ScenePlan
     /// <summary>Sorts and records the frame, and finds the part of the picture last drawn that it changes (<see cref="Region"/>); true when there is one.</summary>
     public bool Prepare(Scene scene, int width, int height)
     {
-        if (!ReferenceEquals(scene, Scene))
-        {
-            Scene = scene;
-            _record.Forget();
-        }
         Width = width;
         Height = height;
+        if (!ReferenceEquals(scene, Scene)) Reserve(scene);
         CameraOrder.Sort(scene.Cameras, _cameras);
         _record.Begin();
+        _queues.Clear();
         var culled = 0;
         for (var c = 0; c < _cameras.Count; c++)
         {
-            if (_queues.Count <= c) _queues.Add(new RenderQueue());
             var camera = _cameras[c];
-            var queue = _queues[c];
+            var queue = QueueFor(camera);
+            _queues.Add(queue);
             var rect = RectOf(camera);
             if (rect.IsEmpty)
             {
@@ -76,6 +76,54 @@ internal sealed class ScenePlan
         var region = _record.Changes(Window);
         Region = region.Area > PartialShare * Window.Area ? Window : region;
         return !Region.IsEmpty;
+    }
+
+    /// <summary>
+    /// Makes every list and group the scene's cameras may need while it plays (see
+    /// <see cref="RenderQueue.Reserve"/>), so that preparing its frames allocates nothing: on a scene's
+    /// first <see cref="Prepare"/>, which is in the frame that opens it, or ahead, off the main thread, for a
+    /// scene built ahead. The viewports' sizes are those of the window last prepared. Forgets the kept picture.
+    /// </summary>
+    public void Reserve(Scene scene)
+    {
+        Scene = scene;
+        _record.Forget();
+        foreach (var queue in _queueOf.Values) _spare.Add(queue);
+        _queueOf.Clear();
+        var cameras = scene.Cameras;
+        var draws = 0;
+        MostCopies = 0;
+        for (var c = 0; c < cameras.Count; c++)
+        {
+            var queue = QueueFor(cameras[c]);
+            draws += queue.Reserved;
+            MostCopies = Math.Max(MostCopies, queue.MostCopies);
+        }
+        _queues.EnsureCapacity(cameras.Count);
+        _cameras.EnsureCapacity(cameras.Count);
+        _record.Reserve(cameras.Count, draws);
+    }
+
+    /// <summary>The most copies one draw call of this scene may take (see <see cref="RenderQueue.MostCopies"/>).</summary>
+    public int MostCopies { get; private set; }
+
+    // A camera the scene gained after it was reserved gets its queue when it first draws.
+    RenderQueue QueueFor(Camera camera)
+    {
+        if (_queueOf.TryGetValue(camera, out var queue)) return queue;
+        if (_spare.Count > 0)
+        {
+            queue = _spare[^1];
+            _spare.RemoveAt(_spare.Count - 1);
+        }
+        else
+        {
+            queue = new RenderQueue();
+        }
+        var rect = RectOf(camera);
+        queue.Reserve(Scene!, camera, rect.Width, rect.Height);
+        _queueOf[camera] = queue;
+        return queue;
     }
 
     /// <summary>The frame just prepared has been drawn into the kept picture.</summary>

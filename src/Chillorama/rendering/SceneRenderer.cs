@@ -21,7 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly SpriteTextures _textures;
     readonly LitShader _plain;
     readonly LitShader _instanced;
-    readonly ScenePlan _plan = new();
+    ScenePlan _plan = new();
     // The copies of an instanced batch that touch the part of the picture being drawn again.
     Matrix4x4[] _someModels = new Matrix4x4[64];
     long _frame;
@@ -43,7 +43,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Frames drawn so far; meshes unused for long are freed by this count.</summary>
     public long Frame => _frame;
 
-    /// <summary>Draw calls, culled renderers and uploaded meshes of the last frame.</summary>
+    /// <summary>Draw calls, triangles, culled renderers and uploaded meshes of the last frame.</summary>
     public RenderCounters Counters { get; private set; }
 
     /// <summary>
@@ -52,8 +52,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public PixelRect Prepare(Scene scene, int width, int height)
     {
+        var opening = !ReferenceEquals(scene, _plan.Scene);
         _plan.Prepare(scene, width, height);
+        if (opening) MakeRoom();
         return _plan.Region;
+    }
+
+    // In the frame that opens a scene: room for the largest draw it may have.
+    void MakeRoom()
+    {
+        if (_someModels.Length < _plan.MostCopies) _someModels = new Matrix4x4[_plan.MostCopies];
+    }
+
+    /// <summary>The plan frames are prepared with.</summary>
+    public ScenePlan Plan => _plan;
+
+    /// <summary>Prepares frames with <paramref name="plan"/> from now on (one made ahead for a scene built
+    /// ahead); the kept picture is forgotten. <paramref name="opening"/>: its scene opens in this frame (not
+    /// a copy drawn unseen), so the renderer makes its own room for it too.</summary>
+    public void Use(ScenePlan plan, bool opening)
+    {
+        _plan = plan;
+        _plan.Forget();
+        if (opening) MakeRoom();
     }
 
     /// <summary>
@@ -196,6 +217,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 counters.DrawCalls += models.Length;
             }
             counters.Drawn += models.Length;
+            counters.Triangles += models.Length * batch.Mesh.TriangleCount;
         }
 
         SetBlending(true);
@@ -225,6 +247,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 counters.DrawCalls += models.Length;
             }
             counters.Drawn += models.Length;
+            counters.Triangles += models.Length * item.Mesh.TriangleCount;
         }
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
@@ -248,6 +271,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else Rlgl.DisableColorBlend();
     }
 
+    // One mesh for every warm-up step: made once, uploaded once.
+    static readonly EngineMesh WarmTriangle = new("Warm", [new(0, 0, 0), new(0.02f, 0, 0), new(0, 0.02f, 0)], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ], [0, 1, 2]);
+
     /// <summary>Steps <see cref="Warm"/> takes, one a frame.</summary>
     public const int WarmSteps = 25;
 
@@ -269,8 +295,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             FillSky(EngineColor.White, EngineColor.Black, 2, 2);
             return;
         }
-        var triangle = new EngineMesh("Warm", [new(0, 0, 0), new(0.02f, 0, 0), new(0, 0.02f, 0)], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ], [0, 1, 2]);
-        if (!_meshes.TryGet(triangle, _frame, out var mesh)) return;
+        if (!_meshes.TryGet(WarmTriangle, _frame, out var mesh)) return;
         var instanced = step % 2 == 1;
         var picture = step / 2 % 3;
         var depthWrites = step / 6 % 2 == 0;

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Chillorama.Engine;
 using Raylib_cs;
 
@@ -6,8 +9,8 @@ namespace Chillorama.Desktop;
 /// <summary>
 /// The bundled font, loaded once per pixel size that text asks for (see <see cref="FontSizing"/>), so it
 /// is drawn at its own size rather than stretched. Without the font file Raylib's built-in font stands in.
-/// Also renders text to masks for sprite art. A size asked for ahead (<see cref="Prepare"/>) has its
-/// letters drawn into the atlas on a worker thread, leaving only the atlas upload to the thread that draws.
+/// Also renders text to masks for sprite art. A size drawn ahead on a worker thread (<see cref="Offer"/>,
+/// <see cref="Adopt"/>) leaves only the atlas upload to the thread that draws.
 /// </summary>
 internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
 {
@@ -23,7 +26,8 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
     // The padding the library's own loader leaves around each letter in the atlas.
     const int GlyphPadding = 4;
 
-    sealed class Entry
+    // A value in the dictionary, so that loading a size allocates nothing.
+    struct Entry
     {
         public Font Font;
         public long LastUsed;
@@ -37,9 +41,12 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         public Raylib_cs.Image Atlas;
     }
 
-    readonly Dictionary<int, Entry> _fonts = [];
-    readonly Dictionary<int, Task<Rasterised?>> _rasterising = [];
-    byte[]? _fileData;
+    readonly Dictionary<int, Entry> _fonts = new(MaxLoaded + 1);
+    readonly Dictionary<int, Task<Rasterised?>> _rasterising = new(4 * MaxLoaded);
+    // Sizes whose letters some thread is drawing or has drawn ahead, so that no two threads draw one size.
+    readonly ConcurrentDictionary<int, byte> _claimed = new();
+    // Sizes drawn on workers, handed to this cache's thread at its next look.
+    readonly ConcurrentQueue<(int Size, Task<Rasterised?> Letters)> _offered = new();
     readonly Log _log;
     readonly string _path;
     readonly bool _available;
@@ -59,12 +66,14 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
     {
         var size = FontSizing.Bucket(pixelSize);
         _clock++;
-        if (_fonts.TryGetValue(size, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_fonts, size);
+        if (!Unsafe.IsNullRef(ref entry))
         {
             entry.LastUsed = _clock;
             return entry.Font;
         }
         if (!_available) return Raylib.GetFontDefault();
+        TakeOffers();
         if (_fonts.Count >= MaxLoaded) EvictOldest();
         var font = TakeRasterised(size) is { } r ? FromRasterised(r, size) : Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
@@ -77,23 +86,24 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         return font;
     }
 
-    /// <summary>Starts drawing the letters of this size into an atlas on a worker thread, unless the size is
-    /// loaded or on its way; a later <see cref="Get"/> then only uploads the atlas.</summary>
-    public void Prepare(float pixelSize)
+    /// <summary>Any thread: true when the caller is the first to ask for this size's letters to be drawn
+    /// ahead, and is then to draw them and <see cref="Offer"/> them.</summary>
+    public bool Claim(int size) => _claimed.TryAdd(size, 0);
+
+    /// <summary>Any thread: hands over letters drawn ahead, which the cache then owns. Sizes it has by
+    /// then are freed at its next look.</summary>
+    public void Offer(IEnumerable<(int Size, Task<Rasterised?> Letters)> drawn)
     {
-        var size = FontSizing.Bucket(pixelSize);
-        if (!_available || _fonts.ContainsKey(size) || _rasterising.ContainsKey(size)) return;
-        try
+        foreach (var d in drawn) _offered.Enqueue(d);
+    }
+
+    // On this cache's thread: takes what workers offered.
+    void TakeOffers()
+    {
+        while (_offered.TryDequeue(out var offer))
         {
-            _fileData ??= File.ReadAllBytes(_path);
+            if (_fonts.ContainsKey(offer.Size) || !_rasterising.TryAdd(offer.Size, offer.Letters)) Free(offer.Letters);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Get loads the file itself and reports what is wrong with it.
-            return;
-        }
-        var data = _fileData;
-        _rasterising[size] = Task.Run(() => Rasterise(data, size));
     }
 
     /// <summary>
@@ -120,13 +130,14 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
     public void Adopt(IEnumerable<(int Size, Task<Rasterised?> Letters)> started)
     {
         foreach (var (size, letters) in started)
-            if (!_fonts.ContainsKey(size)) _rasterising.TryAdd(size, letters);
+            if (Claim(size)) _rasterising.TryAdd(size, letters);
     }
 
     /// <summary>True when <see cref="Get"/> of this size costs no more than an upload: it is loaded, or its
     /// letters are drawn, or it was never asked for ahead (then Get loads it on the spot).</summary>
     public bool IsReady(float pixelSize)
     {
+        TakeOffers();
         var size = FontSizing.Bucket(pixelSize);
         return !_rasterising.TryGetValue(size, out var ahead) || ahead.IsCompleted;
     }
@@ -165,6 +176,28 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         }
     }
 
+    /// <summary>The letters drawn ahead as a font for <see cref="Render(Font, string, float)"/> on the thread
+    /// that drew them, before they are offered: no atlas on the GPU, so the texture is a stand-in
+    /// (<paramref name="textureId"/>, any live texture), which the library's measuring asks for.</summary>
+    public static Font ForMasks(Rasterised r, int size, uint textureId) => new()
+    {
+        BaseSize = size,
+        GlyphCount = Codepoints.Length,
+        GlyphPadding = GlyphPadding,
+        Texture = new Texture2D { Id = textureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        Recs = r.Recs,
+        Glyphs = r.Glyphs,
+    };
+
+    /// <summary>Frees letters drawn ahead that no font took over, if they are drawn by now.</summary>
+    public static void Free(Task<Rasterised?> letters)
+    {
+        if (!letters.IsCompletedSuccessfully || letters.Result is not { } r) return;
+        Raylib.UnloadFontData(r.Glyphs, Codepoints.Length);
+        Raylib.MemFree(r.Recs);
+        Raylib.UnloadImage(r.Atlas);
+    }
+
     static Font FromRasterised(Rasterised r, int size)
     {
         var font = new Font
@@ -180,10 +213,13 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         return font;
     }
 
-    public TextMask Render(string text, float pixelHeight)
+    public TextMask Render(string text, float pixelHeight) =>
+        pixelHeight < 1 || text.Length == 0 ? TextMask.Empty : Render(Get(pixelHeight), text, pixelHeight);
+
+    /// <summary>The mask of <paramref name="text"/> in <paramref name="font"/>; touches no GPU state, so any
+    /// thread may call it while the font's letters stay loaded.</summary>
+    public static TextMask Render(Font font, string text, float pixelHeight)
     {
-        if (pixelHeight < 1 || text.Length == 0) return TextMask.Empty;
-        var font = Get(pixelHeight);
         var image = Raylib.ImageTextEx(font, text, pixelHeight, 0, Raylib_cs.Color.White);
         try
         {
@@ -218,13 +254,8 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         foreach (var e in _fonts.Values) Raylib.UnloadFont(e.Font);
         _fonts.Clear();
         // Sizes still being drawn on a worker are left to the process's end; finished ones are freed.
-        foreach (var ahead in _rasterising.Values)
-        {
-            if (!ahead.IsCompletedSuccessfully || ahead.Result is not { } r) continue;
-            Raylib.UnloadFontData(r.Glyphs, Codepoints.Length);
-            Raylib.MemFree(r.Recs);
-            Raylib.UnloadImage(r.Atlas);
-        }
+        TakeOffers();
+        foreach (var ahead in _rasterising.Values) Free(ahead);
         _rasterising.Clear();
     }
 }

@@ -12,10 +12,11 @@ internal sealed class TextLines
     public int Version = -1;
     public float Width = -1;
     public float Size;
-    public readonly List<TextRange> Lines = [];
-    public readonly List<float> Widths = [];
-    readonly List<int> _offsets = [];
-    byte[] _utf8 = new byte[64];
+    // Room for the game's longer texts (a panel's few lines), so that a first layout does not grow them.
+    public readonly List<TextRange> Lines = new(8);
+    public readonly List<float> Widths = new(8);
+    readonly List<int> _offsets = new(8);
+    byte[] _utf8 = new byte[256];
 
     public bool Matches(int version, float width, float size) =>
         version == Version && MathF.Abs(width - Width) < 0.5f && MathF.Abs(size - Size) < 0.01f;

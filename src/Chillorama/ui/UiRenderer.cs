@@ -35,6 +35,11 @@ internal sealed unsafe class UiRenderer(SpriteTextures textures, FontCache fonts
         {
             _layouts.Clear();
             _scene = scene;
+            // In the frame that opens the scene, every text gets its layout's buffers, hidden ones too: a
+            // panel that first shows in play then allocates nothing.
+            var objects = scene.Objects;
+            for (var i = 0; i < objects.Count; i++)
+                if (objects[i].GetComponent<Text>() is { } text) _layouts[text] = new TextLines();
         }
         _width = width;
         _height = height;

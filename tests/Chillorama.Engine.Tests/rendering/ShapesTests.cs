@@ -28,7 +28,17 @@ public class ShapesTests
         ["plane"] = () => Shapes.Plane(1, 2),
         ["sweep loop"] = () => Shapes.SweepLoop("test-loop", Circle(0.5f, 16), 0.05f, 4, Vector3.UnitY),
         ["sweep path"] = () => Shapes.SweepPath("test-path", [new(0, 0, 0), new(0, 0.5f, 0.1f), new(0, 1, 0)], 0.05f, 4, Vector3.UnitX),
+        // Coarser levels of detail stand in for the full shapes, so they must be as whole.
+        ["torus, coarsest level"] = () => Coarsest(Shapes.Torus(0.5f, 0.1f, 12, 4)),
+        ["tube, coarsest level"] = () => Coarsest(Shapes.Tube(0.3f, 0.4f, 0.1f, 12)),
+        ["sweep loop, coarsest level"] = () => Coarsest(Shapes.SweepLoop("test-loop", Circle(0.5f, 16), 0.05f, 4, Vector3.UnitY)),
     };
+
+    static Mesh Coarsest(Mesh mesh)
+    {
+        while (mesh.Coarse is { } coarse) mesh = coarse.Mesh;
+        return mesh;
+    }
 
     static Vector3[] Circle(float r, int n) =>
         [.. Enumerable.Range(0, n).Select(i => new Vector3(MathF.Sin(i * MathF.Tau / n) * r, 0, MathF.Cos(i * MathF.Tau / n) * r))];

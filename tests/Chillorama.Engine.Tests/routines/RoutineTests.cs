@@ -290,4 +290,24 @@ public class RoutineTests
         Assert.Equal(0, Allocations.Least(Round));
         Assert.Equal(80, calls);
     }
+
+    [Fact]
+    public void A_warmed_manager_runs_as_many_delayed_steps_at_once_as_it_was_warmed_for_without_allocating()
+    {
+        // Fresh managers, since only the first time that many run at once could make new ones.
+        var least = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var (game, runner) = Game();
+            game.Runtime.Routines.Warm(40);
+            Action<object?> step = static _ => { };
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 40; i++) runner.StartDelayed(0.05f, step);
+            game.Frame(5);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, game.Runtime.Routines.Count);
+        }
+
+        Assert.Equal(0, least);
+    }
 }

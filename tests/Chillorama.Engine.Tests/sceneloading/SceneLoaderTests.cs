@@ -134,6 +134,25 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void Asking_for_a_known_scene_asynchronously_allocates_nothing_and_says_the_same_each_time()
+    {
+        var byIndex = Scenes.LoadAsync(2);
+        var byName = Scenes.LoadAsync("ChilloramaRetro");
+
+        Assert.Equal(0, Allocations.Least(() =>
+        {
+            Scenes.LoadAsync(2);
+            Scenes.LoadAsync("Chillorama2");
+            Scenes.LoadAsync("ChilloramaRetro");
+        }));
+        Assert.Same(byIndex, Scenes.LoadAsync("Chillorama2"));
+        Assert.Same(byName, Scenes.LoadAsync("ChilloramaRetro"));
+        _sim.Step();
+        Assert.True(byName.IsDone);
+        Assert.False(byIndex.IsDone);
+    }
+
+    [Fact]
     public void A_scene_loaded_by_name_only_reports_build_index_minus_one_and_leaves_the_numbered_list_alone()
     {
         Scenes.Load(3);

@@ -25,7 +25,7 @@ public sealed class SceneStockTests
         var runtime = new GameRuntime(new RuntimeOptions { Seed = 1 });
         ChilloramaGame.Install(runtime);
         var scenes = runtime.Scenes;
-        var stock = new SceneStock(scenes, runtime.Screen);
+        using var stock = new SceneStock(scenes, runtime.Screen);
         var all = scenes.BuildList.Count + scenes.NamedScenes.Count;
 
         TickUntil(stock, () => stock.Ready == all);
@@ -42,7 +42,7 @@ public sealed class SceneStockTests
             Assert.Equal(Shape(scenes.BuildAhead(named, -1)), Shape(stock.Take(named, -1)!));
     }
 
-    sealed class Fixture
+    sealed class Fixture : IDisposable
     {
         public readonly GameRuntime Runtime = new(new RuntimeOptions { Seed = 1 });
         public readonly SceneStock Stock;
@@ -58,12 +58,14 @@ public sealed class SceneStockTests
 
         public SceneDefinition Loading => Runtime.Scenes.BuildList[0];
         public SceneDefinition Broken => Runtime.Scenes.BuildList[1];
+
+        public void Dispose() => Stock.Dispose();
     }
 
     [Fact]
     public void Nothing_is_built_before_the_shared_resources_are_ready_and_a_broken_builder_is_not_tried_again()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         for (var i = 0; i < 50; i++) f.Stock.Tick(mayBuild: false);
         Thread.Sleep(20);
         Assert.Equal(0, f.Builds);
@@ -81,7 +83,7 @@ public sealed class SceneStockTests
     [Fact]
     public void A_taken_scene_is_built_again_only_after_a_while_and_a_copy_for_another_window_size_is_not_handed_out()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         TickUntil(f.Stock, () => f.Stock.Ready == 1);
         Assert.NotNull(f.Stock.Take(f.Loading, 0));
 
@@ -96,5 +98,26 @@ public sealed class SceneStockTests
         // The next tick drops the old copy and builds one for the new size.
         TickUntil(f.Stock, () => f.Builds == 3 && f.Stock.Ready == 1);
         Assert.NotNull(f.Stock.Take(f.Loading, 0));
+    }
+
+    [Fact]
+    public void Starting_a_build_again_costs_the_frame_no_allocation()
+    {
+        using var f = new Fixture();
+        TickUntil(f.Stock, () => f.Stock.Ready == 1);
+        var least = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            Assert.NotNull(f.Stock.Take(f.Loading, 0));
+            for (var i = 0; i < SceneStock.RebuildDelayFrames; i++) f.Stock.Tick(true);
+            // The tick that hands the next build to the builder thread.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            f.Stock.Tick(true);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            TickUntil(f.Stock, () => f.Stock.Ready == 1);
+        }
+
+        Assert.Equal(0, least);
+        Assert.Equal(4, f.Builds);
     }
 }

@@ -110,6 +110,25 @@ public class CoinAnimationTests
     }
 
     [Fact]
+    public void The_first_run_of_a_built_scene_allocates_nothing_when_it_keeps_the_animation()
+    {
+        // A fresh scene each round, since only a scene's first run could make what later ones reuse; the
+        // least of three counts, as the runtime may allocate a little for itself in any one of them.
+        var least = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var f = new Flight(coins: 18);
+            f.World.Runtime.Tweens.Warm(64, sequences: 4, shapes: 32, shapePoints: 64);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            f.Go();
+            while (!f.Anim.sendAllArrived) f.World.Step();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, least);
+    }
+
+    [Fact]
     public void With_no_spawn_window_every_coin_leaves_at_once()
     {
         var f = new Flight(setUp: a => a.spawnDuration = 0f);

@@ -78,73 +78,85 @@ public static partial class Shapes
             return b.Build("plane");
         });
 
-    /// <summary>A hollow cylinder on the Y axis (a ring band, a roll of tape): 8·n triangles.</summary>
+    /// <summary>A hollow cylinder on the Y axis (a ring band, a roll of tape): 8·n triangles, with coarser
+    /// levels of fewer segments for when it is seen small.</summary>
     public static Mesh Tube(float innerRadius, float outerRadius, float height, int segments = 12, MeshPivot pivot = MeshPivot.Center) =>
         Cached(Key("tube", innerRadius, outerRadius, height, segments, pivot), () =>
+            WithFewerSegments(Math.Max(3, segments), outerRadius, (n, phase) => MakeTube(innerRadius, outerRadius, height, n, phase, pivot)));
+
+    // The phase is where the first corner sits, in segments round from the front (+Z).
+    static Mesh MakeTube(float innerRadius, float outerRadius, float height, int n, float phase, MeshPivot pivot)
+    {
+        var b = new MeshBuilder();
+        var y0 = pivot == MeshPivot.Bottom ? 0 : -height * 0.5f;
+        var y1 = y0 + height;
+        for (var i = 0; i < n; i++)
         {
-            var n = Math.Max(3, segments);
-            var b = new MeshBuilder();
-            var y0 = pivot == MeshPivot.Bottom ? 0 : -height * 0.5f;
-            var y1 = y0 + height;
-            for (var i = 0; i < n; i++)
-            {
-                var a0 = i / (float)n * MathF.Tau;
-                var a1 = (i + 1) / (float)n * MathF.Tau;
-                var d0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0));
-                var d1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1));
-                var u0 = i / (float)n;
-                var u1 = (i + 1) / (float)n;
-                var mid = Vector3.Normalize(d0 + d1);
-                // Outer and inner walls have smooth normals; the two annuli are flat.
-                b.Quad(b.Vertex(d0 * outerRadius + Y(y0), d0, new(u0, 1)), b.Vertex(d1 * outerRadius + Y(y0), d1, new(u1, 1)),
-                       b.Vertex(d1 * outerRadius + Y(y1), d1, new(u1, 0)), b.Vertex(d0 * outerRadius + Y(y1), d0, new(u0, 0)), mid);
-                b.Quad(b.Vertex(d0 * innerRadius + Y(y0), -d0, new(u0, 1)), b.Vertex(d1 * innerRadius + Y(y0), -d1, new(u1, 1)),
-                       b.Vertex(d1 * innerRadius + Y(y1), -d1, new(u1, 0)), b.Vertex(d0 * innerRadius + Y(y1), -d0, new(u0, 0)), -mid);
-                b.Quad(b.Vertex(d0 * innerRadius + Y(y1), Vector3.UnitY, new(u0, 0)), b.Vertex(d1 * innerRadius + Y(y1), Vector3.UnitY, new(u1, 0)),
-                       b.Vertex(d1 * outerRadius + Y(y1), Vector3.UnitY, new(u1, 0)), b.Vertex(d0 * outerRadius + Y(y1), Vector3.UnitY, new(u0, 0)), Vector3.UnitY);
-                b.Quad(b.Vertex(d0 * innerRadius + Y(y0), -Vector3.UnitY, new(u0, 1)), b.Vertex(d1 * innerRadius + Y(y0), -Vector3.UnitY, new(u1, 1)),
-                       b.Vertex(d1 * outerRadius + Y(y0), -Vector3.UnitY, new(u1, 1)), b.Vertex(d0 * outerRadius + Y(y0), -Vector3.UnitY, new(u0, 1)), -Vector3.UnitY);
-            }
-            return b.Build("tube");
-        });
+            var a0 = (i + phase) / n * MathF.Tau;
+            var a1 = (i + 1 + phase) / n * MathF.Tau;
+            var d0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0));
+            var d1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1));
+            var u0 = i / (float)n;
+            var u1 = (i + 1) / (float)n;
+            var mid = Vector3.Normalize(d0 + d1);
+            // Outer and inner walls have smooth normals; the two annuli are flat.
+            b.Quad(b.Vertex(d0 * outerRadius + Y(y0), d0, new(u0, 1)), b.Vertex(d1 * outerRadius + Y(y0), d1, new(u1, 1)),
+                   b.Vertex(d1 * outerRadius + Y(y1), d1, new(u1, 0)), b.Vertex(d0 * outerRadius + Y(y1), d0, new(u0, 0)), mid);
+            b.Quad(b.Vertex(d0 * innerRadius + Y(y0), -d0, new(u0, 1)), b.Vertex(d1 * innerRadius + Y(y0), -d1, new(u1, 1)),
+                   b.Vertex(d1 * innerRadius + Y(y1), -d1, new(u1, 0)), b.Vertex(d0 * innerRadius + Y(y1), -d0, new(u0, 0)), -mid);
+            b.Quad(b.Vertex(d0 * innerRadius + Y(y1), Vector3.UnitY, new(u0, 0)), b.Vertex(d1 * innerRadius + Y(y1), Vector3.UnitY, new(u1, 0)),
+                   b.Vertex(d1 * outerRadius + Y(y1), Vector3.UnitY, new(u1, 0)), b.Vertex(d0 * outerRadius + Y(y1), Vector3.UnitY, new(u0, 0)), Vector3.UnitY);
+            b.Quad(b.Vertex(d0 * innerRadius + Y(y0), -Vector3.UnitY, new(u0, 1)), b.Vertex(d1 * innerRadius + Y(y0), -Vector3.UnitY, new(u1, 1)),
+                   b.Vertex(d1 * outerRadius + Y(y0), -Vector3.UnitY, new(u1, 1)), b.Vertex(d0 * outerRadius + Y(y0), -Vector3.UnitY, new(u0, 1)), -Vector3.UnitY);
+        }
+        return b.Build("tube");
+    }
 
     static Vector3 Y(float y) => new(0, y, 0);
 
     /// <summary>
     /// A torus lying flat (its hole on the Y axis): <paramref name="radius"/> to the middle of the tube,
     /// <paramref name="tube"/> the tube's radius; 2 · segments · sides triangles. Rings read well at 12 × 4.
+    /// Coarser levels go round in fewer segments, for when it is seen small.
     /// </summary>
     public static Mesh Torus(float radius, float tube, int segments = 12, int sides = 4) =>
         Cached(Key("torus", radius, tube, segments, sides), () =>
         {
-            var b = new MeshBuilder();
-            var n = Math.Max(3, segments);
             var m = Math.Max(3, sides);
-            var grid = new int[n + 1, m + 1];
-            for (var i = 0; i <= n; i++)
-            {
-                var a = i / (float)n * MathF.Tau;
-                var radial = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
-                for (var j = 0; j <= m; j++)
-                {
-                    // Start the cross-section half a side round so that a 4-sided tube shows a flat top.
-                    var t = (j + 0.5f) / m * MathF.Tau;
-                    var normal = radial * MathF.Cos(t) + Vector3.UnitY * MathF.Sin(t);
-                    // Corners sit outside the round tube so that the flats touch it: a 4-sided band is as
-                    // thick as asked, not 30 % thinner.
-                    grid[i, j] = b.Vertex(radial * radius + normal * (tube / MathF.Cos(MathF.PI / m)), normal, new Vector2(i / (float)n, j / (float)m));
-                }
-            }
-            for (var i = 0; i < n; i++)
-            for (var j = 0; j < m; j++)
-            {
-                var a = (i + 0.5f) / n * MathF.Tau;
-                var t = (j + 1f) / m * MathF.Tau;
-                var outward = new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * MathF.Cos(t) + Vector3.UnitY * MathF.Sin(t);
-                b.Quad(grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], grid[i, j + 1], outward);
-            }
-            return b.Build("torus");
+            return WithFewerSegments(Math.Max(3, segments), radius + TorusCorner(tube, m), (n, phase) => MakeTorus(radius, tube, n, m, phase));
         });
+
+    // Corners sit outside the round tube so that the flats touch it: a 4-sided band is as thick as asked,
+    // not 30 % thinner.
+    static float TorusCorner(float tube, int sides) => tube / MathF.Cos(MathF.PI / sides);
+
+    // The phase is where the first segment starts, in segments round from the front (+Z).
+    static Mesh MakeTorus(float radius, float tube, int n, int m, float phase)
+    {
+        var b = new MeshBuilder();
+        var grid = new int[n + 1, m + 1];
+        for (var i = 0; i <= n; i++)
+        {
+            var a = (i + phase) / n * MathF.Tau;
+            var radial = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+            for (var j = 0; j <= m; j++)
+            {
+                // Start the cross-section half a side round so that a 4-sided tube shows a flat top.
+                var t = (j + 0.5f) / m * MathF.Tau;
+                var normal = radial * MathF.Cos(t) + Vector3.UnitY * MathF.Sin(t);
+                grid[i, j] = b.Vertex(radial * radius + normal * TorusCorner(tube, m), normal, new Vector2(i / (float)n, j / (float)m));
+            }
+        }
+        for (var i = 0; i < n; i++)
+        for (var j = 0; j < m; j++)
+        {
+            var a = (i + 0.5f + phase) / n * MathF.Tau;
+            var t = (j + 1f) / m * MathF.Tau;
+            var outward = new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * MathF.Cos(t) + Vector3.UnitY * MathF.Sin(t);
+            b.Quad(grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], grid[i, j + 1], outward);
+        }
+        return b.Build("torus");
+    }
 
     /// <summary>A UV sphere: 2 · slices · (stacks − 1) triangles.</summary>
     public static Mesh Sphere(float radius, int slices = 8, int stacks = 6) =>

@@ -45,13 +45,12 @@ public static class ProductMeshes
 
     public static Mesh EarringHoops => Shapes.Cached("product|earhoops", () =>
     {
-        var b = new MeshBuilder();
         var hoop = Shapes.Torus(0.03f, 0.0075f, 10, 3);
         // A three-sided tube reaches further than its radius at its corners: rest it on its lowest one.
         var lift = -hoop.Bounds.Min.Y;
-        b.Append(hoop, Matrix4x4.CreateTranslation(0.042f, lift, -0.012f));
-        b.Append(hoop, Matrix4x4.CreateTranslation(-0.042f, lift, -0.012f));
-        return b.Build("earhoops");
+        return Shapes.Composite("earhoops",
+            (hoop, Matrix4x4.CreateTranslation(0.042f, lift, -0.012f)),
+            (hoop, Matrix4x4.CreateTranslation(-0.042f, lift, -0.012f)));
     });
 
     public static Mesh EarringDrops => Shapes.Cached("product|eardrops", () =>
@@ -133,17 +132,9 @@ public static class ProductMeshes
 
     static Mesh Lifted(Mesh mesh, float y) => Moved(mesh, new Vector3(0, y, 0));
 
-    static Mesh Moved(Mesh mesh, Vector3 by)
-    {
-        var b = new MeshBuilder();
-        b.Append(mesh, Matrix4x4.CreateTranslation(by));
-        return b.Build(mesh.Name);
-    }
+    // Composites keep the moved shape's coarser levels.
+    static Mesh Moved(Mesh mesh, Vector3 by) => Shapes.Composite(mesh.Name, (mesh, Matrix4x4.CreateTranslation(by)));
 
-    static Mesh Rotated(Mesh mesh, float x, float y, float z)
-    {
-        var b = new MeshBuilder();
-        b.Append(mesh, Matrix4x4.CreateFromQuaternion(Euler.ToQuaternion(x, y, z)));
-        return b.Build(mesh.Name);
-    }
+    static Mesh Rotated(Mesh mesh, float x, float y, float z) =>
+        Shapes.Composite(mesh.Name, (mesh, Matrix4x4.CreateFromQuaternion(Euler.ToQuaternion(x, y, z))));
 }
