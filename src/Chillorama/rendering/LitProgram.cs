@@ -33,6 +33,7 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public bool IsValid { get; }
     public Raylib_cs.Material Material => _material;
+    public Shader Shader => _shader;
 
     public void SetLighting(Vector3 toLight, EngineColor light, EngineColor ambient, Vector3 viewPosition)
     {

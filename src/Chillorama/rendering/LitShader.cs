@@ -31,6 +31,9 @@ internal sealed class LitShader : IDisposable
     /// <summary>The material of the program the last <see cref="SetSurface"/> chose.</summary>
     public Raylib_cs.Material Material => _current.Material;
 
+    /// <summary>The program the last <see cref="SetSurface"/> chose.</summary>
+    public LitProgram Program => _current;
+
     public void SetLighting(Vector3 lightDirection, EngineColor light, EngineColor ambient, Vector3 viewPosition)
     {
         var toLight = Vector3.Normalize(-lightDirection);

@@ -22,6 +22,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly LitShader _plain;
     readonly LitShader _instanced;
     ScenePlan _plan = new();
+    readonly MeshDraw _draw = new();
     // The copies of an instanced batch that touch the part of the picture being drawn again.
     Matrix4x4[] _someModels = new Matrix4x4[64];
     long _frame;
@@ -206,6 +207,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             SetBlending(ScenePlan.BlendsOpaque(batch.Material));
             if (batch.Models.Count >= ScenePlan.InstancingThreshold)
             {
+                _draw.End();
                 Surface(_instanced, batch.Material, batch.Material.Color);
                 fixed (Matrix4x4* m = models) Raylib.DrawMeshInstanced(mesh, _instanced.Material, m, models.Length);
                 counters.DrawCalls++;
@@ -213,7 +215,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else
             {
                 Surface(_plain, batch.Material, batch.Material.Color);
-                foreach (ref readonly var model in models) Raylib.DrawMesh(mesh, _plain.Material, model);
+                _draw.Use(_plain.Program);
+                foreach (ref readonly var model in models) _draw.Draw(_plain.Program, mesh, model);
                 counters.DrawCalls += models.Length;
             }
             counters.Drawn += models.Length;
@@ -236,6 +239,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (models.Length == 0 || !_meshes.TryGet(item.Mesh, _frame, out var mesh)) continue;
             if (run.Count >= ScenePlan.InstancingThreshold)
             {
+                _draw.End();
                 Surface(_instanced, item.Material, item.Color);
                 fixed (Matrix4x4* m = models) Raylib.DrawMeshInstanced(mesh, _instanced.Material, m, models.Length);
                 counters.DrawCalls++;
@@ -243,12 +247,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else
             {
                 Surface(_plain, item.Material, item.Color);
-                foreach (ref readonly var model in models) Raylib.DrawMesh(mesh, _plain.Material, model);
+                _draw.Use(_plain.Program);
+                foreach (ref readonly var model in models) _draw.Draw(_plain.Program, mesh, model);
                 counters.DrawCalls += models.Length;
             }
             counters.Drawn += models.Length;
             counters.Triangles += models.Length * item.Mesh.TriangleCount;
         }
+        _draw.End();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
     }

@@ -8,6 +8,7 @@ namespace Chillorama.Game.Tests.Host;
 /// The edge-smoothing pass on the real GL driver, in a hidden window. Without a display (a machine with
 /// only the SDK) there is no GL to test and these return at once; CI runs them under a virtual display.
 /// </summary>
+[Collection(HiddenWindow.Collection)]
 public sealed class EdgeSmoothingTests
 {
     const int Width = 160, Height = 120;
@@ -95,37 +96,5 @@ public sealed class EdgeSmoothingTests
         var pixels = HiddenWindow.Read();
         Raylib.EndDrawing();
         return pixels;
-    }
-
-    sealed class HiddenWindow : IDisposable
-    {
-        public static HiddenWindow? TryOpen(int width, int height)
-        {
-            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-            Raylib.InitWindow(width, height, "edge smoothing test");
-            return Raylib.IsWindowReady() ? new HiddenWindow() : null;
-        }
-
-        public static RayColor[] Read()
-        {
-            Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
-            try
-            {
-                var pixels = new RayColor[image.Width * image.Height];
-                for (var y = 0; y < image.Height; y++)
-                    for (var x = 0; x < image.Width; x++)
-                        pixels[y * image.Width + x] = Raylib.GetImageColor(image, x, y);
-                return pixels;
-            }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
-        }
-
-        public void Dispose() => Raylib.CloseWindow();
     }
 }
