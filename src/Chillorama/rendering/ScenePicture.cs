@@ -31,8 +31,9 @@ internal sealed class ScenePicture : IDisposable
         _texel = Raylib.GetShaderLocation(_smoothing, "texel");
         _marking = Raylib.LoadShaderFromMemory(null, EdgeSmoothingSource.Marking);
         _markingCompiled = Compiled(_marking);
-        // Without the marking step the smoothing shader does the whole pass by itself, only slower.
-        MarksEdges = markEdges && SmoothingValid && _markingCompiled;
+        // Without the marking step (or a way to let every mark through) the smoothing shader does the
+        // whole pass by itself, only slower.
+        MarksEdges = markEdges && SmoothingValid && _markingCompiled && DepthFunction.Available;
     }
 
     static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
@@ -146,11 +147,12 @@ internal sealed class ScenePicture : IDisposable
         else if (!MarksEdges) DrawRaw(_smoothing, _texel);
         else
         {
-            // The marks are depth 1 on a buffer cleared to 1, flat pixels 0; the second quad lies in
-            // between, so the default test (less or equal) lets it through on the marks only.
-            SceneRenderer.ClearDepth();
+            // The marks are depth 1 on edge pixels and 0 elsewhere, written over whatever the buffer held;
+            // the second quad lies in between, so Raylib's test (less or equal) lets it through on the marks only.
             Rlgl.EnableDepthTest();
+            DepthFunction.Always();
             DrawRaw(_marking);
+            DepthFunction.LessOrEqual();
             Rlgl.DisableDepthMask();
             DrawRaw(_smoothing, _texel);
             Rlgl.EnableDepthMask();
