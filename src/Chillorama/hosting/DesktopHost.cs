@@ -27,7 +27,8 @@ internal sealed class DesktopHost : IDisposable
     Task? _codeWarmUp;
     Scene? _firstScene;
     bool _copiesDrawn;
-    readonly HashSet<string> _drawnAhead = new(StringComparer.Ordinal);
+    // Room for every scene of the game: adding one on the loading screen allocates nothing.
+    readonly HashSet<string> _drawnAhead = new(32, StringComparer.Ordinal);
 
     static readonly Sprite WarmPicture = new("ShaderWarmUp", 2, 2);
     static readonly Sprite WarmPictureOddSize = new("ShaderWarmUpOddSize", 3, 3);
@@ -51,6 +52,9 @@ internal sealed class DesktopHost : IDisposable
         _stock = new SceneStock(scenes, session.Runtime.Screen);
         scenes.Prebuilt = _stock;
         _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes, FontFolder, _stock.UsesOf);
+        // The warm-up's pictures, painted on a worker rather than on the spot in a loading frame.
+        _textures.PaintAhead(WarmPicture);
+        _textures.PaintAhead(WarmPictureOddSize);
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
         RaylibAudioBackend? audio = null;
