@@ -101,7 +101,15 @@ public sealed class SceneLoader
     {
         Load(name);
         if (Find(name) is not { } found) return new SceneLoadOperation(this, null, -1);
-        return found.BuildIndex >= 0 ? _buildOperations[found.BuildIndex] : _namedOperations[_named.IndexOf(found.Definition)];
+        return found.BuildIndex >= 0 ? _buildOperations[found.BuildIndex] : _namedOperations[NamedIndexOf(found.Definition)];
+    }
+
+    // By reference, in a loop: the list's own search would make its type's comparer on first use, in play.
+    int NamedIndexOf(SceneDefinition definition)
+    {
+        for (var i = 0; i < _named.Count; i++)
+            if (ReferenceEquals(_named[i], definition)) return i;
+        return -1;
     }
 
     (SceneDefinition Definition, int BuildIndex)? Find(string name)
