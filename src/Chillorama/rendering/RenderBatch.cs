@@ -14,11 +14,14 @@ internal sealed class RenderBatch(Mesh mesh, Material material)
 
     public Material Material { get; } = material;
 
+    /// <summary>Whether the surface blends with what is behind it (see <see cref="ScenePlan.BlendsOpaque"/>).</summary>
+    public bool Blends { get; } = ScenePlan.BlendsOpaque(material);
+
     /// <summary>Model matrices in render space, already in Raylib's layout.</summary>
     public List<Matrix4x4> Models { get; } = [];
 
-    /// <summary>View depth of the nearest copy this frame: batches are drawn nearest first.</summary>
-    public float NearestDepth { get; set; }
+    /// <summary>The view depth of the far side of the copy whose far side is nearest this frame: the drawing order's key.</summary>
+    public float Depth { get; set; }
 
     /// <summary>Where the batch first came up in the scene this frame; keeps ties in a steady order.</summary>
     public int Order { get; set; }

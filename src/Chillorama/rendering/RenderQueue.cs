@@ -5,9 +5,9 @@ using Chillorama.Engine;
 namespace Chillorama.Desktop;
 
 /// <summary>
-/// Sorts one camera's view of a scene into draws: opaque renderers grouped by mesh and look, nearest first, then
-/// see-through ones (translucent materials and slot ghosts) back to front, neighbours of one look in runs.
-/// Renderers outside the view
+/// Sorts one camera's view of a scene into draws: opaque renderers grouped by mesh and look, solid ones
+/// nearest first and those with a picture (which blends) after them, then see-through ones (translucent
+/// materials and slot ghosts) back to front, neighbours of one look in runs. Renderers outside the view
 /// volume, on layers the camera does not see, disabled or inactive, or that the scene's visibility rule
 /// says cannot be seen, are left out. The lists are reused
 /// from frame to frame so that building them allocates nothing once warm.
@@ -20,11 +20,17 @@ internal sealed class RenderQueue
         return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
     };
 
-    // Nearest first, so that the depth test throws away hidden pixels before they are shaded: on a software
-    // rasteriser the lit fragment stage is most of a frame. Ties keep scene order, so coplanar faces do not flicker.
-    static readonly Comparison<RenderBatch> FrontToBack = static (a, b) =>
+    // Solid surfaces nearest first, so that the depth test throws away hidden pixels before they are shaded:
+    // on a software rasteriser the lit fragment stage is most of a frame. The key is the far side of a
+    // group's nearest copy along the view: a big surface around the camera (the floor, the wall behind
+    // everything) has its centre close to the eye but its far side far away, and drawn early it would be
+    // shaded everywhere and then covered. Surfaces that blend go after every solid one, back to front, so
+    // that their see-through texels show what lies behind them. Ties keep scene order, so coplanar faces
+    // do not flicker.
+    static readonly Comparison<RenderBatch> DrawingOrder = static (a, b) =>
     {
-        var byDepth = a.NearestDepth.CompareTo(b.NearestDepth);
+        if (a.Blends != b.Blends) return a.Blends ? 1 : -1;
+        var byDepth = a.Blends ? b.Depth.CompareTo(a.Depth) : a.Depth.CompareTo(b.Depth);
         return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
     };
 
@@ -137,16 +143,17 @@ internal sealed class RenderQueue
                     _batchByKey[key] = batch;
                 }
                 var pixelsPerUnit = mesh.Coarse is null ? 0f : PixelsPerUnit(seen, eye, forward, focal, camera.NearClip);
+                var farSide = depth + Reach(seen.Bounds, forward);
                 if (batch.Models.Count == 0)
                 {
-                    batch.NearestDepth = depth;
+                    batch.Depth = farSide;
                     batch.Order = _opaque.Count;
                     batch.PixelsPerUnit = pixelsPerUnit;
                     _opaque.Add(batch);
                 }
                 else
                 {
-                    if (depth < batch.NearestDepth) batch.NearestDepth = depth;
+                    if (farSide < batch.Depth) batch.Depth = farSide;
                     if (pixelsPerUnit > batch.PixelsPerUnit) batch.PixelsPerUnit = pixelsPerUnit;
                 }
                 batch.Models.Add(model);
@@ -158,9 +165,16 @@ internal sealed class RenderQueue
             }
         }
         foreach (var batch in _opaque) batch.ChooseDetail();
-        _opaque.Sort(FrontToBack);
+        _opaque.Sort(DrawingOrder);
         _translucent.Sort(BackToFront);
         CutRuns();
+    }
+
+    /// <summary>How far a world box reaches from its centre along <paramref name="direction"/> (a unit vector).</summary>
+    static float Reach(in Bounds bounds, Vector3 direction)
+    {
+        var e = bounds.Extents;
+        return MathF.Abs(e.X * direction.X) + MathF.Abs(e.Y * direction.Y) + MathF.Abs(e.Z * direction.Z);
     }
 
     /// <summary>

@@ -9,8 +9,9 @@ using EngineMesh = Chillorama.Engine.Mesh;
 namespace Chillorama.Desktop;
 
 /// <summary>
-/// Draws the scene's cameras in depth order, each into its viewport: the clear (sky gradient, solid colour
-/// or depth only), the opaque batches, then the see-through draws back to front with depth writes off.
+/// Draws the scene's cameras in depth order, each into its viewport: the clear (solid colour or depth
+/// only), the solid opaque batches, an opaque sky gradient where they left the view empty, the opaque
+/// batches that blend, then the see-through draws back to front with depth writes off.
 /// A frame is first prepared (sorted and recorded), so that the host can tell whether it needs drawing at all.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -100,8 +101,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.Viewport(rect.X, rect.Y, rect.Width, rect.Height);
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(scissor.X, scissor.Y, scissor.Width, scissor.Height);
-            Clear(camera, _plan.Scene!.RenderSettings, rect);
-            DrawCamera(_plan.Scene, camera, _plan.QueueOf(c), _plan.Partial ? scissor : null, _plan.ExtentsOf(c), ref counters);
+            var sky = Clear(camera, _plan.Scene!.RenderSettings, rect);
+            DrawCamera(_plan.Scene, camera, _plan.QueueOf(c), _plan.Partial ? scissor : null, _plan.ExtentsOf(c), sky, ref counters);
             Rlgl.DisableScissorTest();
         }
         counters.Meshes = _meshes.Count;
@@ -118,28 +119,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The kept picture is gone (its textures were made anew): the next frame draws whatever it sees.</summary>
     public void ForgetPicture() => _plan.Forget();
 
-    static void Clear(Camera camera, RenderSettings settings, PixelRect rect)
+    /// <summary>Clears the camera's view; returns the opaque sky it still has to paint, behind the solid surfaces.</summary>
+    static (EngineColor Top, EngineColor Bottom)? Clear(Camera camera, RenderSettings settings, PixelRect rect)
     {
         switch (camera.Clear)
         {
             case CameraClear.DepthOnly:
                 ClearDepth();
-                break;
+                return null;
             case CameraClear.SolidColor:
                 ClearTo(camera.Background);
-                break;
+                return null;
             default:
                 var (top, bottom) = SkyGradient.For(settings.Skybox, camera.Background);
-                // An opaque sky writes every pixel of the view by itself: clearing the colour first would
-                // only be painted over.
-                if (IsOpaque(top, bottom)) ClearDepth();
-                else ClearTo(bottom);
+                // An opaque sky covers whatever the colour was, so only depth needs clearing; it is painted
+                // after the solid surfaces, only where they left the view empty (close-ups leave none).
+                if (top.A >= 1f && bottom.A >= 1f)
+                {
+                    ClearDepth();
+                    return (top, bottom);
+                }
+                ClearTo(bottom);
                 FillSky(top, bottom, rect.Width, rect.Height);
-                break;
+                return null;
         }
     }
-
-    static bool IsOpaque(EngineColor top, EngineColor bottom) => top.A >= 1f && bottom.A >= 1f;
 
     // glClear honours the colour mask: this clears depth and keeps the colours there are.
     internal static void ClearDepth()
@@ -149,17 +153,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    /// <summary>The sky gradient over the whole viewport; an opaque one replaces what is there without
-    /// blending, so that the renderer need not read every pixel back.</summary>
+    /// <summary>The sky gradient over the whole viewport, at the far end of the depth range (where a clear leaves it).</summary>
     static void FillSky(EngineColor top, EngineColor bottom, int width, int height)
     {
-        var opaque = IsOpaque(top, bottom);
+        // A fresh batch: Raylib then puts its first shape exactly at the far end, so the depth test lets it
+        // through wherever nothing was drawn and nowhere else.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        if (opaque) Rlgl.DisableColorBlend();
         Raylib.DrawRectangleGradientV(0, 0, width, height, ColorConversion.ToRaylib(top), ColorConversion.ToRaylib(bottom));
         Rlgl.DrawRenderBatchActive();
-        if (opaque) Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// The opaque sky, painted once the solid surfaces are drawn: the depth test keeps it to the pixels none
+    /// of them covered, so that it costs nothing where the scene fills the view. Each of its pixels comes out
+    /// as if painted first, since a solid surface replaces what is under it; surfaces that blend come after it.
+    /// </summary>
+    void SkyBehind((EngineColor Top, EngineColor Bottom) sky, PixelRect rect, Matrix4x4 projection, Matrix4x4 view)
+    {
+        _draw.End();
+        SetBlending(false);
+        Rlgl.DisableDepthMask();
+        FillSky(sky.Top, sky.Bottom, rect.Width, rect.Height);
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(SpaceConversion.ToRaylib(projection));
+        Rlgl.SetMatrixModelView(SpaceConversion.ToRaylib(view));
     }
 
     static void ClearTo(EngineColor c)
@@ -175,7 +194,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// the vertex work); an instanced batch draws its remaining copies instanced still, so that they shade
     /// exactly as in a whole frame.
     /// </summary>
-    void DrawCamera(Scene scene, Camera camera, RenderQueue queue, PixelRect? part, ReadOnlySpan<PixelRect> extents, ref RenderCounters counters)
+    void DrawCamera(Scene scene, Camera camera, RenderQueue queue, PixelRect? part, ReadOnlySpan<PixelRect> extents,
+        (EngineColor Top, EngineColor Bottom)? sky, ref RenderCounters counters)
     {
         var aspect = camera.Aspect;
 
@@ -195,16 +215,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Index loops: the queue hands out read-only lists, whose foreach would box an enumerator a frame.
         var opaque = queue.Opaque;
         var next = 0;
+        var rect = _plan.RectOf(camera);
         for (var b = 0; b < opaque.Count; b++)
         {
             var batch = opaque[b];
+            // The solid surfaces come first in the queue; what blends must find the sky behind it.
+            if (batch.Blends && sky is { } behind)
+            {
+                SkyBehind(behind, rect, projection, view);
+                sky = null;
+            }
             var models = CollectionsMarshal.AsSpan(batch.Models);
             var own = extents.Slice(next, models.Length);
             next += models.Length;
             if (!_meshes.TryGet(batch.Mesh, _frame, out var mesh)) continue;
             if (part is { } p) models = Touching(models, own, p);
             if (models.Length == 0) continue;
-            SetBlending(ScenePlan.BlendsOpaque(batch.Material));
+            SetBlending(batch.Blends);
             if (batch.Models.Count >= ScenePlan.InstancingThreshold)
             {
                 _draw.End();
@@ -222,6 +249,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             counters.Drawn += models.Length;
             counters.Triangles += models.Length * batch.Mesh.TriangleCount;
         }
+        if (sky is { } last) SkyBehind(last, rect, projection, view);
 
         SetBlending(true);
 
@@ -287,8 +315,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// Draws one small triangle in one of the state combinations the scene passes use: per-draw or
     /// instanced shader; no picture, a mipmapped picture whose sides are powers of two, or one whose sides
     /// are not (the software renderer builds different code for each); depth writes on or off; blending
-    /// on or off; the last step fills a sky gradient. It compiles a program for each combination the
-    /// first time it meets it, which would otherwise stall the first frame of the first 3D scene; one draw
+    /// on or off; the last step fills a sky gradient behind the depth test, as the opaque sky is painted. It
+    /// compiles a program for each combination the first time it meets it, which would otherwise stall the first frame of the first 3D scene; one draw
     /// a frame keeps each loading frame short. What this leaves in the framebuffer is to be thrown away:
     /// the kept picture is forgotten.
     /// </summary>
@@ -297,8 +325,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _plan.Forget();
         if (step == WarmSteps - 1)
         {
-            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthTest();
+            SetBlending(false);
+            Rlgl.DisableDepthMask();
             FillSky(EngineColor.White, EngineColor.Black, 2, 2);
+            Rlgl.EnableDepthMask();
+            SetBlending(true);
+            Rlgl.DisableDepthTest();
             return;
         }
         if (!_meshes.TryGet(WarmTriangle, _frame, out var mesh)) return;

@@ -99,6 +99,39 @@ public sealed class RenderOrderTests
     }
 
     [Fact]
+    public void A_big_surface_around_the_camera_goes_after_the_small_ones_in_front_of_its_far_side()
+    {
+        var s = new RenderScene();
+        // A floor under the camera: its centre is nearer than the box, its far side much farther.
+        var floor = s.Add("Floor", new Vector3(0, -2, 4), new Material("Floor", new Color(0.8f, 0.6f, 0.3f)));
+        floor.Transform.LocalScale = new Vector3(40, 0.1f, 40);
+        var box = s.Add("Box", new Vector3(0, 0, 8), Opaque);
+
+        Assert.Equal([box.SharedMaterial, floor.SharedMaterial], s.Queue().Opaque.Select(b => b.Material));
+    }
+
+    [Fact]
+    public void Surfaces_with_a_picture_draw_after_every_solid_one_back_to_front()
+    {
+        var s = new RenderScene();
+        // A picture may carry see-through texels, which must show what lies behind them.
+        var label = new Sprite("Label");
+        var nearLabel = new Material("Near label", Color.White) { Texture = label };
+        var farLabel = new Material("Far label", new Color(1, 1, 0.9f)) { Texture = label };
+        var solidNear = new Material("Solid near", new Color(1, 0, 0));
+        var solidFar = new Material("Solid far", new Color(0, 1, 0));
+        s.Add("Near label", new Vector3(0, 0, 3), nearLabel);
+        s.Add("Solid near", new Vector3(1, 0, 5), solidNear);
+        s.Add("Far label", new Vector3(-1, 0, 9), farLabel);
+        s.Add("Solid far", new Vector3(0, 1, 12), solidFar);
+
+        var q = s.Queue();
+
+        Assert.Equal([solidNear, solidFar, farLabel, nearLabel], q.Opaque.Select(b => b.Material));
+        Assert.Equal([false, false, true, true], q.Opaque.Select(b => b.Blends));
+    }
+
+    [Fact]
     public void Copies_of_a_material_with_the_same_values_batch_together_and_a_changed_copy_does_not()
     {
         var s = new RenderScene();
