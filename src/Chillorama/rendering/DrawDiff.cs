@@ -10,8 +10,10 @@ namespace Chillorama.Desktop;
 /// </summary>
 internal sealed class DrawDiff
 {
-    // Edits beyond this are not worth finding one by one: that many changes cover much of the picture anyway.
-    const int MaxEdits = 48;
+    // Edits beyond this are not worth finding one by one. Not too few: the whole middle stretch holds the
+    // unchanged floor and wall behind the solid surfaces, whose extents are the whole window (at 48, 112
+    // frames of the bot's level 1 redrew everything for that alone; at 160, 3).
+    const int MaxEdits = 160;
     const int Offset = MaxEdits + 1;
 
     readonly int[] _v = new int[2 * MaxEdits + 3];

@@ -63,8 +63,9 @@ public sealed class DrawDiffTests
         var random = new Random(5);
         for (var round = 0; round < 400; round++)
         {
-            var before = RandomDraws(random, random.Next(0, 40));
-            var after = Edit(random, before, random.Next(0, round % 4 == 0 ? 80 : 6));
+            var many = round % 4 == 0;
+            var before = RandomDraws(random, random.Next(0, many ? 240 : 40));
+            var after = Edit(random, before, random.Next(0, many ? 400 : 6));
             var changed = Changed(before, after);
             for (var x = 0; x < 2 * 26 + 1; x++)
             {
