@@ -291,7 +291,7 @@ internal sealed class DesktopHost : IDisposable
 
     bool AllUploaded(ScenePreview uses)
     {
-        // An index loop: TrueForAll with a method group would make a delegate a frame.
+        // A loop rather than TrueForAll: its method group would make a delegate every call.
         foreach (var sprite in uses.Sprites)
             if (!_textures.Has(sprite)) return false;
         return true;
