@@ -35,9 +35,22 @@ internal static class MipChain
     /// <summary>Level 0 is <paramref name="rgba"/>; returns all levels in one buffer.</summary>
     public static PaintedSprite Build(byte[] rgba, int width, int height)
     {
-        var levels = LevelCount(width, height);
         var all = new byte[TotalBytes(width, height)];
         rgba.AsSpan(0, width * height * 4).CopyTo(all);
+        return FillLevels(all, width, height);
+    }
+
+    /// <summary>The canvas's bytes written straight into the chain's buffer, its levels made below them.</summary>
+    public static PaintedSprite Build(SpriteCanvas canvas)
+    {
+        var all = new byte[TotalBytes(canvas.Width, canvas.Height)];
+        canvas.ToRgba(all);
+        return FillLevels(all, canvas.Width, canvas.Height);
+    }
+
+    static PaintedSprite FillLevels(byte[] all, int width, int height)
+    {
+        var levels = LevelCount(width, height);
         var from = 0;
         int w = width, h = height;
         for (var level = 1; level < levels; level++)

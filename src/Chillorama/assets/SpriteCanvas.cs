@@ -179,46 +179,75 @@ internal sealed class SpriteCanvas
     /// </summary>
     public byte[] ToRgba(int bleedPasses = 4)
     {
+        var bytes = new byte[Width * Height * 4];
+        ToRgba(bytes, bleedPasses);
+        return bytes;
+    }
+
+    /// <summary>
+    /// Writes <see cref="ToRgba(int)"/>'s bytes into <paramref name="bytes"/> (at least width × height × 4
+    /// long). Works in the canvas's own buffer, which is spent afterwards: no second picture-sized buffer
+    /// is made, so painting a large picture needs the canvas and its bytes and nothing more.
+    /// </summary>
+    public void ToRgba(Span<byte> bytes, int bleedPasses = 4)
+    {
         var n = Width * Height;
-        var rgb = new Vector3[n];
-        var known = new bool[n];
-        var bytes = new byte[n * 4];
+        var px = _rgba;
+        // Straight colour in place. The alpha slot then says what is known: above 0 painted, 0 not yet,
+        // and −(p + 1) filled by bleed pass p (known to the passes after it, not to its own).
         for (var i = 0; i < n; i++)
         {
-            var a = _rgba[i * 4 + 3];
-            if (a <= 0) continue;
-            rgb[i] = new Vector3(_rgba[i * 4], _rgba[i * 4 + 1], _rgba[i * 4 + 2]) / a;
-            known[i] = true;
-            bytes[i * 4 + 3] = ColorConversion.ToByte(a);
+            var o = i * 4;
+            var a = px[o + 3];
+            if (a <= 0)
+            {
+                px[o + 3] = 0;
+                continue;
+            }
+            px[o] /= a;
+            px[o + 1] /= a;
+            px[o + 2] /= a;
         }
-        var next = new List<int>();
         for (var pass = 0; pass < bleedPasses; pass++)
         {
-            next.Clear();
+            var mark = -(pass + 1f);
+            var any = false;
             for (var y = 0; y < Height; y++)
             for (var x = 0; x < Width; x++)
             {
                 var i = y * Width + x;
-                if (known[i]) continue;
+                if (px[i * 4 + 3] != 0) continue;
                 var sum = Vector3.Zero;
                 var count = 0;
-                if (x > 0 && known[i - 1]) { sum += rgb[i - 1]; count++; }
-                if (x < Width - 1 && known[i + 1]) { sum += rgb[i + 1]; count++; }
-                if (y > 0 && known[i - Width]) { sum += rgb[i - Width]; count++; }
-                if (y < Height - 1 && known[i + Width]) { sum += rgb[i + Width]; count++; }
+                if (x > 0 && KnownBefore(px, i - 1, mark)) { sum += Rgb(px, i - 1); count++; }
+                if (x < Width - 1 && KnownBefore(px, i + 1, mark)) { sum += Rgb(px, i + 1); count++; }
+                if (y > 0 && KnownBefore(px, i - Width, mark)) { sum += Rgb(px, i - Width); count++; }
+                if (y < Height - 1 && KnownBefore(px, i + Width, mark)) { sum += Rgb(px, i + Width); count++; }
                 if (count == 0) continue;
-                rgb[i] = sum / count;
-                next.Add(i);
+                var c = sum / count;
+                px[i * 4] = c.X;
+                px[i * 4 + 1] = c.Y;
+                px[i * 4 + 2] = c.Z;
+                px[i * 4 + 3] = mark;
+                any = true;
             }
-            if (next.Count == 0) break;
-            foreach (var i in next) known[i] = true;
+            if (!any) break;
         }
         for (var i = 0; i < n; i++)
         {
-            bytes[i * 4] = ColorConversion.ToByte(rgb[i].X);
-            bytes[i * 4 + 1] = ColorConversion.ToByte(rgb[i].Y);
-            bytes[i * 4 + 2] = ColorConversion.ToByte(rgb[i].Z);
+            var o = i * 4;
+            bytes[o] = ColorConversion.ToByte(px[o]);
+            bytes[o + 1] = ColorConversion.ToByte(px[o + 1]);
+            bytes[o + 2] = ColorConversion.ToByte(px[o + 2]);
+            bytes[o + 3] = px[o + 3] > 0 ? ColorConversion.ToByte(px[o + 3]) : (byte)0;
         }
-        return bytes;
     }
+
+    static bool KnownBefore(float[] px, int i, float mark)
+    {
+        var a = px[i * 4 + 3];
+        return a > 0 || (a < 0 && a > mark);
+    }
+
+    static Vector3 Rgb(float[] px, int i) => new(px[i * 4], px[i * 4 + 1], px[i * 4 + 2]);
 }

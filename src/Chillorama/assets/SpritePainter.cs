@@ -9,12 +9,9 @@ internal sealed class SpritePainter
     readonly TaskScheduler _workers =
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 3, 1, 4)).ConcurrentScheduler;
 
-    public Task<PaintedSprite> Start(Sprite sprite, ITextMaskSource? masks) =>
-        Task.Factory.StartNew(() => Paint(sprite, masks), CancellationToken.None, TaskCreationOptions.DenyChildAttach, _workers);
+    public Task<PaintedSprite> Start(Sprite sprite, ITextMaskSource? masks, float windowScale) =>
+        Task.Factory.StartNew(() => Paint(sprite, masks, windowScale), CancellationToken.None, TaskCreationOptions.DenyChildAttach, _workers);
 
-    public static PaintedSprite Paint(Sprite sprite, ITextMaskSource? masks)
-    {
-        var canvas = SpritePainting.Paint(sprite, masks);
-        return MipChain.Build(canvas.ToRgba(), canvas.Width, canvas.Height);
-    }
+    public static PaintedSprite Paint(Sprite sprite, ITextMaskSource? masks, float windowScale) =>
+        MipChain.Build(SpritePainting.Paint(sprite, masks, windowScale));
 }

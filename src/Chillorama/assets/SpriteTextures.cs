@@ -29,6 +29,10 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     public SpritePainter Painter => _painter;
 
     public int Count => _byName.Count;
+
+    /// <summary>The window's scale (see <see cref="SpritePainting.WindowScale"/>) that pictures started
+    /// from now on are painted for; set by the drawing thread when the window's size changes.</summary>
+    public float WindowScale { get; set; } = 1f;
     public int Painting => _painting.Count;
 
     /// <summary>Raylib's 1×1 white texture, for surfaces and images without a picture.</summary>
@@ -61,13 +65,14 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     public static bool PaintsWithoutFonts(Sprite sprite) =>
         sprite.Art is not { } art || !art.Shapes.Any(s => s.Kind == SpriteShapeKind.Text && s.Content.Length > 0);
 
-    /// <summary>Starts painting the sprite on a worker thread, unless it is painted or being painted.</summary>
-    public void PaintAhead(Sprite sprite)
+    /// <summary>Starts painting the sprite for a window of <paramref name="windowScale"/> on a worker
+    /// thread, unless it is painted or being painted.</summary>
+    public void PaintAhead(Sprite sprite, float windowScale)
     {
         if (_byName.ContainsKey(sprite.Name) || !Claim(sprite.Name)) return;
         // Letters come from the fonts, which live on this thread: they are rendered now, the rest later.
-        var masks = TextMaskSnapshot.For(sprite, text);
-        _painting[sprite.Name] = _painter.Start(sprite, masks);
+        var masks = TextMaskSnapshot.For(sprite, text, windowScale);
+        _painting[sprite.Name] = _painter.Start(sprite, masks, windowScale);
     }
 
     /// <summary>Takes over pictures whose painting started before this cache existed (before the window opened).</summary>
@@ -77,13 +82,15 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
             if (Claim(sprite.Name)) _painting.TryAdd(sprite.Name, painting);
     }
 
-    public Texture2D Get(Sprite sprite)
+    /// <summary>The sprite's texture; painted on the spot if nobody asked ahead, for the window's scale, or
+    /// for the reference size when it is worn by a 3D <paramref name="surface"/>.</summary>
+    public Texture2D Get(Sprite sprite, bool surface = false)
     {
         if (_byName.TryGetValue(sprite.Name, out var texture)) return texture;
         TakeOffers();
         // Claimed by a worker that has not offered it yet: painted here all the same, and its offer dropped.
         Claim(sprite.Name);
-        var painted = _painting.Remove(sprite.Name, out var task) ? task.Result : SpritePainter.Paint(sprite, text);
+        var painted = _painting.Remove(sprite.Name, out var task) ? task.Result : SpritePainter.Paint(sprite, text, surface ? 1f : WindowScale);
         return Upload(sprite.Name, painted);
     }
 

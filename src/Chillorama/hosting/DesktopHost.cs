@@ -53,8 +53,8 @@ internal sealed class DesktopHost : IDisposable
         scenes.Prebuilt = _stock;
         _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes, FontFolder, _stock.UsesOf);
         // The warm-up's pictures, painted on a worker rather than on the spot in a loading frame.
-        _textures.PaintAhead(WarmPicture);
-        _textures.PaintAhead(WarmPictureOddSize);
+        _textures.PaintAhead(WarmPicture, 1f);
+        _textures.PaintAhead(WarmPictureOddSize, 1f);
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
         RaylibAudioBackend? audio = null;
@@ -120,6 +120,7 @@ internal sealed class DesktopHost : IDisposable
             var width = _window.RenderWidth;
             var height = _window.RenderHeight;
             Runtime.Screen.Width = width;
+            _textures.WindowScale = SpritePainting.WindowScale(width, height);
             Runtime.Screen.Height = height;
             _stock.Tick(_session.SoundsReady);
 

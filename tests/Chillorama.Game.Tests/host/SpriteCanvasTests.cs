@@ -137,7 +137,7 @@ public sealed class SpriteCanvasTests
     [Fact]
     public void A_sprite_without_art_is_a_plain_rounded_rectangle_painted_at_twice_its_size()
     {
-        var c = SpritePainting.Paint(new Sprite("Plain", 100, 50), null);
+        var c = SpritePainting.Paint(new Sprite("Plain", 100, 50), null, windowScale: 1);
         Assert.Equal((200, 100), (c.Width, c.Height));
         Assert.Equal(Color.White, c.GetPixel(100, 50));
         Assert.Equal(0, c.GetPixel(0, 0).A);
