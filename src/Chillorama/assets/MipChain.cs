@@ -40,15 +40,8 @@ internal static class MipChain
         return FillLevels(all, width, height);
     }
 
-    /// <summary>The canvas's bytes written straight into the chain's buffer, its levels made below them.</summary>
-    public static PaintedSprite Build(SpriteCanvas canvas)
-    {
-        var all = new byte[TotalBytes(canvas.Width, canvas.Height)];
-        canvas.ToRgba(all);
-        return FillLevels(all, canvas.Width, canvas.Height);
-    }
-
-    static PaintedSprite FillLevels(byte[] all, int width, int height)
+    /// <summary>The chain of a buffer of <see cref="TotalBytes"/> whose level 0 is written: the levels below are made in place.</summary>
+    public static PaintedSprite FillLevels(byte[] all, int width, int height)
     {
         var levels = LevelCount(width, height);
         var from = 0;

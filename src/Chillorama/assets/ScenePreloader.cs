@@ -115,6 +115,9 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
         }
     }
 
+    /// <summary>Everything asked for ahead is painted, drawn and uploaded: the start's work is over.</summary>
+    public bool Settled => _ahead is null && _pending is null && _lettersOffered && textures.Idle;
+
     /// <summary>Once per frame, before drawing; true when it did main-thread work this frame (a frame
     /// then takes on nothing else that can wait).</summary>
     public bool Preload(Scene scene, long frame)

@@ -12,6 +12,11 @@ internal sealed class SpritePainter
     public Task<PaintedSprite> Start(Sprite sprite, ITextMaskSource? masks, float windowScale) =>
         Task.Factory.StartNew(() => Paint(sprite, masks, windowScale), CancellationToken.None, TaskCreationOptions.DenyChildAttach, _workers);
 
-    public static PaintedSprite Paint(Sprite sprite, ITextMaskSource? masks, float windowScale) =>
-        MipChain.Build(SpritePainting.Paint(sprite, masks, windowScale));
+    public static PaintedSprite Paint(Sprite sprite, ITextMaskSource? masks, float windowScale)
+    {
+        var (width, height) = SpritePainting.SizeOf(sprite, windowScale);
+        var all = new byte[MipChain.TotalBytes(width, height)];
+        SpritePainting.PaintInto(sprite, masks, windowScale, all);
+        return MipChain.FillLevels(all, width, height);
+    }
 }

@@ -22,10 +22,55 @@ internal static class SpritePainting
         return (largest <= 512 ? 2f : 1f) * windowScale;
     }
 
-    public static SpriteCanvas Paint(Sprite sprite, ITextMaskSource? text, float windowScale)
+    // Pixels a band of the canvas holds (a megabyte of floats), and the rows painted above and below it so
+    // that the bleed of transparent pixels (four pixels deep) sees what it would see in the whole picture.
+    const int BandPixels = 1 << 16;
+    const int BleedPasses = 4;
+
+    // Each painting thread reuses one band buffer, so a picture of any size allocates only its bytes.
+    [ThreadStatic] static float[]? t_band;
+
+    public static (int Width, int Height) SizeOf(Sprite sprite, float windowScale)
     {
         var scale = ScaleFor(sprite, windowScale);
-        var canvas = new SpriteCanvas((int)MathF.Ceiling(sprite.Width * scale), (int)MathF.Ceiling(sprite.Height * scale), scale);
+        return (Math.Max(1, (int)MathF.Ceiling(sprite.Width * scale)), Math.Max(1, (int)MathF.Ceiling(sprite.Height * scale)));
+    }
+
+    /// <summary>The whole picture on one canvas.</summary>
+    public static SpriteCanvas Paint(Sprite sprite, ITextMaskSource? text, float windowScale)
+    {
+        var (width, height) = SizeOf(sprite, windowScale);
+        var canvas = new SpriteCanvas(width, height, ScaleFor(sprite, windowScale));
+        PaintArt(canvas, sprite, text);
+        return canvas;
+    }
+
+    /// <summary>
+    /// The picture's straight-alpha RGBA bytes (see <see cref="SpriteCanvas.ToRgba(int)"/>) written into
+    /// <paramref name="bytes"/>, painted a band of rows at a time in the thread's reused band buffer: the
+    /// same bytes as from one whole canvas, without a float canvas the size of the picture.
+    /// </summary>
+    public static void PaintInto(Sprite sprite, ITextMaskSource? text, float windowScale, Span<byte> bytes)
+    {
+        var (width, height) = SizeOf(sprite, windowScale);
+        var scale = ScaleFor(sprite, windowScale);
+        // Each band paints every text of the picture: its masks are rendered once, before the first band.
+        if (text is not null and not TextMaskSnapshot) text = TextMaskSnapshot.For(sprite, text, windowScale);
+        var rows = Math.Max(8, BandPixels / width);
+        for (var top = 0; top < height; top += rows)
+        {
+            var from = Math.Max(0, top - BleedPasses);
+            var to = Math.Min(height, top + rows + BleedPasses);
+            var band = new SpriteCanvas(width, height, scale, from, to - from, t_band);
+            t_band = band.Buffer;
+            PaintArt(band, sprite, text);
+            var core = Math.Min(rows, height - top);
+            band.ToRgba(bytes.Slice(top * width * 4, core * width * 4), BleedPasses, top - from);
+        }
+    }
+
+    static void PaintArt(SpriteCanvas canvas, Sprite sprite, ITextMaskSource? text)
+    {
         if (sprite.Art is { } art) canvas.Paint(art, text);
         else canvas.Paint(new SpriteShape(SpriteShapeKind.Rect, Color.White)
         {
@@ -33,6 +78,5 @@ internal static class SpritePainting
             H = sprite.Height,
             Radius = Math.Min(sprite.Width, sprite.Height) * 0.18f,
         }, null);
-        return canvas;
     }
 }

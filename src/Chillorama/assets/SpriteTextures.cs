@@ -35,6 +35,9 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     public float WindowScale { get; set; } = 1f;
     public int Painting => _painting.Count;
 
+    /// <summary>Nothing painted ahead waits to be uploaded (nor offered by another thread).</summary>
+    public bool Idle => _painting.Count == 0 && _offered.IsEmpty;
+
     /// <summary>Raylib's 1×1 white texture, for surfaces and images without a picture.</summary>
     public static Texture2D White => new()
     {
