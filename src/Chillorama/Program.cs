@@ -6,7 +6,6 @@ internal static class Program
 {
     static int Main(string[] args)
     {
-        NativeHeap.LimitArenas();
         var commandLine = new CommandLine();
         var outcome = commandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options) return outcome.ExitCode;

@@ -9,14 +9,27 @@ internal sealed class SpritePainter
     readonly TaskScheduler _workers =
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 3, 1, 4)).ConcurrentScheduler;
 
+    /// <summary>Paints on a worker; the picture's bytes count against <see cref="PaintBudget.Shared"/> (the
+    /// worker waits for room there) until the drawing thread takes them.</summary>
     public Task<PaintedSprite> Start(Sprite sprite, ITextMaskSource? masks, float windowScale) =>
-        Task.Factory.StartNew(() => Paint(sprite, masks, windowScale), CancellationToken.None, TaskCreationOptions.DenyChildAttach, _workers);
+        Task.Factory.StartNew(() => Paint(sprite, masks, windowScale, PaintBudget.Shared), CancellationToken.None, TaskCreationOptions.DenyChildAttach, _workers);
 
-    public static PaintedSprite Paint(Sprite sprite, ITextMaskSource? masks, float windowScale)
+    /// <summary>Paints on the calling thread, counted against <paramref name="budget"/> if one is given.</summary>
+    public static PaintedSprite Paint(Sprite sprite, ITextMaskSource? masks, float windowScale, PaintBudget? budget = null)
     {
         var (width, height) = SpritePainting.SizeOf(sprite, windowScale);
-        var all = new byte[MipChain.TotalBytes(width, height)];
-        SpritePainting.PaintInto(sprite, masks, windowScale, all);
-        return MipChain.FillLevels(all, width, height);
+        var bytes = MipChain.TotalBytes(width, height);
+        budget?.Enter(bytes);
+        try
+        {
+            var all = new byte[bytes];
+            SpritePainting.PaintInto(sprite, masks, windowScale, all);
+            return MipChain.FillLevels(all, width, height) with { Budgeted = budget is not null };
+        }
+        catch (Exception)
+        {
+            budget?.Leave(bytes);
+            throw;
+        }
     }
 }

@@ -61,8 +61,12 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     void TakeOffers()
     {
         while (_offered.TryDequeue(out var offer))
-            if (!_byName.ContainsKey(offer.Name)) _painting.TryAdd(offer.Name, offer.Painting);
+            if (_byName.ContainsKey(offer.Name) || !_painting.TryAdd(offer.Name, offer.Painting)) Drop(offer.Painting);
     }
+
+    // A painting nobody will upload: its bytes leave the budget once it is done.
+    static void Drop(Task<PaintedSprite> painting) =>
+        painting.ContinueWith(static t => { if (t.IsCompletedSuccessfully) t.Result.Taken(); }, TaskScheduler.Default);
 
     /// <summary>True when asking ahead for the sprite costs the calling thread nothing (no letters to render first).</summary>
     public static bool PaintsWithoutFonts(Sprite sprite) =>
@@ -82,7 +86,7 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     public void Adopt(IEnumerable<(Sprite Sprite, Task<PaintedSprite> Painting)> started)
     {
         foreach (var (sprite, painting) in started)
-            if (Claim(sprite.Name)) _painting.TryAdd(sprite.Name, painting);
+            if (!Claim(sprite.Name) || !_painting.TryAdd(sprite.Name, painting)) Drop(painting);
     }
 
     /// <summary>The sprite's texture; painted on the spot if nobody asked ahead, for the window's scale, or
@@ -93,8 +97,20 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
         TakeOffers();
         // Claimed by a worker that has not offered it yet: painted here all the same, and its offer dropped.
         Claim(sprite.Name);
-        var painted = _painting.Remove(sprite.Name, out var task) ? task.Result : SpritePainter.Paint(sprite, text, surface ? 1f : WindowScale);
+        var painted = _painting.Remove(sprite.Name, out var task) ? Wait(task) : SpritePainter.Paint(sprite, text, surface ? 1f : WindowScale);
         return Upload(sprite.Name, painted);
+    }
+
+    // The painting may wait for room in the budget, which only uploads make: those that are ready are
+    // uploaded while it waits.
+    PaintedSprite Wait(Task<PaintedSprite> task)
+    {
+        while (!task.IsCompleted)
+        {
+            Pump(double.PositiveInfinity);
+            task.Wait(1);
+        }
+        return task.GetAwaiter().GetResult();
     }
 
     /// <summary>Uploads pictures painted ahead that are ready, for at most about <paramref name="budgetMs"/> milliseconds.</summary>
@@ -129,6 +145,7 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
+        painted.Taken();
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _byName[name] = texture;
@@ -139,7 +156,9 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     {
         foreach (var t in _byName.Values) Raylib.UnloadTexture(t);
         _byName.Clear();
-        // Workers still painting finish on their own; their pictures are simply never uploaded.
+        // Workers still painting finish on their own; their pictures are simply never uploaded, so none
+        // may wait for room that uploads would have made.
+        PaintBudget.Shared.Open();
         _painting.Clear();
     }
 }

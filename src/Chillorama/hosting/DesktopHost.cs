@@ -163,11 +163,6 @@ internal sealed class DesktopHost : IDisposable
             }
             if (first) RaylibLogRoute.Quieter();
             if (_handBack.Tick(StartIsOver)) _session.Log.Detail("memory: the start's buffers handed back");
-            if (Environment.GetEnvironmentVariable("LIGHT_DEBUG") is not null && _scene.Frame % 30 == 0)
-            {
-                var gi = GC.GetGCMemoryInfo();
-                Console.Error.WriteLine($"mem f={_scene.Frame} t={clock.Elapsed.TotalSeconds:F1} rss={Environment.WorkingSet >> 20} heap={gi.HeapSizeBytes >> 20} committed={gi.TotalCommittedBytes >> 20} loh={gi.GenerationInfo[3].SizeAfterBytes >> 20} gcs={GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} tex={_textures.Count} painting={_textures.Painting}");
-            }
             // Once the window shows its first frame: compiling competes with start-up before that.
             _codeWarmUp ??= CodeWarmUp.Start(typeof(DesktopHost).Assembly, typeof(Game.ChilloramaGame).Assembly, typeof(GameRuntime).Assembly);
             first = false;

@@ -3,29 +3,15 @@ using System.Runtime.InteropServices;
 namespace Chillorama.Desktop;
 
 /// <summary>
-/// The C library's allocator, which the graphics driver's threads and the font and image code allocate
-/// through. By default it gives each thread that meets contention an arena of its own (up to eight a
-/// core), and an arena keeps the pages it once used: a few arenas are enough for a game whose heavy
-/// native work runs on a handful of threads. Elsewhere than glibc these calls do nothing.
+/// The C library's allocator, which the graphics driver and the font and image code allocate through. It
+/// keeps the pages of freed blocks for later allocations; after the start's burst of work they are
+/// handed back. (Its arena limit cannot be set from here: the runtime's own threads fix it before Main.)
+/// Elsewhere than glibc this does nothing.
 /// </summary>
 internal static partial class NativeHeap
 {
-    const int ArenaMaxOption = -8;
-    const int Arenas = 2;
-
-    /// <summary>Call first thing, before worker threads allocate.</summary>
-    public static void LimitArenas()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        try
-        {
-            _ = mallopt(ArenaMaxOption, Arenas);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library: its own arenas then.
-        }
-    }
+    // By its full name: "libc" alone finds the development files' linker script where they are installed.
+    const string GlibcName = "libc.so.6";
 
     /// <summary>Hands the pages that freed blocks leave back to the system.</summary>
     public static void Trim()
@@ -40,9 +26,6 @@ internal static partial class NativeHeap
         }
     }
 
-    [LibraryImport("libc", EntryPoint = "mallopt")]
-    private static partial int mallopt(int option, int value);
-
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    [LibraryImport(GlibcName, EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);
 }

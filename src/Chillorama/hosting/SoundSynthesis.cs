@@ -22,6 +22,5 @@ internal sealed class SoundSynthesis(ClipLibrary clips)
         if (!work.IsCompleted && !sceneLoadPending) return;
         _work = null;
         foreach (var clip in work.GetAwaiter().GetResult()) clips.Add(clip);
-        if (Environment.GetEnvironmentVariable("LIGHT_DEBUG") is not null) foreach (var clip in work.Result) Console.Error.WriteLine($"clip {clip.Name} {clip.Samples.Length * 4 / 1024} KB");
     }
 }
