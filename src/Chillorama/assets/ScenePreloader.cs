@@ -47,7 +47,7 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
             var letters = FontCache.RasteriseAhead(fontFolder, sizes);
             var paintings = preview.Sprites
                 .Where(SpriteTextures.PaintsWithoutFonts)
-                .Select(s => (s, painter.Start(s, null, preview.ScaleOf(s, scale))))
+                .Select(s => (s, painter.Start(s, null, preview.ScaleOf(s, scale), preview.IsSurface(s))))
                 .ToArray();
             return new FirstSceneAhead(paintings, letters);
         });
@@ -78,7 +78,7 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
         {
             foreach (var sprite in preview.Sprites)
                 if (SpriteTextures.PaintsWithoutFonts(sprite) && textures.Claim(sprite.Name))
-                    textures.Offer(sprite.Name, textures.Painter.Start(sprite, null, preview.ScaleOf(sprite, scale)));
+                    textures.Offer(sprite.Name, textures.Painter.Start(sprite, null, preview.ScaleOf(sprite, scale), preview.IsSurface(sprite)));
             var inPictures = preview.Sprites.SelectMany(s => TextMaskSnapshot.TextsOf(s, preview.ScaleOf(s, scale)).Select(t => FontSizing.Bucket(t.PixelHeight))).ToHashSet();
             var sizes = preview.TextSizes.Select(FontSizing.Bucket).Concat(inPictures).Distinct().ToList();
             var offered = sizes.Where(fonts.Claim).ToList();
@@ -96,7 +96,7 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
             {
                 // A size whose letters could not be drawn: the picture is painted when a scene that shows it opens.
                 if (SpriteTextures.PaintsWithoutFonts(sprite) || !sheets.Covers(sprite, preview.ScaleOf(sprite, scale)) || !textures.Claim(sprite.Name)) continue;
-                textures.Offer(sprite.Name, textures.Painter.Start(sprite, TextMaskSnapshot.For(sprite, sheets, preview.ScaleOf(sprite, scale)), preview.ScaleOf(sprite, scale)));
+                textures.Offer(sprite.Name, textures.Painter.Start(sprite, TextMaskSnapshot.For(sprite, sheets, preview.ScaleOf(sprite, scale)), preview.ScaleOf(sprite, scale), preview.IsSurface(sprite)));
             }
         }
         catch (Exception)
@@ -127,7 +127,7 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
             _done = scene;
             // Walking a whole scene here costs its opening frame: a scene built ahead was walked where it was built.
             var now = knownUses?.Invoke(scene) ?? ScenePreview.Of(scene);
-            foreach (var sprite in now.Sprites) textures.PaintAhead(sprite, now.ScaleOf(sprite, textures.WindowScale));
+            foreach (var sprite in now.Sprites) textures.PaintAhead(sprite, now.ScaleOf(sprite, textures.WindowScale), now.IsSurface(sprite));
             foreach (var size in now.TextSizes) fonts.Get(size);
         }
         if (_ahead is { IsCompleted: true } ahead)

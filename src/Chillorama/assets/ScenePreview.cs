@@ -22,7 +22,9 @@ internal sealed class ScenePreview
 
     /// <summary>The window scale a sprite is painted for: the window's own (see <see cref="SpritePainting.WindowScale"/>),
     /// or 1 for a surface.</summary>
-    public float ScaleOf(Sprite sprite, float windowScale) => Surfaces.Contains(sprite.Name) ? 1f : windowScale;
+    public float ScaleOf(Sprite sprite, float windowScale) => IsSurface(sprite) ? 1f : windowScale;
+
+    public bool IsSurface(Sprite sprite) => Surfaces.Contains(sprite.Name);
 
     /// <summary>Collects what the live objects of <paramref name="scene"/> use, hidden ones included.</summary>
     public static ScenePreview Of(Scene scene)

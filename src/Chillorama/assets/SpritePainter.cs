@@ -11,20 +11,24 @@ internal sealed class SpritePainter
 
     /// <summary>Paints on a worker; the picture's bytes count against <see cref="PaintBudget.Shared"/> (the
     /// worker waits for room there) until the drawing thread takes them.</summary>
-    public Task<PaintedSprite> Start(Sprite sprite, ITextMaskSource? masks, float windowScale) =>
-        Task.Factory.StartNew(() => Paint(sprite, masks, windowScale, PaintBudget.Shared), CancellationToken.None, TaskCreationOptions.DenyChildAttach, _workers);
+    public Task<PaintedSprite> Start(Sprite sprite, ITextMaskSource? masks, float windowScale, bool mipmaps) =>
+        Task.Factory.StartNew(() => Paint(sprite, masks, windowScale, mipmaps, PaintBudget.Shared), CancellationToken.None, TaskCreationOptions.DenyChildAttach, _workers);
 
-    /// <summary>Paints on the calling thread, counted against <paramref name="budget"/> if one is given.</summary>
-    public static PaintedSprite Paint(Sprite sprite, ITextMaskSource? masks, float windowScale, PaintBudget? budget = null)
+    /// <summary>Paints on the calling thread, counted against <paramref name="budget"/> if one is given.
+    /// A picture drawn on the screen at about its painted size needs no smaller levels: only a 3D
+    /// surface, seen shrinking into the distance, is given its <paramref name="mipmaps"/>. (The driver
+    /// here stores a chain uploaded level by level at more than twice its first level's bytes.)</summary>
+    public static PaintedSprite Paint(Sprite sprite, ITextMaskSource? masks, float windowScale, bool mipmaps, PaintBudget? budget = null)
     {
         var (width, height) = SpritePainting.SizeOf(sprite, windowScale);
-        var bytes = MipChain.TotalBytes(width, height);
+        var bytes = mipmaps ? MipChain.TotalBytes(width, height) : width * height * 4;
         budget?.Enter(bytes);
         try
         {
             var all = new byte[bytes];
             SpritePainting.PaintInto(sprite, masks, windowScale, all);
-            return MipChain.FillLevels(all, width, height) with { Budgeted = budget is not null };
+            var painted = mipmaps ? MipChain.FillLevels(all, width, height) : new PaintedSprite(width, height, 1, all);
+            return painted with { Budgeted = budget is not null };
         }
         catch (Exception)
         {

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Chillorama.Desktop;
 
 /// <summary>
-/// Each sprite painted into a mipmapped texture once, cached by the sprite's name. Pictures asked for
+/// Each sprite painted into a texture once (mipmapped when a 3D surface wears it), cached by the sprite's name. Pictures asked for
 /// ahead are painted on worker threads (their mipmaps too) and uploaded a few at a time between frames;
 /// one that is needed before its turn is waited for, or painted on the spot if nobody asked ahead.
 /// Paintings may also be started on other threads (<see cref="Claim"/>, <see cref="Offer"/>), so that
@@ -74,12 +74,12 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
 
     /// <summary>Starts painting the sprite for a window of <paramref name="windowScale"/> on a worker
     /// thread, unless it is painted or being painted.</summary>
-    public void PaintAhead(Sprite sprite, float windowScale)
+    public void PaintAhead(Sprite sprite, float windowScale, bool mipmaps)
     {
         if (_byName.ContainsKey(sprite.Name) || !Claim(sprite.Name)) return;
         // Letters come from the fonts, which live on this thread: they are rendered now, the rest later.
         var masks = TextMaskSnapshot.For(sprite, text, windowScale);
-        _painting[sprite.Name] = _painter.Start(sprite, masks, windowScale);
+        _painting[sprite.Name] = _painter.Start(sprite, masks, windowScale, mipmaps);
     }
 
     /// <summary>Takes over pictures whose painting started before this cache existed (before the window opened).</summary>
@@ -97,7 +97,7 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
         TakeOffers();
         // Claimed by a worker that has not offered it yet: painted here all the same, and its offer dropped.
         Claim(sprite.Name);
-        var painted = _painting.Remove(sprite.Name, out var task) ? Wait(task) : SpritePainter.Paint(sprite, text, surface ? 1f : WindowScale);
+        var painted = _painting.Remove(sprite.Name, out var task) ? Wait(task) : SpritePainter.Paint(sprite, text, surface ? 1f : WindowScale, mipmaps: surface);
         return Upload(sprite.Name, painted);
     }
 
@@ -146,7 +146,7 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
         painted.Taken();
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, painted.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _byName[name] = texture;
         return texture;

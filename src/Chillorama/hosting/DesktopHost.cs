@@ -54,8 +54,8 @@ internal sealed class DesktopHost : IDisposable
         scenes.Prebuilt = _stock;
         _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes, FontFolder, _stock.UsesOf);
         // The warm-up's pictures, painted on a worker rather than on the spot in a loading frame.
-        _textures.PaintAhead(WarmPicture, 1f);
-        _textures.PaintAhead(WarmPictureOddSize, 1f);
+        _textures.PaintAhead(WarmPicture, 1f, mipmaps: true);
+        _textures.PaintAhead(WarmPictureOddSize, 1f, mipmaps: true);
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
         RaylibAudioBackend? audio = null;

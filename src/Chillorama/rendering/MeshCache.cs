@@ -76,23 +76,8 @@ internal sealed unsafe class MeshCache(Log log) : IDisposable
         }
         MeshConversion.Triangles(mesh.Indices, indices, count);
         Raylib.UploadMesh(ref gpu, false);
-        FreeCpuCopy(ref gpu);
         entry.Gpu = gpu;
         entry.Ok = true;
-    }
-
-    // The driver holds its own copy of the buffers once they are uploaded, and drawing reads only that;
-    // the library would keep the arrays it was handed until the mesh is unloaded (which frees null well).
-    static unsafe void FreeCpuCopy(ref Raylib_cs.Mesh gpu)
-    {
-        Raylib.MemFree(gpu.Vertices);
-        Raylib.MemFree(gpu.Normals);
-        Raylib.MemFree(gpu.TexCoords);
-        Raylib.MemFree(gpu.Indices);
-        gpu.Vertices = null;
-        gpu.Normals = null;
-        gpu.TexCoords = null;
-        gpu.Indices = null;
     }
 
     static void Unload(Entry e)
