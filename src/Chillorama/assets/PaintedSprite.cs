@@ -1,8 +1,9 @@
 namespace Chillorama.Desktop;
 
-/// <summary>A sprite's pixels ready for upload: RGBA bytes of every mipmap level, largest first, back to
-/// back. <see cref="Budgeted"/> when they count against <see cref="PaintBudget.Shared"/> until taken.</summary>
-internal sealed record PaintedSprite(int Width, int Height, int Levels, byte[] Pixels)
+/// <summary>A sprite's pixels ready for upload: straight-alpha RGBA bytes, rows from the top; the texture
+/// is to get its smaller levels once uploaded when <see cref="Mipmapped"/>. <see cref="Budgeted"/> when the
+/// bytes count against <see cref="PaintBudget.Shared"/> until taken.</summary>
+internal sealed record PaintedSprite(int Width, int Height, bool Mipmapped, byte[] Pixels)
 {
     public bool Budgeted { get; init; }
 

@@ -2,7 +2,7 @@ using Chillorama.Engine;
 
 namespace Chillorama.Desktop;
 
-/// <summary>Paints sprites (and their mipmaps) on worker threads, a few at a time.</summary>
+/// <summary>Paints sprites on worker threads, a few at a time.</summary>
 internal sealed class SpritePainter
 {
     // Each picture paints into a large float canvas, and the renderer needs cores too.
@@ -16,19 +16,19 @@ internal sealed class SpritePainter
 
     /// <summary>Paints on the calling thread, counted against <paramref name="budget"/> if one is given.
     /// A picture drawn on the screen at about its painted size needs no smaller levels: only a 3D
-    /// surface, seen shrinking into the distance, is given its <paramref name="mipmaps"/>. (The driver
-    /// here stores a chain uploaded level by level at more than twice its first level's bytes.)</summary>
+    /// surface, seen shrinking into the distance, is to be given <paramref name="mipmaps"/> (by the
+    /// driver, once uploaded: it stores a chain uploaded level by level at more than twice its first
+    /// level's bytes, one it makes itself at a third more).</summary>
     public static PaintedSprite Paint(Sprite sprite, ITextMaskSource? masks, float windowScale, bool mipmaps, PaintBudget? budget = null)
     {
         var (width, height) = SpritePainting.SizeOf(sprite, windowScale);
-        var bytes = mipmaps ? MipChain.TotalBytes(width, height) : width * height * 4;
+        var bytes = width * height * 4;
         budget?.Enter(bytes);
         try
         {
             var all = new byte[bytes];
             SpritePainting.PaintInto(sprite, masks, windowScale, all);
-            var painted = mipmaps ? MipChain.FillLevels(all, width, height) : new PaintedSprite(width, height, 1, all);
-            return painted with { Budgeted = budget is not null };
+            return new PaintedSprite(width, height, mipmaps, all) { Budgeted = budget is not null };
         }
         catch (Exception)
         {

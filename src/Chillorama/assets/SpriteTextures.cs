@@ -7,7 +7,7 @@ namespace Chillorama.Desktop;
 
 /// <summary>
 /// Each sprite painted into a texture once (mipmapped when a 3D surface wears it), cached by the sprite's name. Pictures asked for
-/// ahead are painted on worker threads (their mipmaps too) and uploaded a few at a time between frames;
+/// ahead are painted on worker threads and uploaded a few at a time between frames;
 /// one that is needed before its turn is waited for, or painted on the spot if nobody asked ahead.
 /// Paintings may also be started on other threads (<see cref="Claim"/>, <see cref="Offer"/>), so that
 /// the drawing thread only uploads.
@@ -140,13 +140,14 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
                 Data = p,
                 Width = painted.Width,
                 Height = painted.Height,
-                Mipmaps = painted.Levels,
+                Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
         painted.Taken();
-        Raylib.SetTextureFilter(texture, painted.Levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        if (painted.Mipmapped) Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, painted.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _byName[name] = texture;
         return texture;
