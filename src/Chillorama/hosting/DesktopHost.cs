@@ -162,7 +162,12 @@ internal sealed class DesktopHost : IDisposable
                 if (!first && opened) _parts!.Opened(Runtime.ActiveScene?.Name ?? "nothing");
             }
             if (first) RaylibLogRoute.Quieter();
-            if (_handBack.Tick(StartIsOver)) _session.Log.Detail("memory: the start's buffers handed back");
+            if (!_handBack.Done && StartIsOver)
+            {
+                _fonts.FreeGlyphImages();
+                _handBack.Run();
+                _session.Log.Detail("memory: the start's buffers handed back");
+            }
             // Once the window shows its first frame: compiling competes with start-up before that.
             _codeWarmUp ??= CodeWarmUp.Start(typeof(DesktopHost).Assembly, typeof(Game.ChilloramaGame).Assembly, typeof(GameRuntime).Assembly);
             first = false;

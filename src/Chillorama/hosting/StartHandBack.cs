@@ -14,14 +14,13 @@ internal sealed class StartHandBack
 {
     public bool Done { get; private set; }
 
-    /// <summary>Once a frame; hands back the first time <paramref name="startOver"/> holds. True on that frame.</summary>
-    public bool Tick(bool startOver)
+    /// <summary>Hands the memory back; once (later calls do nothing).</summary>
+    public void Run()
     {
-        if (Done || !startOver) return false;
+        if (Done) return;
         Done = true;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
-        return true;
     }
 }
