@@ -157,8 +157,17 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         }
     }
 
+    // One size's letters are drawn at a time, whichever threads ask: each holds its letters' pictures and
+    // an atlas being packed (megabytes for a large size), and side by side they all would at once.
+    static readonly Lock RasteriseGate = new();
+
     // What the library's own loader does before it uploads the atlas; none of it touches the GL context.
     static Rasterised? Rasterise(byte[] data, int size)
+    {
+        lock (RasteriseGate) return RasteriseAlone(data, size);
+    }
+
+    static Rasterised? RasteriseAlone(byte[] data, int size)
     {
         fixed (byte* file = data)
         fixed (int* codepoints = Codepoints)
