@@ -181,6 +181,7 @@ internal sealed class DesktopHost : IDisposable
         {
             var c = _scene.Counters;
             bench.PeakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
+            bench.CollectionsAfterStart = _handBack.CollectionsSince;
             output.WriteLine(_parts!.Line(_playFrames));
             foreach (var line in _parts.OpeningLines) output.WriteLine(line);
             output.WriteLine(_tally!.Line(DrawnMoment));
