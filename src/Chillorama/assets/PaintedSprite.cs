@@ -7,6 +7,10 @@ internal sealed record PaintedSprite(int Width, int Height, bool Mipmapped, byte
 {
     public bool Budgeted { get; init; }
 
+    /// <summary>What was painted, and for which window scale (see <see cref="SpritePainting.WindowScale"/>).</summary>
+    public Engine.Sprite? Sprite { get; init; }
+    public float WindowScale { get; init; } = 1f;
+
     /// <summary>The drawing thread has taken (or dropped) the picture: its bytes leave the budget.</summary>
     public void Taken()
     {

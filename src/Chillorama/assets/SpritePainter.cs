@@ -28,7 +28,7 @@ internal sealed class SpritePainter
         {
             var all = new byte[bytes];
             SpritePainting.PaintInto(sprite, masks, windowScale, all);
-            return new PaintedSprite(width, height, mipmaps, all) { Budgeted = budget is not null };
+            return new PaintedSprite(width, height, mipmaps, all) { Budgeted = budget is not null, Sprite = sprite, WindowScale = windowScale };
         }
         catch (Exception)
         {

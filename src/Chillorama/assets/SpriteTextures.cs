@@ -24,6 +24,14 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     readonly ConcurrentDictionary<string, byte> _claimed = new(StringComparer.Ordinal);
     readonly ConcurrentQueue<(string Name, Task<PaintedSprite> Painting)> _offered = new();
     readonly SpritePainter _painter = new();
+    // The interface's pictures, with the window scale each was painted for.
+    readonly Dictionary<string, (Sprite Sprite, float Scale)> _onScreen = new(Room, StringComparer.Ordinal);
+    readonly List<Sprite> _outgrown = [];
+    float _windowScale = 1f;
+
+    /// <summary>A window grown past this factor of the scale an interface picture was painted for has it
+    /// painted again: drawn larger than its pixels, it would blur.</summary>
+    public const float RepaintGrowth = 1.25f;
 
     /// <summary>The workers pictures are painted on, for paintings started on other threads.</summary>
     public SpritePainter Painter => _painter;
@@ -31,8 +39,33 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     public int Count => _byName.Count;
 
     /// <summary>The window's scale (see <see cref="SpritePainting.WindowScale"/>) that pictures started
-    /// from now on are painted for; set by the drawing thread when the window's size changes.</summary>
-    public float WindowScale { get; set; } = 1f;
+    /// from now on are painted for; set by the drawing thread when the window's size changes. Interface
+    /// pictures the window has outgrown are painted again for it (they show as before until they are).</summary>
+    public float WindowScale
+    {
+        get => _windowScale;
+        set
+        {
+            if (value == _windowScale) return;
+            _windowScale = value;
+            RepaintOutgrown();
+        }
+    }
+
+    void RepaintOutgrown()
+    {
+        _outgrown.Clear();
+        foreach (var (_, (sprite, scale)) in _onScreen)
+            if (_windowScale > scale * RepaintGrowth) _outgrown.Add(sprite);
+        foreach (var sprite in _outgrown)
+        {
+            _onScreen.Remove(sprite.Name);
+            if (_painting.ContainsKey(sprite.Name)) continue;
+            // The old texture stays in use until the new one is uploaded over it.
+            var masks = TextMaskSnapshot.For(sprite, text, _windowScale);
+            _painting[sprite.Name] = _painter.Start(sprite, masks, _windowScale, mipmaps: false);
+        }
+    }
     public int Painting => _painting.Count;
 
     /// <summary>Nothing painted ahead waits to be uploaded (nor offered by another thread).</summary>
@@ -146,6 +179,8 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
         painted.Taken();
+        if (_byName.Remove(name, out var replaced)) Raylib.UnloadTexture(replaced);
+        if (!painted.Mipmapped && painted.Sprite is { } sprite) _onScreen[name] = (sprite, painted.WindowScale);
         if (painted.Mipmapped) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, painted.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
