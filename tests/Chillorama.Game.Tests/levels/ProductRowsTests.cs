@@ -13,7 +13,7 @@ public class ProductRowsTests
         var expected = ProductListTests.DesignedRows
             .Select(r => ((int)r[0], (int)r[1], (string)r[2], (string)r[3], (int)r[4]))
             .Order().ToList();
-        var actual = ProductTable.Rows
+        var actual = ProductTable.Shipped.Rows
             .Select(r => (r.Level, r.HitBoxCount, r.Id, FieldName(f.Game, r.List(f.Game)), r.TrayIndex))
             .Order().ToList();
 

@@ -1,0 +1,68 @@
+using Chillorama.Desktop;
+
+namespace Chillorama.Game.Tests;
+
+/// <summary>--check-level tells in one line whether a level file is good (exit 0) or what is wrong (exit 2);
+/// --level plays a good one and turns away a faulty one the same way.</summary>
+public sealed class LevelFlagsTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("chillo-level-flags-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    string Write(string name, string text)
+    {
+        var path = Path.Combine(_folder, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    static (CliOutcome Outcome, string Out, string Err) Parse(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        return (new CommandLine().Parse(args, output, error), output.ToString(), error.ToString());
+    }
+
+    [Fact]
+    public void A_good_file_checks_out_in_one_line_with_exit_0()
+    {
+        var file = Write("pantry.json", LevelFiles.HandWritten("pantry.json"));
+        var (outcome, output, error) = Parse("--check-level", file);
+        Assert.Equal((false, 0), (outcome.ShouldRun, outcome.ExitCode));
+        Assert.Equal($"{file}: a good level file: level 4, scene Pantry, 5 containers, 25 slots\n", output.ReplaceLineEndings("\n"));
+        Assert.Empty(error);
+    }
+
+    public static TheoryData<string, string> Faulty => new()
+    {
+        { ShippedLevels.Text("level3.json")[..300], "$.fridge.decor[2].kind: the file ends before the level does (cut short?)" },
+        { LevelFiles.Damaged(ShippedLevels.Text("level1.json"), "\"layers\": 3 }, \"x\": 0.5", "\"layers\": -3 }, \"x\": 0.5"), "$.containers[3].slots.layers: -3 is out of range: a whole number from 1 to 6" },
+        { LevelFiles.Damaged(ShippedLevels.Text("level1.json"), "\"coinWorth\": 200", "\"coinWorth\": \"200\""), "$.coinWorth: needs a whole number, not the text \"200\" (line 5)" },
+        { ShippedLevels.Text("level1.json"), "$.level: 1 is a shipped level; a level file numbers from 4" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faulty))]
+    public void A_faulty_file_is_named_in_one_line_with_exit_2_by_either_flag(string text, string problem)
+    {
+        var file = Write("mine.json", text);
+        var (check, checkOut, checkErr) = Parse("--check-level", file);
+        Assert.Equal((false, 2), (check.ShouldRun, check.ExitCode));
+        Assert.Empty(checkOut);
+        Assert.Equal($"chillorama: {file}: {problem}\n", checkErr.ReplaceLineEndings("\n"));
+
+        var (play, _, playErr) = Parse("--headless", "--level", file);
+        Assert.Equal((false, 2), (play.ShouldRun, play.ExitCode));
+        Assert.Equal($"chillorama: --level: {file}: {problem}\n", playErr.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void A_good_file_for_level_runs_the_game_with_its_full_path_and_its_scene_can_be_named()
+    {
+        var file = Write("pantry.json", LevelFiles.HandWritten("pantry.json"));
+        var (outcome, _, error) = Parse("--headless", "--level", file, "--scene", "Pantry");
+        Assert.True(outcome.ShouldRun, error);
+        Assert.Equal(file, outcome.Options!.Level);
+    }
+}
