@@ -43,22 +43,27 @@ public sealed class LevelRoad
     {
         var files = new List<string>();
         if (extraFile is not null) files.Add(Path.GetFullPath(extraFile));
-        if (dataFolder is not null && Path.Combine(dataFolder, FolderName) is var folder && Directory.Exists(folder))
-        {
-            try
-            {
-                files.AddRange(Directory.GetFiles(folder, FilePattern).Select(Path.GetFullPath).Order(StringComparer.Ordinal).Where(f => !files.Contains(f)));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log.Error($"level files: cannot list {folder}: {e.Message}; playing the shipped levels");
-            }
-        }
+        files.AddRange(FolderFiles(dataFolder, log).Where(f => !files.Contains(f)));
         if (files.Count == 0) return Shipped;
         var road = With([.. files.Select(LevelReader.ReadFile)]);
         foreach (var fault in road.Refused) log.Error($"level file left out: {fault}");
         foreach (var d in road.Levels.Skip(Shipped.Levels.Count)) log.Info($"level file joins the road: level {d.Level}, scene {d.SceneName}");
         return road;
+    }
+
+    /// <summary>The level files in <paramref name="dataFolder"/>'s "levels" folder, by name, as full paths.</summary>
+    public static IReadOnlyList<string> FolderFiles(string? dataFolder, Log log)
+    {
+        if (dataFolder is null || Path.Combine(dataFolder, FolderName) is var folder && !Directory.Exists(folder)) return [];
+        try
+        {
+            return [.. Directory.GetFiles(folder, FilePattern).Select(Path.GetFullPath).Order(StringComparer.Ordinal)];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"level files: cannot list {folder}: {e.Message}; playing the shipped levels");
+            return [];
+        }
     }
 
     /// <summary>The shipped road with these reads added, the first read of a level number taking it.</summary>
@@ -82,9 +87,15 @@ public sealed class LevelRoad
         return new LevelRoad(shipped, [.. added.OrderBy(a => a.Design.Level).Select(a => a.Design)], refused);
     }
 
-    /// <summary>Whether a file read on its own also takes its place on the road: null if it does.</summary>
-    public static LevelFault? Fits(LevelRead read) =>
-        read.Fault ?? (With([read]).Refused is [var first, ..] ? first : null);
+    /// <summary>Whether a file read takes its place on the road beside the shipped levels and
+    /// <paramref name="others"/> (a file of them whose number or scene name it shares keeps it out): null
+    /// if it does.</summary>
+    public static LevelFault? Fits(LevelRead read, IEnumerable<LevelRead>? others = null)
+    {
+        if (read.Fault is { } fault) return fault;
+        var reads = (others ?? []).Where(o => o.File != read.File).Append(read).ToList();
+        return With(reads).Refused.FirstOrDefault(f => f.File == read.File);
+    }
 
     static LevelFault? Clash(LevelDesign d, string file, IReadOnlyList<LevelDesign> shipped, Dictionary<int, string> taken, HashSet<string> names)
     {

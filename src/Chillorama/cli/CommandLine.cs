@@ -107,14 +107,14 @@ internal sealed class CommandLine
             return CliOutcome.Exit(code);
         }
 
-        if (result.GetValue(_checkLevel) is { } check) return LevelCheck.Run(check, output, error);
+        var dataDir = Path.GetFullPath(result.GetValue(_dataDir) ?? DataFolder.DefaultPath());
+        if (result.GetValue(_checkLevel) is { } check) return LevelCheck.Run(check, dataDir, output, error);
         var level = result.GetValue(_level) is { } levelFile ? Path.GetFullPath(levelFile) : null;
         if (level is not null && LevelCheck.Problem(level) is { } fault)
         {
             error.WriteLine($"chillorama: --level: {fault}");
             return CliOutcome.Exit(CliOutcome.UsageError);
         }
-        var dataDir = Path.GetFullPath(result.GetValue(_dataDir) ?? DataFolder.DefaultPath());
 
         var showcase = result.GetValue(_showcase);
         var scene = result.GetValue(_scene)?.Trim();

@@ -58,6 +58,35 @@ public sealed class LevelFlagsTests : IDisposable
     }
 
     [Fact]
+    public void The_check_also_weighs_the_data_folders_level_files_but_not_the_file_itself()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        var levels = Directory.CreateDirectory(Path.Combine(data, LevelRoad.FolderName)).FullName;
+        var kept = Path.Combine(levels, "pantry.json");
+        File.WriteAllText(kept, LevelFiles.HandWritten("pantry.json"));
+        var twin = Write("twin.json", LevelFiles.HandWritten("pantry.json").Replace("\"Pantry\"", "\"Twin\""));
+
+        var (own, _, ownErr) = Parse("--data-dir", data, "--check-level", kept);
+        Assert.Equal(0, own.ExitCode);
+        Assert.Empty(ownErr);
+        var (clash, _, clashErr) = Parse("--data-dir", data, "--check-level", twin);
+        Assert.Equal(2, clash.ExitCode);
+        Assert.Equal($"chillorama: {twin}: $.level: 4 is already the number of {kept}\n", clashErr.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void The_executable_exits_with_the_checks_code()
+    {
+        var good = Write("pantry.json", LevelFiles.HandWritten("pantry.json"));
+        var bad = Write("bad.json", "{ \"level\": 4, ");
+        Assert.Equal(0, Host.GameProcess.Run("--data-dir", _folder, "--check-level", good).Code);
+        var (code, output, error) = Host.GameProcess.Run("--data-dir", _folder, "--check-level", bad);
+        Assert.Equal(2, code);
+        Assert.Empty(output);
+        Assert.Equal($"chillorama: {bad}: $: the file ends before the level does (cut short?)", error.Trim());
+    }
+
+    [Fact]
     public void A_good_file_for_level_runs_the_game_with_its_full_path_and_its_scene_can_be_named()
     {
         var file = Write("pantry.json", LevelFiles.HandWritten("pantry.json"));
