@@ -75,6 +75,14 @@ internal sealed class CommandLine
             _root.Options.Add(o);
         _root.Options.Add(_checkLevel);
         _root.Options.Add(_level);
+        foreach (var o in new[] { _checkLevel, _level })
+        {
+            o.Validators.Add(r =>
+            {
+                if (r.GetValueOrDefault<string?>() is { } f && !IsUsablePath(f))
+                    r.AddError($"{o.Name} needs the path of a level file, not '{f}'.");
+            });
+        }
         _root.Validators.Add(r =>
         {
             if (r.GetResult(_headless) is not null && r.GetValue(_headless) && r.GetResult(_screenshot) is not null)

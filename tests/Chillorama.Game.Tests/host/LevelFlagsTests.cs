@@ -57,6 +57,16 @@ public sealed class LevelFlagsTests : IDisposable
         Assert.Equal($"chillorama: --level: {file}: {problem}\n", playErr.ReplaceLineEndings("\n"));
     }
 
+    [Theory]
+    [InlineData("--check-level")]
+    [InlineData("--level")]
+    public void A_path_that_is_no_path_is_a_flag_mistake(string flag)
+    {
+        var (outcome, _, error) = Parse(flag, " ");
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.StartsWith($"chillorama: {flag} needs the path of a level file, not ' '.", error);
+    }
+
     [Fact]
     public void The_check_also_weighs_the_data_folders_level_files_but_not_the_file_itself()
     {
