@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Chillorama.Game;
 
@@ -46,13 +47,45 @@ internal static class LevelFit
                 var doorTop = (fridge.FreezerSplit ?? FridgePrefab.Height) - FridgePrefab.Feet;
                 if (grid.X > MaxShelfWidth)
                     throw new LevelFileException(slots, $"the {gridText} is wider than the door holds ({F(MaxShelfWidth)})");
-                Across(c.At.X, grid.X, FridgePrefab.Width * 0.5f, at);
+                Across(c.At.X, DoorShelfPrefab.FrontSize(c).X, FridgePrefab.Width * 0.5f, at);
                 Up(c.At.Y, DoorMargin, doorTop - DoorMargin, at);
                 break;
         }
         var (_, _, scale) = TrayPrefab.BestGrid(c.HitBoxCount, look.Pitch, look.TrayScale);
         if (scale < look.TrayScale * MinTrayShare)
             throw new LevelFileException(slots, $"{c.HitBoxCount} slots of {c.Product} do not fit its tray: its stock would show at {MathF.Round(scale / look.TrayScale * 100)}% of its size (at least {MathF.Round(MinTrayShare * 100)}%)");
+    }
+
+    /// <summary>Refuses two containers that stand in one place: drawers and boxes in the fridge, door shelves
+    /// on the door. One hidden in another could not be reached, and the level could never end.</summary>
+    public static void CheckApart(IReadOnlyList<ContainerDesign> containers)
+    {
+        const float Touch = 0.005f;
+        for (var j = 1; j < containers.Count; j++)
+        {
+            var (min, max) = Front(containers[j]);
+            for (var i = 0; i < j; i++)
+            {
+                if (OnDoor(containers[i]) != OnDoor(containers[j])) continue;
+                var (otherMin, otherMax) = Front(containers[i]);
+                if (min.X < otherMax.X - Touch && otherMin.X < max.X - Touch && min.Y < otherMax.Y - Touch && otherMin.Y < max.Y - Touch)
+                    throw new LevelFileException($"$.containers[{j}]", $"\"{containers[j].Id}\" stands where \"{containers[i].Id}\" ($.containers[{i}]) does");
+            }
+        }
+    }
+
+    static bool OnDoor(ContainerDesign c) => c.Style == ContainerStyle.DoorShelf;
+
+    // The container's face as the room sees it: its width across and its height, from its underside up.
+    static (Vector2 Min, Vector2 Max) Front(ContainerDesign c)
+    {
+        var size = c.Style switch
+        {
+            ContainerStyle.Drawer => new Vector2(c.Width, DrawerPrefab.FrontHeight),
+            ContainerStyle.Box => new Vector2(BoxPrefab.OuterSize(c).X, BoxPrefab.Height(c)),
+            _ => DoorShelfPrefab.FrontSize(c),
+        };
+        return (new Vector2(c.At.X - size.X * 0.5f, c.At.Y), new Vector2(c.At.X + size.X * 0.5f, c.At.Y + size.Y));
     }
 
     static void Across(float x, float width, float half, string at)

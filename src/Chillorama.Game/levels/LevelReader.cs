@@ -80,6 +80,7 @@ public static class LevelReader
             if (!trays.TryAdd(c.TrayIndex, c.Id)) throw new LevelFileException(at + ".tray", $"tray {c.TrayIndex} already shows the stock of \"{trays[c.TrayIndex]}\"");
             containers.Add(c);
         }
+        LevelFit.CheckApart(containers);
         var tutorial = Tutorial(Need(f.Tutorial, "$.tutorial"), "$.tutorial", containers);
         return new LevelDesign(level, scene, reward, fridge, containers, tutorial, startList, coinWorth);
     }

@@ -20,6 +20,8 @@ public class LevelFileFaultTests
         { "\"columns\": 5, \"rows\": 5, \"layers\": 3", "\"columns\": 12, \"rows\": 8, \"layers\": 3", "$.containers[3].slots: the 12 x 8 grid of Ring_01 (1.8 x 1.2) does not fit the drawer (1.06 x 0.9)" },
         { "\"columns\": 8, \"rows\": 3, \"layers\": 2 }, \"x\": 0, \"y\": 3.9", "\"columns\": 11, \"rows\": 8, \"layers\": 2 }, \"x\": 0, \"y\": 3.9", "$.containers[9].slots: 176 slots of EarRings do not fit its tray: its stock would show at 36% of its size (at least 40%)" },
         { "\"x\": -0.6, \"y\": 2.15", "\"x\": -1.6, \"y\": 2.15", "$.containers[4].x: -1.6 puts its 0.71 width outside the space from -1.1 to 1.1" },
+        { "\"x\": -0.555, \"y\": 0.4", "\"x\": 0.4, \"y\": 0.6", "$.containers[1]: \"Ring_03\" stands where \"Goldbar\" ($.containers[0]) does" },
+        { "\"x\": 0.3, \"y\": 2.8", "\"x\": 0.3, \"y\": 1.75", "$.containers[8]: \"PlatinumRing\" stands where \"Necklace\" ($.containers[7]) does" },
         { "\"id\": \"Money\"", "\"id\": \"Paper\"", "$.containers[5].id: \"Paper\" is already the id of $.containers[4]" },
         { "\"tray\": 0,", "\"tray\": 3,", "$.containers[5].tray: tray 3 already shows the stock of \"Paper\"" },
         { "\"box\": \"Paper\"", "\"box\": \"Crate\"", "$.tutorial.box: no container has the id \"Crate\" (the ids are Goldbar, Ring_03, Books, Ring_01, Paper, Money, Ring_02, Necklace, PlatinumRing, EarRing_01)" },
