@@ -23,6 +23,7 @@ internal sealed class DesktopHost : IDisposable
     readonly ScenePicture _picture;
     readonly SceneStock _stock;
     readonly StartHandBack _handBack = new();
+    Scene? _lastScene;
     string _moment = KeptMoment;
     int _warmStep;
     Task? _codeWarmUp;
@@ -114,6 +115,9 @@ internal sealed class DesktopHost : IDisposable
         {
             var frameStart = Stopwatch.GetTimestamp();
             var sceneBefore = Runtime.ActiveScene;
+            // A scene other than the first has opened: play has begun, if the start is over.
+            if (_lastScene is not null && !ReferenceEquals(_lastScene, sceneBefore)) _handBack.PlayBegins();
+            _lastScene = sceneBefore;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             _parts?.Begin();
             _input.Collect();
@@ -181,7 +185,7 @@ internal sealed class DesktopHost : IDisposable
         {
             var c = _scene.Counters;
             bench.PeakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
-            bench.CollectionsAfterStart = _handBack.CollectionsSince;
+            bench.CollectionsInPlay = _handBack.CollectionsInPlay;
             output.WriteLine(_parts!.Line(_playFrames));
             foreach (var line in _parts.OpeningLines) output.WriteLine(line);
             output.WriteLine(_tally!.Line(DrawnMoment));

@@ -14,12 +14,21 @@ internal sealed class StartHandBack
 {
     public bool Done { get; private set; }
 
-    // Collections counted up to the hand-back's own, to tell those that came after it.
+    // Collections counted when play began, to tell those that came in play.
     int _gen0, _gen1, _gen2;
+    bool _playing;
 
-    /// <summary>Collections of each generation since the hand-back (none before it).</summary>
-    public (int Gen0, int Gen1, int Gen2)? CollectionsSince =>
-        Done ? (GC.CollectionCount(0) - _gen0, GC.CollectionCount(1) - _gen1, GC.CollectionCount(2) - _gen2) : null;
+    /// <summary>Play begins: the first scene after the start's (the loading screen's) opens after the hand-back.</summary>
+    public void PlayBegins()
+    {
+        if (!Done || _playing) return;
+        _playing = true;
+        (_gen0, _gen1, _gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+    }
+
+    /// <summary>Collections of each generation since play began (none before it).</summary>
+    public (int Gen0, int Gen1, int Gen2)? CollectionsInPlay =>
+        _playing ? (GC.CollectionCount(0) - _gen0, GC.CollectionCount(1) - _gen1, GC.CollectionCount(2) - _gen2) : null;
 
     /// <summary>Hands the memory back; once (later calls do nothing).</summary>
     public void Run()
@@ -29,6 +38,5 @@ internal sealed class StartHandBack
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
-        (_gen0, _gen1, _gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
     }
 }
