@@ -11,10 +11,24 @@ internal static class Program
         if (outcome.Options is not { } options) return outcome.ExitCode;
         if (options.ExportSounds is { } folder) return ExportSounds(folder);
         if (options.AudioCheck) return AudioCheck.Run(ConsoleLog(), Console.Out);
+        using var replayFolder = options.Replay is { } recording ? ReplayFolder.For(recording) : null;
+        if (replayFolder is not null) options = replayFolder.Options(options);
         using var session = GameSession.Create(options, Console.Error);
-        return options.Headless
-            ? HeadlessHost.Run(session, Console.Out)
-            : DesktopHost.Run(session, options, Console.Out, Console.Error);
+        int code;
+        try
+        {
+            code = options.Headless
+                ? HeadlessHost.Run(session, Console.Out)
+                : DesktopHost.Run(session, options, Console.Out, Console.Error);
+        }
+        catch (Exception e)
+        {
+            session.SaveRecording(Console.Out, Console.Error, e);
+            throw;
+        }
+        if (session.Replaying) Console.Out.WriteLine("replay: " + session.ChecksumLine());
+        session.SaveRecording(Console.Out, Console.Error);
+        return code;
     }
 
     static int ExportSounds(string folder)

@@ -20,7 +20,7 @@ public sealed partial class AutoplayBot : IInputDriver
 
     public AutoplayBot(GameRuntime runtime)
     {
-        _random = new Random(runtime.Random.Range(0, int.MaxValue));
+        _random = new Random(runtime.Random.SideSeed);
         _hand = new GesturePlayer(new Vector2(runtime.Screen.Width * 0.5f, runtime.Screen.Height * 0.35f));
         _retro = new RetroPlayer(_hand, _random);
     }

@@ -34,6 +34,9 @@ internal sealed class CommandLine
     readonly Option<string?> _checkLevel = new("--check-level") { Description = "Check a level file: one line says it is good (exit 0) or what is wrong with it (exit 2)", HelpName = "FILE" };
     readonly Option<string?> _level = new("--level") { Description = "Play this level file directly; it joins the road after the shipped levels", HelpName = "FILE" };
 
+    readonly Option<string?> _record = new("--record") { Description = "Write this run's recording (seed, window size, every frame's input) to FILE when it ends", HelpName = "FILE" };
+    readonly Option<string?> _replay = new("--replay") { Description = "Play a recording back (headless or in a window) and end with a checksum of the game's state", HelpName = "FILE" };
+
     readonly VersionOption _version;
 
     public CommandLine()
@@ -75,6 +78,7 @@ internal sealed class CommandLine
             _root.Options.Add(o);
         _root.Options.Add(_checkLevel);
         _root.Options.Add(_level);
+        AddRecordingOptions();
         foreach (var o in new[] { _checkLevel, _level })
         {
             o.Validators.Add(r =>
@@ -124,6 +128,19 @@ internal sealed class CommandLine
             return CliOutcome.Exit(CliOutcome.UsageError);
         }
 
+        var record = result.GetValue(_record) is { } recordFile ? Path.GetFullPath(recordFile) : null;
+        Engine.InputRecording? replay = null;
+        if (result.GetValue(_replay) is { } replayFile)
+        {
+            var read = Engine.RecordingFile.Read(Path.GetFullPath(replayFile), Game.GameBuild.Id);
+            if (read.Problem is { } refused)
+            {
+                error.WriteLine($"chillorama: --replay: {refused}");
+                return CliOutcome.Exit(CliOutcome.UsageError);
+            }
+            replay = read.Recording;
+        }
+
         var showcase = result.GetValue(_showcase);
         var scene = result.GetValue(_scene)?.Trim();
         if (scene is not null && SceneList.Preview(showcase, dataDir, level) is var scenes && SceneSelector.Resolve(scene, scenes) is null)
@@ -161,6 +178,8 @@ internal sealed class CommandLine
             ExportSounds = result.GetValue(_exportSounds) is { } sounds ? Path.GetFullPath(sounds) : null,
             AudioCheck = result.GetValue(_audioCheck),
             Level = level,
+            Record = record,
+            Replay = replay,
         });
     }
 
@@ -170,6 +189,37 @@ internal sealed class CommandLine
     {
         var help = _root.Parse(["--help"]);
         help.Invoke(new InvocationConfiguration { Output = writer, Error = writer });
+    }
+
+    void AddRecordingOptions()
+    {
+        foreach (var o in new[] { _record, _replay })
+        {
+            _root.Options.Add(o);
+            o.Validators.Add(r =>
+            {
+                if (r.GetValueOrDefault<string?>() is { } f && !IsUsablePath(f))
+                    r.AddError($"{o.Name} needs the path of a recording file, not '{f}'.");
+            });
+        }
+        // A replay takes its seed, window, scene and input from the recording; a flag that would change
+        // them would make it another game.
+        Option[] replayed = [_seed, _size, _scene, _level, _autoplay, _escapeAt, _quitAfter, _record, _showcase];
+        _root.Validators.Add(r =>
+        {
+            if (r.GetResult(_replay) is null) return;
+            foreach (var o in replayed)
+                if (r.GetResult(o) is { Implicit: false })
+                {
+                    r.AddError($"--replay takes the seed, size, scene and input from the recording; it cannot be combined with {o.Name}.");
+                    return;
+                }
+        });
+        _root.Validators.Add(r =>
+        {
+            if (r.GetResult(_record) is not null && r.GetResult(_showcase) is { Implicit: false })
+                r.AddError("--record records the game; it cannot be combined with --showcase.");
+        });
     }
 
     static T ReadNumber<T>(System.CommandLine.Parsing.ArgumentResult r, string need, Func<string, T?> read) where T : struct

@@ -30,4 +30,8 @@ internal sealed record HostOptions
     public bool AudioCheck { get; init; }
     /// <summary>A level file to play directly (full path), on the road after the shipped levels.</summary>
     public string? Level { get; init; }
+    /// <summary>Where to write this run's recording when it ends (full path).</summary>
+    public string? Record { get; init; }
+    /// <summary>A recording to play back instead of the player's input.</summary>
+    public Engine.InputRecording? Replay { get; init; }
 }

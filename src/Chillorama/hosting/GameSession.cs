@@ -18,8 +18,13 @@ internal sealed class GameSession : IDisposable
 
     readonly SoundSynthesis _sounds;
 
-    GameSession(HostOptions options, GameRuntime runtime, FileLogSink? fileLog, IInputDriver? driver, SoundSynthesis sounds)
+    readonly SessionRecording? _recording;
+    readonly ReplayPlayer? _replay;
+
+    GameSession(HostOptions options, GameRuntime runtime, FileLogSink? fileLog, IInputDriver? driver, SoundSynthesis sounds, SessionRecording? recording)
     {
+        _recording = recording;
+        _replay = options.Replay is { } r ? new ReplayPlayer(r) : null;
         _options = options;
         _sounds = sounds;
         Runtime = runtime;
@@ -54,10 +59,17 @@ internal sealed class GameSession : IDisposable
             if (fileLog.IsOpen) log.AddSink(fileLog);
         }
 
+        // Every run is seeded, so that its recording can repeat it; and the data folder is read for the
+        // recording before the game reads it (a damaged file is moved aside then).
+        var seed = options.Seed ?? Random.Shared.Next();
+        var recording = options.Replay is null && !options.Showcase
+            ? new SessionRecording(seed, options.Width, options.Height, options.Scene, SessionRecording.LevelFileOf(options.Level), DataSnapshot.Read(dataFolder))
+            : null;
+        if (recording is not null) log.AddSink(recording.Errors);
         var runtime = new GameRuntime(new RuntimeOptions
         {
             DataFolder = dataFolder,
-            Seed = options.Seed,
+            Seed = seed,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
             Log = log,
@@ -71,15 +83,17 @@ internal sealed class GameSession : IDisposable
         if (options.Scene is { } wanted && SceneSelector.Resolve(wanted, runtime.Scenes) is { } name) runtime.Scenes.Load(name);
         // The command line has checked the file: it joined the road, first of any with its number.
         if (options.Level is { } file && LevelReader.ReadFile(file).Design is { } level) runtime.Scenes.Load(level.SceneName);
-        var driver = options.Autoplay ? ChilloramaGame.CreateAutoplay(runtime) : null;
+        // A replay's input is the recording's, the bot's included.
+        var driver = options.Autoplay && options.Replay is null ? ChilloramaGame.CreateAutoplay(runtime) : null;
         log.Info($"Chillorama {runtime.App.Version}: data folder {options.DataDir}" + (options.Seed is { } s ? $", seed {s}" : ""));
-        return new GameSession(options, runtime, fileLog, driver, sounds);
+        return new GameSession(options, runtime, fileLog, driver, sounds, recording);
     }
 
     /// <summary>Runs one frame: the driver's input if there is one, else the window's.</summary>
     public void Frame(InputSample windowInput, float deltaTime)
     {
-        _sounds.BeforeStep(Runtime.Scenes.HasPendingLoad);
+        if (_replay is { } replay) _sounds.BeforeStep(replay.SoundsDue, replay.SoundsDue);
+        else _sounds.BeforeStep(Runtime.Scenes.HasPendingLoad);
         var before = GC.GetAllocatedBytesForCurrentThread();
         var sample = Driver?.Next(Runtime) ?? windowInput;
         DriverBytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -88,14 +102,47 @@ internal sealed class GameSession : IDisposable
             _escapePressed = true;
             sample = sample with { EscapePressed = true };
         }
+        // Recorded and replayed where the host's input becomes the game's, so that every source of input
+        // (mouse, keys, the bot) takes the one path; with the frame time and the screen the step sees.
+        if (_replay is { } played)
+        {
+            var frame = played.Next();
+            (sample, deltaTime) = (frame.Sample, frame.DeltaTime);
+            (Runtime.Screen.Width, Runtime.Screen.Height) = (frame.Width, frame.Height);
+        }
+        else _recording?.Add(new RecordedFrame(sample, deltaTime, Runtime.Screen.Width, Runtime.Screen.Height), _sounds.Done);
         Runtime.Input.Feed(sample);
         Runtime.Step(deltaTime);
+    }
+
+    public bool Replaying => _replay is not null;
+
+    /// <summary>The line a replay (and a recorded run) ends with.</summary>
+    public string ChecksumLine() => StateChecksum.Line(Runtime, _replay?.Played ?? _recording?.Frames ?? 0);
+
+    /// <summary>At the end of a run, or when it ends with <paramref name="fault"/>: writes the recording
+    /// --record asked for, and beside the log the recording of a run that went wrong.</summary>
+    public void SaveRecording(TextWriter output, TextWriter error, Exception? fault = null)
+    {
+        if (_recording is not { } recording) return;
+        if (_options.Record is { } path)
+        {
+            if (recording.Save(path) is { } problem) error.WriteLine($"chillorama: {problem}");
+            else output.WriteLine($"recording: {recording.Frames} frames written to {path} ({new FileInfo(path).Length} bytes); {ChecksumLine()}");
+        }
+        if ((fault is not null || recording.Errors.Seen) && Runtime.Data?.Path is { } folder)
+        {
+            var kept = Path.Combine(folder, SessionRecording.FileName);
+            if (recording.Save(kept) is { } problem) error.WriteLine($"chillorama: {problem}");
+            else Log.Info($"recording: this run " + (fault is not null ? $"ended with {fault.GetType().Name}" : "logged an error") +
+                $"; its recording is {kept} (replay it with --replay {kept})");
+        }
     }
 
     /// <summary>What the driver (the bot) allocated in the last frame, for the benchmark to tell apart.</summary>
     public long DriverBytes { get; private set; }
 
-    public QuitReason CheckQuit() =>
+    public QuitReason CheckQuit() => _replay is { Finished: true } ? QuitReason.ReplayDone :
         QuitRules.Check(Runtime.Time.Time, QuitAfter, Runtime.App.QuitRequested, Driver?.Finished ?? false);
 
     /// <summary>SIGTERM or SIGINT arrived: the run ends as if the window had been closed.</summary>
@@ -108,6 +155,8 @@ internal sealed class GameSession : IDisposable
     public void Dispose()
     {
         _signals.Dispose();
+        _recording?.Dispose();
+        _replay?.Dispose();
         Runtime.Prefs.Dispose();
         Log.Flush();
         _fileLog?.Dispose();

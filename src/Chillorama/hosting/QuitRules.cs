@@ -8,6 +8,7 @@ internal enum QuitReason
     GameQuit,
     TimeUp,
     AutoplayDone,
+    ReplayDone,
 }
 
 /// <summary>When a run ends (besides the window being closed): the game asks, time is up, or the bot is done.</summary>

@@ -15,11 +15,13 @@ internal sealed class SoundSynthesis(ClipLibrary clips)
 
     public bool Done => _work is null;
 
-    /// <summary>Before each engine step.</summary>
-    public void BeforeStep(bool sceneLoadPending)
+    /// <summary>Before each engine step: the sounds join the library once they are done, and now at the
+    /// latest when <paramref name="mustFinish"/> (a scene load waits, or a replay reaches the frame they
+    /// joined in the recorded run); never while <paramref name="mayFinish"/> is false (a replay before that frame).</summary>
+    public void BeforeStep(bool mustFinish, bool mayFinish = true)
     {
-        if (_work is not { } work) return;
-        if (!work.IsCompleted && !sceneLoadPending) return;
+        if (_work is not { } work || !mayFinish) return;
+        if (!work.IsCompleted && !mustFinish) return;
         _work = null;
         foreach (var clip in work.GetAwaiter().GetResult()) clips.Add(clip);
     }

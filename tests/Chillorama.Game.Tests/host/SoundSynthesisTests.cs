@@ -11,7 +11,7 @@ public sealed class SoundSynthesisTests
         var clips = new ClipLibrary();
         var sounds = new SoundSynthesis(clips);
         // Frames without a scene to build do not wait; the first with one does, so no clip is asked for too early.
-        sounds.BeforeStep(sceneLoadPending: true);
+        sounds.BeforeStep(mustFinish: true);
         Assert.True(sounds.Done);
         foreach (var name in new[] { ClipNames.ProductPut, ClipNames.BGMusic, ClipNames.FridgeClose })
             Assert.True(clips.Contains(name), name);

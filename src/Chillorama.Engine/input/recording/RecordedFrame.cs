@@ -1,0 +1,5 @@
+namespace Chillorama.Engine;
+
+/// <summary>What one frame of a recorded run fed the game: its input sample, its frame time, and the
+/// size of the screen it ran at.</summary>
+public readonly record struct RecordedFrame(InputSample Sample, float DeltaTime, int Width, int Height);
