@@ -35,7 +35,7 @@ public static class MonkeyRun
             var leadFrames = random.NextDouble() < 0.5 ? 0 : random.Next(LeadFramesMax);
             var windows = options.Windows ?? [(540, 960)];
             var window = windows[report.Episodes / options.Scenes.Count % windows.Count];
-            Episode(report, scene, tutorial, leadFrames, monkeyFrames, random.Next(), window);
+            Episode(report, options, scene, tutorial, leadFrames, monkeyFrames, random.Next(), window);
             report.Episodes++;
             progress?.Invoke($"episode {report.Episodes} ({scene}, {window.Width}x{window.Height}, tutorial {tutorial?.ToString() ?? "absent"}): {report}");
         }
@@ -43,13 +43,13 @@ public static class MonkeyRun
         return report;
     }
 
-    static void Episode(MonkeyReport report, string sceneName, int? tutorial, int leadFrames, int monkeyFrames, int seed, (int Width, int Height) window)
+    static void Episode(MonkeyReport report, MonkeyOptions options, string sceneName, int? tutorial, int leadFrames, int monkeyFrames, int seed, (int Width, int Height) window)
     {
         // Its own data folder, as a player's machine has one: Next saves the coin file there.
         var data = Directory.CreateTempSubdirectory("chillorama-monkey-").FullName;
         try
         {
-            Episode(report, sceneName, tutorial, leadFrames, monkeyFrames, seed, window, data);
+            Episode(report, options, sceneName, tutorial, leadFrames, monkeyFrames, seed, window, data);
         }
         finally
         {
@@ -57,7 +57,7 @@ public static class MonkeyRun
         }
     }
 
-    static void Episode(MonkeyReport report, string sceneName, int? tutorial, int leadFrames, int monkeyFrames, int seed, (int Width, int Height) window, string data)
+    static void Episode(MonkeyReport report, MonkeyOptions options, string sceneName, int? tutorial, int leadFrames, int monkeyFrames, int seed, (int Width, int Height) window, string data)
     {
         var errors = new FirstErrorSink();
         var log = new Log { KeepLines = false };
@@ -70,25 +70,31 @@ public static class MonkeyRun
         runtime.Scenes.Load(sceneName);
 
         var what = $"{sceneName} in {window.Width}x{window.Height}, seed {seed}, tutorial {tutorial?.ToString() ?? "absent"}, bot lead {leadFrames}";
+        using var recording = options.RecordingFolder is null ? null : new MonkeyRecording(report, options.RecordingFolder, sceneName, seed, window, data);
         var checker = new LevelChecker();
         var lead = new AutoplayBot(runtime);
         for (var i = 0; i < leadFrames; i++)
-            if (!Frame(report, runtime, lead, Simulation.DefaultFrameTime, checker, errors, $"{what}, lead frame {i} ({lead.Activity})"))
+            if (!Frame(report, runtime, lead, Simulation.DefaultFrameTime, checker, errors, recording, $"{what}, lead frame {i} ({lead.Activity})"))
                 return;
 
         var monkey = new Monkey(seed, new Vector2(runtime.Screen.Width / 2f, runtime.Screen.Height / 2f));
         var frameRandom = new Random(seed ^ 0x5eed);
         for (var i = 0; i < monkeyFrames; i++)
-            if (!Frame(report, runtime, monkey, UnevenFrameTime(frameRandom), checker, errors, $"{what}, monkey frame {i} ({monkey.Gesture})"))
+            if (!Frame(report, runtime, monkey, UnevenFrameTime(frameRandom), checker, errors, recording, $"{what}, monkey frame {i} ({monkey.Gesture})"))
                 return;
 
         monkey.Stop();
         var bot = new AutoplayBot(runtime);
         var botFrames = (int)(BotSeconds / Simulation.DefaultFrameTime);
         for (var i = 0; i < botFrames && !LevelComplete(runtime); i++)
-            if (!Frame(report, runtime, bot, Simulation.DefaultFrameTime, checker, errors, $"{what}, bot frame {i} ({bot.Activity})"))
+            if (!Frame(report, runtime, bot, Simulation.DefaultFrameTime, checker, errors, recording, $"{what}, bot frame {i} ({bot.Activity})"))
                 return;
-        if (LevelComplete(runtime)) return;
+        if (LevelComplete(runtime))
+        {
+            if (options.RecordEveryEpisode) recording?.Save("done");
+            return;
+        }
+        recording?.Save("unfinished");
         report.Unfinished++;
         report.Note($"unfinished: {what} after {monkeyFrames} monkey frames; the bot was {bot.Activity}; {Describe(runtime)}");
     }
@@ -101,27 +107,32 @@ public static class MonkeyRun
             || o.GetComponent<GameControllerRetroFrigde>() is { nextButton.ActiveInHierarchy: true });
 
     /// <summary>One frame and its checks; false once the episode cannot go on.</summary>
-    static bool Frame(MonkeyReport report, GameRuntime runtime, IInputDriver driver, float dt, LevelChecker checker, FirstErrorSink errors, string where)
+    static bool Frame(MonkeyReport report, GameRuntime runtime, IInputDriver driver, float dt, LevelChecker checker, FirstErrorSink errors, MonkeyRecording? recording, string where)
     {
         report.Frames++;
         try
         {
-            runtime.Input.Feed(driver.Next(runtime));
+            var sample = driver.Next(runtime);
+            recording?.Add(new RecordedFrame(sample, dt, runtime.Screen.Width, runtime.Screen.Height));
+            runtime.Input.Feed(sample);
             runtime.Step(dt);
         }
         catch (Exception e)
         {
+            recording?.Failed("exception");
             report.Exceptions++;
             report.Note($"exception at {where}: {e.GetType().Name}: {e.Message} {e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}");
             return false;
         }
         if (errors.Take() is { } error)
         {
+            recording?.Failed("error");
             report.ErrorLines++;
             report.Note($"error line at {where}: {error}");
         }
         var broken = checker.Check(runtime);
         if (broken.Count == 0) return true;
+        recording?.Failed("broken");
         report.Violations++;
         report.Note($"at {where}: {string.Join("; ", broken)}");
         return false;
