@@ -4,8 +4,7 @@ namespace Chillorama.Game;
 /// A standard level as data. <see cref="FirstDrawer"/> is the container the tutorial has the player fill
 /// first; <see cref="OffContainers"/> lists, by id, the containers the tutorial keeps shut, in the order
 /// the level controller reads them: entry 7 a box, entry 8 the box the tutorial opens second.
-/// <see cref="CoinWorth"/> is what finishing the fridge adds to the saved coin count;
-/// <see cref="SceneAfterLastLevel"/> is the scene that Next leads to when the stored level wraps past the
+/// <see cref="Reward"/> is what finishing it pays; <see cref="SceneAfterLastLevel"/> is the scene that Next leads to when the stored level wraps past the
 /// last one (empty: level 1).
 /// </summary>
 public sealed record LevelDesign(
@@ -17,7 +16,6 @@ public sealed record LevelDesign(
     string FirstDrawer,
     IReadOnlyList<string> OffContainers,
     ProductKind StartList,
-    int CoinWorth = 200,
     string SceneAfterLastLevel = "")
 {
     public int TrayCount => Containers.Max(c => c.TrayIndex) + 1;

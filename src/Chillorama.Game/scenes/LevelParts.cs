@@ -19,5 +19,4 @@ public sealed record LevelParts(
     GameObject[] StartList,
     Sprite? CoinSprite,
     int RewardAmount,
-    int CoinWorth,
     string SceneAfterLastLevel);
