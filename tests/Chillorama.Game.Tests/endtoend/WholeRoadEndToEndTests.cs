@@ -29,7 +29,7 @@ public sealed class WholeRoadEndToEndTests : IDisposable
                 if (scene is not null)
                     copiesMadeInPlay.AddRange(scene.Pools.Where(p => p.MadeOnDemand > 0).Select(p => $"{scene.Name}: {p.MadeOnDemand} of {p.Template.Name}"));
                 scene = runtime.ActiveScene;
-                if (CounterOf(scene) is { } counter)
+                if (CoinRoadTests.Counter(scene) is { } counter)
                     totals.Add((scene!.Name, counter, runtime.Prefs.GetInt(PrefKeys.Reward), File.ReadAllText(Path.Combine(_data, SaveData.FileName))));
             }
             var controller = runtime.ActiveScene?.FindWithTag(Tags.GameController);
@@ -69,13 +69,5 @@ public sealed class WholeRoadEndToEndTests : IDisposable
         var onDisk = File.ReadAllText(Path.Combine(_data, PreferenceStore.FileName));
         Assert.Contains($"\"Reward\":{rewards}", onDisk);
         Assert.Contains("\"CurrentLevel\":1", onDisk);
-    }
-
-    // The coin counter of a level or a bonus fridge, as its first frame left it.
-    static string? CounterOf(Scene? scene)
-    {
-        var controller = scene?.FindWithTag(Tags.GameController);
-        return controller?.GetComponent<GameController>()?.totalRewardText.Value
-            ?? controller?.GetComponent<GameControllerRetroFrigde>()?.totalRewardText?.Value;
     }
 }
