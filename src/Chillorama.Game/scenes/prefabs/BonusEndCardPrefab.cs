@@ -14,12 +14,12 @@ public static class BonusEndCardPrefab
     /// <summary>Above the Next button, whose centre stands <paramref name="nextCentre"/> over the bottom edge.</summary>
     public static Built Build(Scene scene, Transform canvas, string praise, float nextCentre)
     {
-        var card = Ui.Image(scene, "BonusEndCard", canvas, BonusCardSprites.Card, Ui.Bottom, Ui.Bottom, new(0, nextCentre + 120), new(BonusCardSprites.Width, BonusCardSprites.Height));
-        Ui.Label(scene, "Praise", card.Transform, praise, 64, Color.White, Ui.Centre, Ui.Centre, new(0, 92), new(560, 110));
+        var card = Ui.Image(scene, "BonusEndCard", canvas, BonusCardSprites.Card, Ui.Bottom, Ui.Bottom, new(0, nextCentre + 110), new(BonusCardSprites.Width, BonusCardSprites.Height));
+        Ui.Label(scene, "Praise", card.Transform, praise, 60, Color.White, Ui.Centre, Ui.Centre, new(0, BonusCardSprites.RibbonMiddle + 4), new(540, 100));
 
-        var line = Ui.Rect(scene, "CoinLine", card.Transform, Ui.Centre, Ui.Centre, new(0, -70), new(360, 120));
-        Ui.Image(scene, "PaidCoin", line.Transform, GameSprites.Coin, Ui.Left, Ui.Left, new(0, 0), new(110, 110));
-        var pay = Ui.Label(scene, "PayText", line.Transform, "+0", 88, Palette.UiOrangeDark, Ui.Left, Ui.Left, new(124, -2), new(236, 120), TextAlign.Left);
+        var line = Ui.Rect(scene, "CoinLine", card.Transform, Ui.Centre, Ui.Centre, new(0, BonusCardSprites.BandMiddle), new(320, 100));
+        Ui.Image(scene, "PaidCoin", line.Transform, GameSprites.Coin, Ui.Left, Ui.Left, new(0, 0), new(96, 96));
+        var pay = Ui.Label(scene, "PayText", line.Transform, "+0", 80, Palette.UiOrangeDark, Ui.Left, Ui.Left, new(108, -2), new(212, 100), TextAlign.Left);
         pay.Shadow = null;
 
         card.SetActive(false);
