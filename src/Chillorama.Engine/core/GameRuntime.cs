@@ -24,7 +24,7 @@ public sealed class GameRuntime
         Audio = new AudioSystem(this, options.AudioBackend ?? new SilentAudioBackend());
         Vibration = new DeviceVibration();
         Data = options.DataFolder is { } folder ? new DataFolder(folder, Log, options.DataFolderReadOnly) : null;
-        Prefs = options.DataFolder is { } f ? new PreferenceStore(f, Log, options.WritePreferencesInBackground, options.DataFolderReadOnly) : new PreferenceStore(Log);
+        Prefs = options.DataFolder is { } f ? new PreferenceStore(f, Log, options.WritePreferencesInBackground, readOnly: options.DataFolderReadOnly) : new PreferenceStore(Log);
         Analytics = options.Analytics ?? new LoggingAnalyticsSdk(Log);
         Social = options.Social ?? new LoggingSocialSdk(Log);
         Ui = new UiEvents(this);
