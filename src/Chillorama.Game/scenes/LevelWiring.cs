@@ -50,6 +50,7 @@ public static class LevelWiring
         game.CoinAnim = ui.CoinAnim;
         ui.NextBtn.GetComponent<Button>()!.AddListener(game.NextBtnClick);
         game.sceneAfterLastLevel = parts.SceneAfterLastLevel;
+        game.productTable = parts.Table ?? ProductTable.Shipped;
         BindMenu(game, game.LevelCompletePanel, ui.Menu, MenuRoad.ForLevel(game));
     }
 

@@ -60,9 +60,9 @@ public sealed class WholeRoadEndToEndTests : IDisposable
         Assert.Empty(copiesMadeInPlay);
 
         // Each scene opens on the total the one before it paid into, and shows what both files hold.
-        int[] paid = [LevelOne.Design.Reward, LevelTwo.Design.Reward, LevelThree.Design.Reward, RetroFridge.Design.Bonus, BearFridge.Design.Bonus];
+        int[] paid = [.. LevelRoad.Shipped.Levels.Take(3).Select(l => l.Reward), RetroFridge.Design.Bonus, BearFridge.Design.Bonus];
         var expected = paid.Select((_, i) => paid.Take(i).Sum()).Append(paid.Sum()).ToArray();
-        Assert.Equal([SceneNames.Level1, SceneNames.Level2, SceneNames.Level3, SceneNames.Retro, SceneNames.Bear, SceneNames.Level1], totals.Select(t => t.Scene));
+        Assert.Equal([.. LevelRoad.Shipped.Levels.Take(3).Select(l => l.SceneName), SceneNames.Retro, SceneNames.Bear, SceneNames.Level1], totals.Select(t => t.Scene));
         Assert.Equal(expected.Select(n => (n.ToString(), n, $"{{\"coinHighScore\":{n}}}")), totals.Select(t => (t.Counter, t.Reward, t.File)));
 
         var rewards = expected[^1];

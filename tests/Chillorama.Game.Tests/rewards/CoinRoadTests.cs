@@ -20,14 +20,11 @@ public sealed class CoinRoadTests : IDisposable
     const int OldFile = 650;
     const int NearTheTop = 2147483600;
 
-    static readonly string[] Scenes = [SceneNames.Level2, SceneNames.Retro, SceneNames.Bear];
+    static readonly LevelDesign Level2 = LevelRoad.Shipped.Levels[1];
+    static readonly string[] Scenes = [Level2.SceneName, SceneNames.Retro, SceneNames.Bear];
 
-    static int Pay(string scene) => scene switch
-    {
-        SceneNames.Level2 => LevelTwo.Design.Reward,
-        SceneNames.Retro => RetroFridge.Design.Bonus,
-        _ => BearFridge.Design.Bonus,
-    };
+    static int Pay(string scene) =>
+        scene == Level2.SceneName ? Level2.Reward : scene == SceneNames.Retro ? RetroFridge.Design.Bonus : BearFridge.Design.Bonus;
 
     /// <summary>A scene, a road, "Reward" and the file's count before, and the one total after.</summary>
     public static TheoryData<string, Road, int, int, int> Roads()
@@ -41,7 +38,7 @@ public sealed class CoinRoadTests : IDisposable
             rows.Add(scene, road, OldReward, OldFile, OldFile + paid);
         }
         // At the top of the 32-bit range the count stops; it never wraps round to a negative number.
-        rows.Add(SceneNames.Level2, Road.Next, NearTheTop, NearTheTop, int.MaxValue);
+        rows.Add(Level2.SceneName, Road.Next, NearTheTop, NearTheTop, int.MaxValue);
         rows.Add(SceneNames.Retro, Road.Next, NearTheTop, 0, int.MaxValue);
         rows.Add(SceneNames.Bear, Road.Skip, int.MaxValue, int.MaxValue, int.MaxValue);
         return rows;
