@@ -48,11 +48,12 @@ public static class BearPrefab
         var head = kit.Empty("BearHead", body, HeadMiddle);
         var h = head.Transform;
         kit.Part("Bowl", h, Shapes.RoundedBox(new(HeadWidth, BowlHeight, HeadDepth), HeadRound, 2, BowlWall, MeshPivot.Bottom), fur.Coat, Vector3.Zero);
-        // A false floor high in the bowl, so the compartment's slots show over its rim from above; it follows
-        // the bowl's inner rounds, so nothing of it pokes through the fur.
-        var inner = new Vector3(HeadWidth - 2 * BowlWall, 0.04f, HeadDepth - 2 * BowlWall);
-        kit.Part("BowlFloor", h, Shapes.RoundedBox(inner, HeadRound - new Vector3(BowlWall, HeadRound.Y - 0.02f, BowlWall), 2),
-            kit.Materials.Get("BearCompartment", Color.FromHex(0xFFF1DC), 0.3f), new(0, CompartmentFloor - 0.02f, 0));
+        // A cream lining whose floor lies high in the bowl, so the compartment's slots show over its rim from
+        // above; it follows the bowl's inner rounds, so nothing of it pokes through the fur.
+        var inner = new Vector3(HeadWidth - 2 * BowlWall, BowlHeight - CompartmentFloor + 0.02f, HeadDepth - 2 * BowlWall);
+        var lining = kit.Materials.Get("BearCompartment", Color.FromHex(0xFFF1DC), 0.3f);
+        kit.Part("Lining", h, Shapes.RoundedBox(inner, new Vector3(HeadRound.X - BowlWall, 0.01f, HeadRound.Z - BowlWall), 2, 0.02f, MeshPivot.Bottom), lining,
+            new(0, CompartmentFloor - 0.02f, 0));
         kit.Part("BowlMat", h, Shapes.RoundedBox(new(inner.X - 0.2f, 0.004f, inner.Z - 0.2f), new Vector3(0.25f, 0.002f, 0.25f), 1), kit.Materials.DrawerLiner,
             new(0, CompartmentFloor + 0.001f, 0));
         Face(kit, h, fur);
@@ -71,15 +72,21 @@ public static class BearPrefab
     public static void Lid(SceneKit kit, Transform hinge, RetroDesign design)
     {
         var fur = Materials(kit, design);
+        var upsideDown = new Vector3(180, 0, 0);
         kit.Part("Crown", hinge, Shapes.RoundedBox(new(HeadWidth, LidHeight, HeadDepth), CrownRound, 2, LidWall), fur.Coat,
-            new(0, LidHeight * 0.5f - 0.02f, Front), new(180, 0, 0));
+            new(0, LidHeight * 0.5f - 0.02f, Front), upsideDown);
+        // Lined in cream like the bowl: the open lid is the backdrop of the compartment's close-up.
+        var liningHeight = LidHeight - LidWall;
+        kit.Part("CrownLining", hinge, Shapes.RoundedBox(new(HeadWidth - 2 * LidWall, liningHeight, HeadDepth - 2 * LidWall), CrownRound - new Vector3(LidWall), 2, 0.02f),
+            kit.Materials.Get("BearCompartment", Color.FromHex(0xFFF1DC), 0.3f), new(0, liningHeight * 0.5f - 0.02f, Front), upsideDown);
         var crownTop = LidHeight - 0.02f;
         foreach (var side in new[] { -1f, 1f })
         {
-            // Ears stand on the crown's shoulders, a little forward of its middle, their insides to the room.
-            var ear = new Vector3(side * 0.7f, crownTop - 0.04f, Front + 0.05f);
-            kit.Part("Ear", hinge, Shapes.Sphere(0.3f, 12, 6), fur.Coat, ear, scale: new(1f, 1f, 0.55f));
-            kit.Part("EarInside", hinge, Shapes.Sphere(0.18f, 10, 5), fur.Muzzle, ear + new Vector3(0, -0.01f, -0.13f), scale: new(1f, 1f, 0.3f));
+            // Ears stand on the crown's shoulders, a little forward of its middle, their insides to the room;
+            // high enough that none of them shows through the lid's inside.
+            var ear = new Vector3(side * 0.64f, crownTop + 0.12f, Front + 0.05f);
+            kit.Part("Ear", hinge, Shapes.Sphere(0.3f, 12, 6), fur.Coat, ear, scale: new(1f, 0.9f, 0.55f));
+            kit.Part("EarInside", hinge, Shapes.Sphere(0.18f, 10, 5), fur.Muzzle, ear + new Vector3(0, -0.01f, -0.13f), scale: new(1f, 0.9f, 0.3f));
         }
         kit.Part("Tuft", hinge, Shapes.Sphere(0.12f, 8, 5), fur.Coat, new(0, crownTop + 0.02f, Front - 0.15f), scale: new(1.3f, 0.7f, 1f));
     }
@@ -87,7 +94,8 @@ public static class BearPrefab
     /// <summary>The face on the bowl's front, under the lid's seam: muzzle, nose, smile, eyes and cheeks.</summary>
     static void Face(SceneKit kit, Transform head, Fur fur)
     {
-        kit.Part("Muzzle", head, Shapes.Sphere(0.36f, 12, 7), fur.Muzzle, new(0, 0.33f, Front + 0.02f), scale: new(1.2f, 0.75f, 0.6f));
+        // Every part of the face stays in front of the bowl's inner wall: none shows inside the compartment.
+        kit.Part("Muzzle", head, Shapes.Sphere(0.36f, 12, 7), fur.Muzzle, new(0, 0.33f, Front + 0.07f), scale: new(1.2f, 0.75f, 0.45f));
         kit.Part("Nose", head, Shapes.Sphere(0.13f, 10, 6), fur.Dark, new(0, 0.43f, Front + 0.22f), scale: new(1.3f, 0.85f, 0.8f));
         kit.Part("NoseShine", head, Shapes.Sphere(0.035f, 6, 4), fur.Shine, new(0.05f, 0.47f, Front + 0.3f), scale: new(1.4f, 0.8f, 0.6f));
         foreach (var side in new[] { -1f, 1f })

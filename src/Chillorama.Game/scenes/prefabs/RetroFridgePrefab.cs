@@ -44,7 +44,7 @@ public static class RetroFridgePrefab
         // Shell and liner are one rounded tub each, turned to open toward the room; the liner lies inside
         // the shell's walls, so the inside is bright while the outside rounds stay enamel.
         var facingRoom = new Vector3(90, 0, 0);
-        kit.Part("Shell", t, Shapes.RoundedBox(new(Width, Depth, shellH), Round, 3, wall: Wall), enamel, middle, facingRoom);
+        kit.Part("Shell", t, Shapes.RoundedBox(new(Width, Depth, shellH), Round, 2, wall: Wall), enamel, middle, facingRoom);
         var liner = m.Get("RetroLiner", Color.FromHex(0xFBFCF8), 0.3f);
         kit.Part("Liner", t, Shapes.RoundedBox(new(InnerWidth, Depth - Wall, shellH - 2 * Wall), Round - Wall, 2, wall: 0.02f), liner,
             new(0, middle.Y, -(Depth - Wall) * 0.5f), facingRoom);
