@@ -116,7 +116,7 @@ public static class BearPrefab
             kit.Part("Paw", body, Shapes.Sphere(0.42f, 12, 7), fur.Coat, new(x, 0.17f, -0.4f), scale: new(1f, 0.5f, 1.2f));
             kit.Part("PawPad", body, Shapes.Sphere(0.17f, 10, 5), fur.Muzzle, new(x, 0.15f, 0.05f), new(-20, 0, 0), new(1f, 0.55f, 0.4f));
             for (var toe = -1; toe <= 1; toe++)
-                kit.Part("Toe", body, Shapes.Sphere(0.055f, 8, 4), fur.Muzzle, new(x + toe * 0.11f, 0.24f - MathF.Abs(toe) * 0.03f, 0.0f), scale: new(1f, 0.8f, 0.5f));
+                kit.Part("Toe", body, Shapes.Sphere(0.055f, 6, 4), fur.Muzzle, new(x + toe * 0.11f, 0.24f - MathF.Abs(toe) * 0.03f, 0.0f), scale: new(1f, 0.8f, 0.5f));
         }
     }
 

@@ -52,7 +52,7 @@ public static class RetroContainerPrefab
         var tubHeight = 0.3f;
         var mover = kit.Part($"Drawer_{design.Id}", root.Transform, Shapes.RoundedBox(new Vector3(design.Width - 0.04f, tubHeight, DrawerDepth), new Vector3(0.06f, 0.05f, 0.06f), 1, Wall, MeshPivot.Bottom), m.DrawerTub, Vector3.Zero);
         mover.Tag = Tags.Container;
-        var front = kit.Part("Front", mover.Transform, Shapes.RoundedBox(new Vector3(design.Width, DrawerFrontHeight, 0.06f), new Vector3(0.08f, 0.08f, 0.03f), 2), m.Get("RetroDrawerFront", Color.FromHex(0xFFF3E0), 0.5f),
+        var front = kit.Part("Front", mover.Transform, Shapes.RoundedBox(new Vector3(design.Width, DrawerFrontHeight, 0.06f), new Vector3(0.08f, 0.08f, 0.03f), 1), m.Get("RetroDrawerFront", Color.FromHex(0xFFF3E0), 0.5f),
             new Vector3(0, DrawerFrontHeight * 0.5f - 0.02f, DrawerDepth * 0.5f + 0.03f));
         kit.Part("Handle", front.Transform, Shapes.Capsule(0.03f, design.Width * 0.4f, 8, 2), m.Chrome, new Vector3(0, 0.1f, 0.06f), new Vector3(0, 0, 90));
         kit.Part("Liner", mover.Transform, Shapes.Plane(design.Width - 0.04f - 2 * Wall, DrawerDepth - 2 * Wall), m.DrawerLiner, new Vector3(0, Wall + 0.0015f, 0));

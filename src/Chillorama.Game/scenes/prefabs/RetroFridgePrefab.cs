@@ -55,6 +55,10 @@ public static class RetroFridgePrefab
             kit.Part("ShelfEdge", t, Shapes.Capsule(0.022f, InnerWidth - 0.1f, 6, 1), m.Chrome, new(0, y - 0.02f, -0.2f), new(0, 0, 90));
         }
 
+        // The rail between the two doors' openings: shut, the doors' rounds leave a groove there, and it shows
+        // enamel rather than the lit inside.
+        kit.Part("Divider", t, Shapes.RoundedBox(new(InnerWidth + 0.02f, 0.14f, 0.1f), new Vector3(0.02f, 0.05f, 0.03f), 1), enamel, new(0, Split, -0.05f));
+
         var retro = design.Body == RetroBody.Retro;
         var (big, mount) = Door(kit, t, "BigDoor", Legs + 0.02f, Split - Legs - 0.04f, enamel, design.Accent, retro, doorSpeed, BigDoorOpen, handleAt: 0.78f, stripeAt: 0.5f);
         var (small, _) = Door(kit, t, "SmallDoor", Split + 0.02f, Height - Split - 0.04f, enamel, design.Accent, retro, doorSpeed, SmallDoorOpen, handleAt: 0.3f, stripeAt: 0.62f);
@@ -111,12 +115,12 @@ public static class RetroFridgePrefab
     const float HandleLength = 0.56f;
     const float HandleReach = 0.13f;
 
-    /// <summary>A chrome pull: a round bar that leaves the door, bends down along it and goes back in, on two rounded plates.</summary>
+    /// <summary>A chrome pull: a round bar that leaves the door, bends down along it and goes back in, on two plates.</summary>
     static void Handle(SceneKit kit, Transform door, Vector3 at)
     {
         var m = kit.Materials;
         kit.Part("Handle", door, Shapes.SweepPath("retro-handle", HandlePath(), 0.04f, 8, Vector3.UnitX), m.Chrome, at);
-        var plate = Shapes.RoundedBox(new(0.12f, 0.16f, 0.04f), new Vector3(0.05f, 0.05f, 0.02f), 1);
+        var plate = Shapes.BeveledBox(new(0.12f, 0.16f, 0.04f), 0.015f);
         kit.Part("HandlePlate", door, plate, m.Chrome, at + new Vector3(0, HandleLength * 0.5f, 0.02f));
         kit.Part("HandlePlate", door, plate, m.Chrome, at + new Vector3(0, -HandleLength * 0.5f, 0.02f));
     }
