@@ -264,6 +264,14 @@ public class ShapesTests
         // The inner walls face the middle, a wall's thickness in from the outer ones.
         Assert.Contains(Enumerable.Range(0, mesh.Vertices.Length), i => mesh.Normals[i].X < -0.999f && MathF.Abs(mesh.Vertices[i].X - (size.X / 2 - wall)) < 1e-4f);
         Assert.Contains(Enumerable.Range(0, mesh.Vertices.Length), i => mesh.Normals[i].Z > 0.999f && MathF.Abs(mesh.Vertices[i].Z + (size.Z / 2 - wall)) < 1e-4f);
+
+        // A body and its lining are one tub split by surface: together they are the whole, and the lining
+        // lies wholly inside the walls.
+        var body = Shapes.RoundedBox(size, 0.25f, 2, wall, MeshPivot.Bottom, TubFaces.Outside | TubFaces.Rim);
+        var lining = Shapes.RoundedBox(size, 0.25f, 2, wall, MeshPivot.Bottom, TubFaces.Inside);
+        Assert.Equal(mesh.TriangleCount, body.TriangleCount + lining.TriangleCount);
+        Assert.Equal(mesh.Bounds, lining.Bounds);
+        Assert.All(lining.Vertices, v => Assert.True(MathF.Abs(v.X) <= size.X / 2 - wall + 1e-4f && MathF.Abs(v.Z) <= size.Z / 2 - wall + 1e-4f && v.Y >= wall - 1e-4f, $"{v} lies in the wall"));
     }
 
     static float SignedVolume(Mesh mesh)

@@ -12,30 +12,30 @@ public static partial class Shapes
     /// steps and the flat faces are single quads: 12 · (2s + 1)² triangles closed. With
     /// <paramref name="wall"/> above 0 it is a tub open at the top (+Y) instead: straight walls that thick
     /// with a flat rim, the inside rounded by radius − wall (a fifth of the radius at least); about twice the
-    /// triangles. The pivot is the middle, or the middle of the underside. Coarser levels round in fewer
-    /// steps, for when it is seen small.
+    /// triangles, of which <paramref name="faces"/> picks the surfaces to keep. The pivot is the middle, or
+    /// the middle of the underside. Coarser levels round in fewer steps, for when it is seen small.
     /// </summary>
-    public static Mesh RoundedBox(Vector3 size, Vector3 radius, int segments = 2, float wall = 0, MeshPivot pivot = MeshPivot.Center) =>
-        Cached(Key("roundbox", size, radius, segments, wall, pivot), () =>
+    public static Mesh RoundedBox(Vector3 size, Vector3 radius, int segments = 2, float wall = 0, MeshPivot pivot = MeshPivot.Center, TubFaces faces = TubFaces.All) =>
+        Cached(Key("roundbox", size, radius, segments, wall, pivot, faces), () =>
         {
             var k = Math.Max(1, segments);
-            var full = MakeRoundedBox(size, radius, k, wall, pivot);
+            var full = MakeRoundedBox(size, radius, k, wall, pivot, faces);
             if (k == 1) return full;
             var reach = MathF.Max(radius.X, MathF.Max(radius.Y, radius.Z));
-            var mesh = MakeRoundedBox(size, radius, 1, wall, pivot).InBox(full.Bounds)!;
-            for (var j = 2; j < k; j++) mesh = MakeRoundedBox(size, radius, j, wall, pivot).InBox(full.Bounds)!.WithCoarse(mesh, RoundingSag(reach, j - 1));
+            var mesh = MakeRoundedBox(size, radius, 1, wall, pivot, faces).InBox(full.Bounds)!;
+            for (var j = 2; j < k; j++) mesh = MakeRoundedBox(size, radius, j, wall, pivot, faces).InBox(full.Bounds)!.WithCoarse(mesh, RoundingSag(reach, j - 1));
             return full.WithCoarse(mesh, RoundingSag(reach, k - 1));
         });
 
     /// <summary>The same, rounded alike along every axis.</summary>
-    public static Mesh RoundedBox(Vector3 size, float radius, int segments = 2, float wall = 0, MeshPivot pivot = MeshPivot.Center) =>
-        RoundedBox(size, new Vector3(radius), segments, wall, pivot);
+    public static Mesh RoundedBox(Vector3 size, float radius, int segments = 2, float wall = 0, MeshPivot pivot = MeshPivot.Center, TubFaces faces = TubFaces.All) =>
+        RoundedBox(size, new Vector3(radius), segments, wall, pivot, faces);
 
     // A quarter round in 2j steps lies inside the true round by at most this much (the corner patches, whose
     // steps are a little longer than the edges', are allowed for by taking twice the step's angle).
     static float RoundingSag(float radius, int j) => radius * (1f - MathF.Cos(MathF.PI / (4f * j)));
 
-    static Mesh MakeRoundedBox(Vector3 size, Vector3 radius, int k, float wall, MeshPivot pivot)
+    static Mesh MakeRoundedBox(Vector3 size, Vector3 radius, int k, float wall, MeshPivot pivot, TubFaces faces)
     {
         var e = size * 0.5f;
         var open = wall > 0;
@@ -45,9 +45,9 @@ public static partial class Shapes
         var b = new MeshBuilder();
         var offset = PivotOffset(pivot, size.Y);
         var outer = new RoundedShape(-e + offset, e + offset, r, k, open);
-        outer.Surface(b, inward: false);
         if (!open)
         {
+            outer.Surface(b, inward: false);
             var i = e - r;
             Bounds[] solids = [new(offset, new Vector3(size.X, 2 * i.Y, 2 * i.Z)), new(offset, new Vector3(2 * i.X, size.Y, 2 * i.Z)), new(offset, new Vector3(2 * i.X, 2 * i.Y, size.Z))];
             return b.Build("roundbox", solids);
@@ -56,9 +56,12 @@ public static partial class Shapes
         var lo = new Vector3(-e.X + wall, -e.Y + wall, -e.Z + wall) + offset;
         var hi = new Vector3(e.X - wall, e.Y, e.Z - wall) + offset;
         var inner = new RoundedShape(lo, hi, Vector3.Max(r - new Vector3(wall), 0.2f * r), k, open: true);
-        inner.Surface(b, inward: true);
-        RoundedShape.Rim(b, outer, inner);
-        return b.Build("roundtub");
+        if (faces.HasFlag(TubFaces.Outside)) outer.Surface(b, inward: false);
+        if (faces.HasFlag(TubFaces.Inside)) inner.Surface(b, inward: true);
+        if (faces.HasFlag(TubFaces.Rim)) RoundedShape.Rim(b, outer, inner);
+        // An inside alone keeps the whole tub's box: a lining is placed and culled as the tub it lines.
+        var mesh = b.Build("roundtub");
+        return faces.HasFlag(TubFaces.Outside) ? mesh : mesh.InBox(Bounds.FromMinMax(-e + offset, e + offset))!;
     }
 
     /// <summary>

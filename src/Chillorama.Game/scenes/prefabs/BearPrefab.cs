@@ -28,13 +28,13 @@ public static class BearPrefab
 
     public sealed record Built(GameObject Head, Transform LidHinge, Transform BowlFloor);
 
-    sealed record Fur(Material Coat, Material Muzzle, Material Dark, Material Cheek, Material Shine);
+    sealed record Fur(Material Coat, Material Muzzle, Material Dark, Material Cheek, Material Shine, Material Lining);
 
     static Fur Materials(SceneKit kit, RetroDesign design)
     {
         var m = kit.Materials;
         return new Fur(m.Get("RetroEnamel", design.Enamel, 0.6f), m.Get("BearMuzzle", design.Accent, 0.35f), m.Get("BearDark", Color.FromHex(0x3B2A22), 0.7f),
-            m.Get("BearCheek", Color.FromHex(0xFF9E9E), 0.3f), m.Get("EyeShine", Color.White, 0.9f));
+            m.Get("BearCheek", Color.FromHex(0xFF9E9E), 0.3f), m.Get("EyeShine", Color.White, 0.9f), m.Get("BearCompartment", Color.FromHex(0xFFF1DC), 0.3f));
     }
 
     public static Built Build(SceneKit kit, RetroFridgePrefab.Built fridge, RetroDesign design)
@@ -47,13 +47,14 @@ public static class BearPrefab
 
         var head = kit.Empty("BearHead", body, HeadMiddle);
         var h = head.Transform;
-        kit.Part("Bowl", h, Shapes.RoundedBox(new(HeadWidth, BowlHeight, HeadDepth), HeadRound, 2, BowlWall, MeshPivot.Bottom), fur.Coat, Vector3.Zero);
+        // The fur shows outside and on the rim; inside, only the lining is ever seen.
+        var bowl = Shapes.RoundedBox(new(HeadWidth, BowlHeight, HeadDepth), HeadRound, 2, BowlWall, MeshPivot.Bottom, TubFaces.Outside | TubFaces.Rim);
+        kit.Part("Bowl", h, bowl, fur.Coat, Vector3.Zero);
         // A cream lining whose floor lies high in the bowl, so the compartment's slots show over its rim from
         // above; it follows the bowl's inner rounds, so nothing of it pokes through the fur.
         var inner = new Vector3(HeadWidth - 2 * BowlWall, BowlHeight - CompartmentFloor + 0.02f, HeadDepth - 2 * BowlWall);
-        var lining = kit.Materials.Get("BearCompartment", Color.FromHex(0xFFF1DC), 0.3f);
-        kit.Part("Lining", h, Shapes.RoundedBox(inner, new Vector3(HeadRound.X - BowlWall, 0.01f, HeadRound.Z - BowlWall), 2, 0.02f, MeshPivot.Bottom), lining,
-            new(0, CompartmentFloor - 0.02f, 0));
+        var lining = Shapes.RoundedBox(inner, new Vector3(HeadRound.X - BowlWall, 0.01f, HeadRound.Z - BowlWall), 2, 0.02f, MeshPivot.Bottom, TubFaces.Inside | TubFaces.Rim);
+        kit.Part("Lining", h, lining, fur.Lining, new(0, CompartmentFloor - 0.02f, 0));
         kit.Part("BowlMat", h, Shapes.RoundedBox(new(inner.X - 0.2f, 0.004f, inner.Z - 0.2f), new Vector3(0.25f, 0.002f, 0.25f), 1), kit.Materials.DrawerLiner,
             new(0, CompartmentFloor + 0.001f, 0));
         Face(kit, h, fur);
@@ -73,12 +74,12 @@ public static class BearPrefab
     {
         var fur = Materials(kit, design);
         var upsideDown = new Vector3(180, 0, 0);
-        kit.Part("Crown", hinge, Shapes.RoundedBox(new(HeadWidth, LidHeight, HeadDepth), CrownRound, 2, LidWall), fur.Coat,
-            new(0, LidHeight * 0.5f - 0.02f, Front), upsideDown);
-        // Lined in cream like the bowl: the open lid is the backdrop of the compartment's close-up.
-        var liningHeight = LidHeight - LidWall;
-        kit.Part("CrownLining", hinge, Shapes.RoundedBox(new(HeadWidth - 2 * LidWall, liningHeight, HeadDepth - 2 * LidWall), CrownRound - new Vector3(LidWall), 2, 0.02f),
-            kit.Materials.Get("BearCompartment", Color.FromHex(0xFFF1DC), 0.3f), new(0, liningHeight * 0.5f - 0.02f, Front), upsideDown);
+        // Fur outside and on the rim, lined in cream like the bowl: the open lid is the backdrop of the
+        // compartment's close-up.
+        var crown = new Vector3(HeadWidth, LidHeight, HeadDepth);
+        var at = new Vector3(0, LidHeight * 0.5f - 0.02f, Front);
+        kit.Part("Crown", hinge, Shapes.RoundedBox(crown, CrownRound, 2, LidWall, faces: TubFaces.Outside | TubFaces.Rim), fur.Coat, at, upsideDown);
+        kit.Part("CrownLining", hinge, Shapes.RoundedBox(crown, CrownRound, 2, LidWall, faces: TubFaces.Inside), fur.Lining, at, upsideDown);
         var crownTop = LidHeight - 0.02f;
         foreach (var side in new[] { -1f, 1f })
         {

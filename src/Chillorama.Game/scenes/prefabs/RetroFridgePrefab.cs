@@ -5,7 +5,7 @@ namespace Chillorama.Game;
 
 /// <summary>
 /// A rounded fridge of the bonus scenes: one pressed enamel shell with well-rounded corners, open at the
-/// front, a pale liner following its rounds, glass shelves, a lamp, and two pillowy doors standing open on
+/// front, lined pale inside, glass shelves, a lamp, and two pillowy doors standing open on
 /// hinges at its right-hand edge (+X as seen from the room) — the big door below, with a bin mount on its
 /// inside, and the small door above — each with a chrome pull handle. The retro fridge's doors carry a
 /// chrome stripe and a badge; the bear's are plain fur, for its belly. Closed, a door's turn is (0, 0, 0).
@@ -41,13 +41,12 @@ public static class RetroFridgePrefab
         var shellH = Height - Legs;
         var middle = new Vector3(0, Legs + shellH * 0.5f, -Depth * 0.5f);
 
-        // Shell and liner are one rounded tub each, turned to open toward the room; the liner lies inside
-        // the shell's walls, so the inside is bright while the outside rounds stay enamel.
+        // Shell and liner are one rounded tub, turned to open toward the room: its outside and front rim in
+        // enamel, its inside bright.
         var facingRoom = new Vector3(90, 0, 0);
-        kit.Part("Shell", t, Shapes.RoundedBox(new(Width, Depth, shellH), Round, 2, wall: Wall), enamel, middle, facingRoom);
-        var liner = m.Get("RetroLiner", Color.FromHex(0xFBFCF8), 0.3f);
-        kit.Part("Liner", t, Shapes.RoundedBox(new(InnerWidth, Depth - Wall, shellH - 2 * Wall), Round - Wall, 2, wall: 0.02f), liner,
-            new(0, middle.Y, -(Depth - Wall) * 0.5f), facingRoom);
+        var tub = new Vector3(Width, Depth, shellH);
+        kit.Part("Shell", t, Shapes.RoundedBox(tub, Round, 2, Wall, faces: TubFaces.Outside | TubFaces.Rim), enamel, middle, facingRoom);
+        kit.Part("Liner", t, Shapes.RoundedBox(tub, Round, 2, Wall, faces: TubFaces.Inside), m.Get("RetroLiner", Color.FromHex(0xFBFCF8), 0.3f), middle, facingRoom);
         kit.Part("Lamp", t, Shapes.RoundedBox(new(0.6f, 0.06f, 0.16f), 0.03f, 1), m.Lamp, new(0, Height - Wall - 0.04f, -0.4f));
         foreach (var y in new[] { 1.65f, 2.55f, 3.35f })
         {
