@@ -31,9 +31,9 @@ public static partial class Shapes
     public static Mesh RoundedBox(Vector3 size, float radius, int segments = 2, float wall = 0, MeshPivot pivot = MeshPivot.Center, TubFaces faces = TubFaces.All) =>
         RoundedBox(size, new Vector3(radius), segments, wall, pivot, faces);
 
-    // A quarter round in 2j steps lies inside the true round by at most this much (the corner patches, whose
-    // steps are a little longer than the edges', are allowed for by taking twice the step's angle).
-    static float RoundingSag(float radius, int j) => radius * (1f - MathF.Cos(MathF.PI / (4f * j)));
+    // How far a quarter round in 2j steps of 45°/j strays from a finer one: the chord of half a step's angle,
+    // taken as 36°/j because across a corner patch the steps reach further.
+    static float RoundingSag(float radius, int j) => radius * (1f - MathF.Cos(MathF.PI / (5f * j)));
 
     static Mesh MakeRoundedBox(Vector3 size, Vector3 radius, int k, float wall, MeshPivot pivot, TubFaces faces)
     {

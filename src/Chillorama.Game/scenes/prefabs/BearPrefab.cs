@@ -114,7 +114,7 @@ public static class BearPrefab
         foreach (var side in new[] { -1f, 1f })
         {
             var x = side * 0.6f;
-            kit.Part("Paw", body, Shapes.Sphere(0.42f, 12, 7), fur.Coat, new(x, 0.17f, -0.4f), scale: new(1f, 0.5f, 1.2f));
+            kit.Part("Paw", body, Shapes.Sphere(0.42f, 10, 6), fur.Coat, new(x, 0.17f, -0.4f), scale: new(1f, 0.5f, 1.2f));
             kit.Part("PawPad", body, Shapes.Sphere(0.17f, 10, 5), fur.Muzzle, new(x, 0.15f, 0.05f), new(-20, 0, 0), new(1f, 0.55f, 0.4f));
             for (var toe = -1; toe <= 1; toe++)
                 kit.Part("Toe", body, Shapes.Sphere(0.055f, 6, 4), fur.Muzzle, new(x + toe * 0.11f, 0.24f - MathF.Abs(toe) * 0.03f, 0.0f), scale: new(1f, 0.8f, 0.5f));
@@ -137,7 +137,7 @@ public static class BearPrefab
     static void Belly(SceneKit kit, Transform door, Fur fur)
     {
         const float height = RetroFridgePrefab.Split - RetroFridgePrefab.Legs;
-        kit.Part("Belly", door, Shapes.Sphere(1f, 16, 8), fur.Muzzle, new(-RetroFridgePrefab.Width * 0.5f, height * 0.5f, RetroFridgePrefab.DoorThickness - 0.02f),
+        kit.Part("Belly", door, Shapes.Sphere(1f, 14, 6), fur.Muzzle, new(-RetroFridgePrefab.Width * 0.5f, height * 0.5f, RetroFridgePrefab.DoorThickness - 0.02f),
             scale: new(0.66f, 0.86f, 0.06f));
     }
 }

@@ -82,10 +82,10 @@ public static class RetroFridgePrefab
         var hinge = kit.Empty(name, fridge, new Vector3(Width * 0.5f, bottom, 0.01f), new Vector3(0, openTurn, 0));
         var h = hinge.Transform;
         var middle = -Width * 0.5f;
-        kit.Part("Panel", h, Shapes.RoundedBox(new(DoorWidth, height, DoorThickness), new Vector3(DoorRound, DoorRound, DoorThickness * 0.4f), 2), enamel,
+        kit.Part("Panel", h, Shapes.RoundedBox(new(DoorWidth, height, DoorThickness), new Vector3(DoorRound, DoorRound, DoorThickness * 0.4f), 1), enamel,
             new(middle, height * 0.5f, DoorThickness * 0.5f));
         var inside = m.Get("RetroDoorInside", Color.Lerp(enamel.Color, Color.White, 0.55f), 0.35f);
-        kit.Part("Inside", h, Shapes.RoundedBox(new(DoorWidth - 0.24f, height - 0.24f, 0.02f), new Vector3(0.08f, 0.08f, 0.01f), 1), inside, new(middle, height * 0.5f, -0.004f));
+        kit.Part("Inside", h, Shapes.BeveledBox(new(DoorWidth - 0.24f, height - 0.24f, 0.02f), 0.01f), inside, new(middle, height * 0.5f, -0.004f));
         var gasket = Shapes.Capsule(0.025f, DoorWidth - 0.3f, 6, 1);
         kit.Part("Gasket", h, gasket, m.Rubber, new(middle, height - 0.07f, -0.01f), new(0, 0, 90));
         kit.Part("Gasket", h, gasket, m.Rubber, new(middle, 0.07f, -0.01f), new(0, 0, 90));
