@@ -22,7 +22,7 @@ public static class RetroFridgePrefab
     public const float DoorThickness = 0.2f;
     public const float InnerWidth = Width - 2 * Wall;
     /// <summary>How far the shell's edges round off.</summary>
-    public const float Round = 0.3f;
+    const float Round = 0.3f;
     /// <summary>A door stands this far in from the shell's outline, so its smaller rounds stay inside the shell's.</summary>
     const float DoorInset = 0.06f;
     const float DoorRound = 0.14f;
@@ -58,9 +58,16 @@ public static class RetroFridgePrefab
         // enamel rather than the lit inside.
         kit.Part("Divider", t, Shapes.RoundedBox(new(InnerWidth + 0.02f, 0.14f, 0.1f), new Vector3(0.02f, 0.05f, 0.03f), 1), enamel, new(0, Split, -0.05f));
 
-        var retro = design.Body == RetroBody.Retro;
-        var (big, mount) = Door(kit, t, "BigDoor", Legs + 0.02f, Split - Legs - 0.04f, enamel, design.Accent, retro, doorSpeed, BigDoorOpen, handleAt: 0.78f, stripeAt: 0.5f);
-        var (small, _) = Door(kit, t, "SmallDoor", Split + 0.02f, Height - Split - 0.04f, enamel, design.Accent, retro, doorSpeed, SmallDoorOpen, handleAt: 0.3f, stripeAt: 0.62f);
+        var bigHeight = Split - Legs - 0.04f;
+        var smallHeight = Height - Split - 0.04f;
+        var (big, mount) = Door(kit, t, "BigDoor", Legs + 0.02f, bigHeight, enamel, doorSpeed, BigDoorOpen, handleAt: 0.78f);
+        var (small, _) = Door(kit, t, "SmallDoor", Split + 0.02f, smallHeight, enamel, doorSpeed, SmallDoorOpen, handleAt: 0.3f);
+        if (design.Body == RetroBody.Retro)
+        {
+            Trim(kit, big.Transform, bigHeight * 0.5f, design.Accent, badge: false);
+            // On the small door the stripe stands above the handle, the badge above the stripe.
+            Trim(kit, small.Transform, smallHeight * 0.62f, design.Accent, badge: true);
+        }
         return new Built(body, big, small, mount);
     }
 
@@ -75,8 +82,8 @@ public static class RetroFridgePrefab
     /// A door on its hinge: the hinge turns (with its <see cref="FridgeDoorTransition"/>), the panel hangs
     /// from it toward −X, and the mount on the panel's inside holds door bins facing out of the door.
     /// </summary>
-    static (GameObject Hinge, Transform Mount) Door(SceneKit kit, Transform fridge, string name, float bottom, float height, Material enamel, Color accent, bool trim,
-        float speed, float openTurn, float handleAt, float stripeAt)
+    static (GameObject Hinge, Transform Mount) Door(SceneKit kit, Transform fridge, string name, float bottom, float height, Material enamel,
+        float speed, float openTurn, float handleAt)
     {
         var m = kit.Materials;
         var hinge = kit.Empty(name, fridge, new Vector3(Width * 0.5f, bottom, 0.01f), new Vector3(0, openTurn, 0));
@@ -89,17 +96,6 @@ public static class RetroFridgePrefab
         var gasket = Shapes.Capsule(0.025f, DoorWidth - 0.3f, 6, 1);
         kit.Part("Gasket", h, gasket, m.Rubber, new(middle, height - 0.07f, -0.01f), new(0, 0, 90));
         kit.Part("Gasket", h, gasket, m.Rubber, new(middle, 0.07f, -0.01f), new(0, 0, 90));
-        if (trim)
-        {
-            // A chrome stripe with a pastel inlay across the flat of the front, and the maker's badge above it.
-            var stripe = DoorWidth - 2 * DoorRound;
-            kit.Part("Stripe", h, Shapes.RoundedBox(new(stripe, 0.12f, 0.04f), new Vector3(0.06f, 0.06f, 0.02f), 1), m.Chrome, new(middle, height * stripeAt, DoorThickness + 0.005f));
-            kit.Part("Inlay", h, Shapes.RoundedBox(new(stripe - 0.12f, 0.06f, 0.04f), new Vector3(0.03f, 0.03f, 0.015f), 1), m.Get("RetroAccent", accent, 0.5f),
-                new(middle, height * stripeAt, DoorThickness + 0.015f));
-            if (height < 2f)
-                kit.Part("Badge", h, Shapes.Box(new(0.5f, 0.14f, 0.012f), MeshPivot.Center, BoxUv.FrontOnly), m.Get("Badge", Color.White, 0.6f, FixtureSprites.Badge),
-                    new(middle, height * stripeAt + 0.26f, DoorThickness + 0.004f));
-        }
         Handle(kit, h, new Vector3(-Width + DoorInset + 0.2f, height * handleAt, DoorThickness - 0.01f));
 
         var closed = Poses.Marker(kit.Scene, name + "Closed", h.Position, Vector3.Zero);
@@ -109,6 +105,21 @@ public static class RetroFridgePrefab
 
         var mount = kit.Empty("BinMount", h, new Vector3(middle, 0, 0), new Vector3(0, 180, 0));
         return (hinge, mount.Transform);
+    }
+
+    /// <summary>The retro fridge's trim on a door's front: a chrome stripe with a pastel inlay across the flat
+    /// of the door at <paramref name="y"/>, and the maker's badge above it.</summary>
+    static void Trim(SceneKit kit, Transform door, float y, Color accent, bool badge)
+    {
+        var m = kit.Materials;
+        var middle = -Width * 0.5f;
+        var stripe = DoorWidth - 2 * DoorRound;
+        kit.Part("Stripe", door, Shapes.RoundedBox(new(stripe, 0.12f, 0.04f), new Vector3(0.06f, 0.06f, 0.02f), 1), m.Chrome, new(middle, y, DoorThickness + 0.005f));
+        kit.Part("Inlay", door, Shapes.RoundedBox(new(stripe - 0.12f, 0.06f, 0.04f), new Vector3(0.03f, 0.03f, 0.015f), 1), m.Get("RetroAccent", accent, 0.5f),
+            new(middle, y, DoorThickness + 0.015f));
+        if (badge)
+            kit.Part("Badge", door, Shapes.Box(new(0.5f, 0.14f, 0.012f), MeshPivot.Center, BoxUv.FrontOnly), m.Get("Badge", Color.White, 0.6f, FixtureSprites.Badge),
+                new(middle, y + 0.26f, DoorThickness + 0.004f));
     }
 
     const float HandleLength = 0.56f;
