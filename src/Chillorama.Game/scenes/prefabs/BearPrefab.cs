@@ -126,10 +126,11 @@ public static class BearPrefab
     {
         foreach (var side in new[] { -1f, 1f })
         {
-            var shoulder = new Vector3(side * (RetroFridgePrefab.Width * 0.5f + 0.12f), 2.45f, -0.5f);
-            kit.Part("Arm", body, Shapes.Capsule(0.28f, 1.2f, 12, 3), fur.Coat, shoulder, new(0, 0, side * 12f));
-            var hand = shoulder + new Vector3(side * 0.16f, -0.78f, 0.12f);
-            kit.Part("HandPad", body, Shapes.Sphere(0.14f, 8, 5), fur.Muzzle, hand + new Vector3(0, 0, 0.16f), scale: new(1f, 1f, 0.45f));
+            var shoulder = new Vector3(side * (RetroFridgePrefab.Width * 0.5f + 0.14f), 2.5f, -0.45f);
+            kit.Part("Arm", body, Shapes.Capsule(0.32f, 1.1f, 12, 3), fur.Coat, shoulder, new(0, 0, side * 14f));
+            // The arm's lower end is its paw: a pale pad turned to the room.
+            var hand = shoulder + new Vector3(side * 0.14f, -0.62f, 0);
+            kit.Part("HandPad", body, Shapes.Sphere(0.17f, 10, 5), fur.Muzzle, hand + new Vector3(0, -0.06f, 0.27f), new(-25, 0, 0), new(1f, 0.9f, 0.4f));
         }
     }
 
@@ -137,7 +138,8 @@ public static class BearPrefab
     static void Belly(SceneKit kit, Transform door, Fur fur)
     {
         const float height = RetroFridgePrefab.Split - RetroFridgePrefab.Legs;
-        kit.Part("Belly", door, Shapes.Sphere(1f, 14, 6), fur.Muzzle, new(-RetroFridgePrefab.Width * 0.5f, height * 0.5f, RetroFridgePrefab.DoorThickness - 0.02f),
-            scale: new(0.66f, 0.86f, 0.06f));
+        // Turned so that the sphere's rings face the room: its outline is then the fine ring, not the few stacks.
+        kit.Part("Belly", door, Shapes.Sphere(1f, 20, 4), fur.Muzzle, new(-RetroFridgePrefab.Width * 0.5f, height * 0.5f, RetroFridgePrefab.DoorThickness - 0.02f),
+            new(90, 0, 0), new(0.66f, 0.06f, 0.86f));
     }
 }
