@@ -48,10 +48,16 @@ internal sealed class GameSession : IDisposable
         log.AddSink(new ConsoleLogSink());
         FileLogSink? fileLog = null;
         string? dataFolder = options.DataDir;
+        var readOnly = false;
         if (DataDirProbe.Problem(options.DataDir) is { } problem)
         {
-            error.WriteLine($"chillorama: the data folder {options.DataDir} {problem}; playing on with preferences kept in memory only and the log on the console only");
-            dataFolder = null;
+            // A folder that can still be read keeps the player's progress: it is loaded, and only what
+            // changes in this run cannot be kept, which this one line says.
+            readOnly = DataDirProbe.CanRead(options.DataDir);
+            error.WriteLine(readOnly
+                ? $"chillorama: the data folder {options.DataDir} {problem}; the saved progress is read from it, what changes in this run is kept in memory only, and the log goes to the console only"
+                : $"chillorama: the data folder {options.DataDir} {problem}; playing on with preferences kept in memory only and the log on the console only");
+            if (!readOnly) dataFolder = null;
         }
         else
         {
@@ -65,10 +71,16 @@ internal sealed class GameSession : IDisposable
         var recording = options.Replay is null && !options.Showcase
             ? new SessionRecording(seed, options.Width, options.Height, options.Scene, SessionRecording.LevelFileOf(options.Level), DataSnapshot.Read(dataFolder))
             : null;
-        if (recording is not null) log.AddSink(recording.Errors);
+        if (recording is not null)
+        {
+            log.AddSink(recording.Errors);
+            // Beside the log, where the log is kept.
+            recording.KeepFolder = fileLog is { IsOpen: true } ? dataFolder : null;
+        }
         var runtime = new GameRuntime(new RuntimeOptions
         {
             DataFolder = dataFolder,
+            DataFolderReadOnly = readOnly,
             Seed = seed,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
@@ -130,7 +142,7 @@ internal sealed class GameSession : IDisposable
             if (recording.Save(path) is { } problem) error.WriteLine($"chillorama: {problem}");
             else output.WriteLine($"recording: {recording.Frames} frames written to {path} ({new FileInfo(path).Length} bytes); {ChecksumLine()}");
         }
-        if ((fault is not null || recording.Errors.Seen) && Runtime.Data?.Path is { } folder)
+        if ((fault is not null || recording.Errors.Seen) && recording.KeepFolder is { } folder)
         {
             var kept = Path.Combine(folder, SessionRecording.FileName);
             if (recording.Save(kept) is { } problem) error.WriteLine($"chillorama: {problem}");

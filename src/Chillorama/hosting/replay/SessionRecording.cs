@@ -16,6 +16,8 @@ internal sealed class SessionRecording(int seed, int width, int height, string? 
     int _soundsReadyFrame = -1;
 
     public ErrorWatch Errors { get; } = new();
+    /// <summary>Where the recording of a run that went wrong is kept; none when the data folder cannot be written.</summary>
+    public string? KeepFolder { get; set; }
     public int Frames => _recorder.Frames;
 
     /// <summary>After the frame's sounds check, before its step.</summary>
