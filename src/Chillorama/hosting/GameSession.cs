@@ -118,6 +118,8 @@ internal sealed class GameSession : IDisposable
         // (mouse, keys, the bot) takes the one path; with the frame time and the screen the step sees.
         if (_replay is { } played)
         {
+            // A recording of no frames: nothing to play.
+            if (played.Finished) return;
             var frame = played.Next();
             (sample, deltaTime) = (frame.Sample, frame.DeltaTime);
             (Runtime.Screen.Width, Runtime.Screen.Height) = (frame.Width, frame.Height);
