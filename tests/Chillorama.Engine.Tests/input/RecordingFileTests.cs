@@ -74,12 +74,17 @@ public class RecordingFileTests
     }
 
     [Fact]
-    public void A_level_of_play_takes_a_few_kilobytes()
+    public void A_minute_of_play_takes_some_kilobytes_and_reads_back_whole()
     {
-        // A minute of window frames, each with its own frame time and a moving pointer.
+        // A minute of window frames, each with its own frame time and a moving pointer: more than the
+        // recorder keeps in one piece of its buffer.
         var frames = Enumerable.Range(0, 3600).Select(i =>
-            new RecordedFrame(new InputSample(new Vector2(200 + i % 97, 300 + i % 51), i % 40 < 20), 0.016f + (i % 7) * 0.0001f, 540, 960));
-        Assert.InRange(RecordingFile.ToBytes(Recording(frames)).Length, 1, 40_000);
+            new RecordedFrame(new InputSample(new Vector2(200 + i % 97, 300 + i % 51), i % 40 < 20), 0.016f + (i % 7) * 0.0001f, 540, 960)).ToArray();
+        var recording = Recording(frames);
+        Assert.True(recording.FrameBytes.Length > 32 * 1024);
+        var bytes = RecordingFile.ToBytes(recording);
+        Assert.InRange(bytes.Length, 1, 40_000);
+        Assert.Equal(frames, RecordingFile.FromBytes(bytes, Build, "r").Recording!.Frames());
     }
 
     public static TheoryData<string, Func<byte[], byte[]>> Damages => new()

@@ -7,7 +7,7 @@ namespace Chillorama.Engine;
 /// </summary>
 public sealed class InputRecorder : IDisposable
 {
-    readonly MemoryStream _bytes = new();
+    readonly ChunkedBuffer _bytes = new();
     readonly BinaryWriter _writer;
     RecordedFrame _previous;
 
