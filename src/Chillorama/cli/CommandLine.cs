@@ -130,6 +130,7 @@ internal sealed class CommandLine
             Screenshot = screenshot is null ? null : Path.GetFullPath(screenshot),
             Width = width,
             Height = height,
+            SizeGiven = result.GetResult(_size) is not null,
             Fullscreen = result.GetValue(_fullscreen),
             Mute = result.GetValue(_mute),
             Autoplay = result.GetValue(_autoplay),
