@@ -28,6 +28,8 @@ internal sealed record HostOptions
     public bool Showcase { get; init; }
     /// <summary>A folder to write the synthesised sounds to, as WAV files, instead of playing.</summary>
     public string? ExportSounds { get; init; }
+    /// <summary>A PNG file to write the game's icon to, instead of playing.</summary>
+    public string? ExportIcon { get; init; }
     /// <summary>Check the audio backend against a file-backed device instead of playing.</summary>
     public bool AudioCheck { get; init; }
 }
