@@ -89,6 +89,8 @@ internal sealed class DesktopHost : IDisposable
             error.WriteLine("chillorama: cannot open a window (is there a display?); --headless runs without one");
             return 1;
         }
+        var area = window.Area;
+        session.Log.Info($"window: {area.Width}x{area.Height} points, drawn at {window.RenderWidth}x{window.RenderHeight} pixels");
         using var host = new DesktopHost(session, options, window, WindowSettings.Restore(session.Runtime, window));
         var first = early.GetAwaiter().GetResult();
         host._textures.Adopt(first.Paintings);
