@@ -20,6 +20,8 @@ public static class LevelWiring
         game.LockerDoor = parts.LockerDoor;
         game.openText = ui.OpenText;
         game.closeText = ui.CloseText;
+        HoldPromptWording.Attach(ui.OpenText, "Tap to open");
+        HoldPromptWording.Attach(ui.CloseText, "Tap to lock it up");
         game.WinParticle = ui.WinParticle;
         game.LevelCompletePanel = ui.LevelCompletePanel;
         game.offContainer = parts.OffContainers;

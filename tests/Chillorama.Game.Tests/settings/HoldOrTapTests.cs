@@ -14,6 +14,8 @@ public class HoldOrTapTests
     {
         var s = new GameScene(1, storedTutorial: 1);
         if (tapForHold) s.Runtime.Settings.SetInt(SettingKeys.HoldOrTap, 1);
+        s.Sim.Step();
+        Assert.Equal(tapForHold ? "Tap to open" : "Hold to open", s.Game.openText.GetComponentInChildren<Engine.Text>()!.Value);
         s.Sim.Tap(Somewhere);
         s.Sim.RunFor(0.5f);
         Assert.False(s.Game.isDoorOpen);
