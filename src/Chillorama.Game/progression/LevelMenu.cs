@@ -48,14 +48,17 @@ public sealed class LevelMenu : Behaviour
         menuPanel.SetActive(true);
         ShowCard();
         Runtime.Pause.Set(PauseReason.Menu, true);
+        Log.Info($"level menu: open, the game paused at {Time.Time:F2} s");
         MySoundManager.instance?.ButtonClick();
     }
 
     public void Close()
     {
+        if (!IsOpen) return;
         settingsPanel?.Hide();
         menuPanel.SetActive(false);
         Runtime.Pause.Set(PauseReason.Menu, false);
+        Log.Info($"level menu: closed, the game goes on from {Time.Time:F2} s");
     }
 
     /// <summary>Resume: the game goes on where it stood.</summary>

@@ -330,7 +330,8 @@ internal sealed class DesktopHost : IDisposable
     {
         var away = _window.IsAway && _session.Driver is null && !PlayerSettings.RunInBackground(Runtime);
         Runtime.Pause.Set(PauseReason.WindowAway, away);
-        if (away != _wasAway) _session.Log.Info(away ? "paused: the window is in the background" : "playing on: the window is back");
+        if (away != _wasAway)
+            _session.Log.Info((away ? "paused: the window is in the background" : "playing on: the window is back") + $" (game time {Runtime.Time.Time:F2} s)");
         _wasAway = away;
         return away;
     }
