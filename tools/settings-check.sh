@@ -3,7 +3,8 @@
 # M, resizes and moves the window, sets the music volume and reduced motion in the settings panel and
 # quits through the menu; the second run starts with no flags and must have all of it back.
 #   xvfb-run -a -s "-screen 0 1920x1080x24" tools/settings-check.sh [DATA_DIR]
-# Needs xdotool and xwininfo. Pictures of the settings panel of both runs go beside the data folder.
+# Then, with the menu open and with another window holding the focus, two pictures a second apart must be
+# the same and the game clock must stand. Needs xdotool, xwininfo, xmessage and ImageMagick's import.
 set -uo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 data="${1:-/tmp/chillorama-settings-check}"
@@ -40,6 +41,21 @@ command -v import >/dev/null && import -window "$wid" "$data.settings.png"
 click 300 "$(at 1376)"; click 300 "$(at 1320)"
 wait "$pid"
 
+# A third run: paused by the menu, then by another window taking the focus.
+"${game[@]}" > "$data.run3.log" 2>&1 &
+pid=$!; window; sleep 3
+xdotool windowfocus "$wid"; xdotool key --window "$wid" Escape; sleep 0.5
+import -window "$wid" "$data.menu1.png"; sleep 1; import -window "$wid" "$data.menu2.png"
+xdotool key --window "$wid" Escape; sleep 0.5
+xmessage -geometry 200x80+1500+900 "elsewhere" & other=$!
+sleep 1; xdotool windowfocus "$(xdotool search --class Xmessage | head -1)"; sleep 0.5
+import -window "$wid" "$data.away1.png"; sleep 1; import -window "$wid" "$data.away2.png"
+xdotool windowfocus "$wid"; sleep 0.5
+kill "$other"
+xdotool key --window "$wid" Escape; sleep 0.5
+click 300 "$(at 1320)"                    # Quit
+wait "$pid"
+
 settings=$(cat "$data/settings.json")
 echo "settings.json: $settings"
 echo "window at start of run 2: $geometry"
@@ -48,5 +64,9 @@ for want in '"Mute":1' '"MusicVolume":40' '"ReducedMotion":1' '"WindowWidth":600
     [[ "$settings" == *"$want"* ]] || { echo "missing $want"; fail=1; }
 done
 [[ "$geometry" == "300,40,600x900" ]] || { echo "the window opened at $geometry"; fail=1; }
+cmp -s "$data.menu1.png" "$data.menu2.png" || { echo "the picture changed under the open menu"; fail=1; }
+cmp -s "$data.away1.png" "$data.away2.png" || { echo "the picture changed while the window was away"; fail=1; }
+grep -h "paused\|playing on\|level menu" "$data.run3.log"
+grep -q "paused: the window is in the background" "$data.run3.log" || { echo "no pause while away"; fail=1; }
 [[ $fail == 0 ]] && echo "settings check: passed" || echo "settings check: FAILED"
 exit $fail
