@@ -72,6 +72,7 @@ public static class LevelWiring
         var settings = ui.SettingsPanel.Card.AddComponent<SettingsPanel>();
         settings.ui = ui.SettingsPanel;
         settings.onBack = () => ui.Card.SetActive(true);
+        settings.onLeave = menu.Close;
         settings.Bind();
         menu.settingsPanel = settings;
         ui.MenuButton.GetComponent<Button>()!.AddListener(menu.Open);

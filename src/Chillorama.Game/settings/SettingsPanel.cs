@@ -12,6 +12,8 @@ public sealed class SettingsPanel : Behaviour
     public SettingsPanelPrefab.Built ui = null!;
     /// <summary>Told when the panel wants to go back to the menu's card.</summary>
     public Action? onBack;
+    /// <summary>Told when the panel leaves the level (reset progress): the menu closes first.</summary>
+    public Action? onLeave;
 
     // The music plays on for this long after its volume last moved by a key, and while it is dragged.
     const float AuditionSeconds = 1.2f;
@@ -19,7 +21,6 @@ public sealed class SettingsPanel : Behaviour
     const float ClickSeconds = 0.12f;
     float _musicHeardUntil;
     float _lastClick = float.NegativeInfinity;
-    bool _tutorialAsked;
 
     public bool IsOpen => ui.Card.ActiveSelf;
     public bool IsConfirming => ui.Confirm.ActiveSelf;
@@ -46,7 +47,6 @@ public sealed class SettingsPanel : Behaviour
     public void Show()
     {
         Refresh();
-        _tutorialAsked = false;
         SetLabel(ui.Tutorial, "Show the tutorial again");
         ui.Card.SetActive(true);
     }
@@ -134,13 +134,10 @@ public sealed class SettingsPanel : Behaviour
     void AskForTutorial()
     {
         Prefs.SetInt(PrefKeys.Tutorial, 0);
-        _tutorialAsked = true;
         Log.Info("setting: the tutorial shows again on level 1");
         MySoundManager.instance?.ButtonClick();
         SetLabel(ui.Tutorial, "Tutorial on at level 1");
     }
-
-    public bool TutorialAsked => _tutorialAsked;
 
     void AskToReset()
     {
@@ -157,9 +154,13 @@ public sealed class SettingsPanel : Behaviour
 
     void ResetProgress()
     {
-        ui.Confirm.SetActive(false);
+        Hide();
+        onLeave?.Invoke();
         ProgressReset.Reset(Runtime);
     }
+
+    // The music must not stay auditioned into a pause of some later scene.
+    protected override void OnDestroy() => Runtime.Audio.Audition = null;
 
     static void SetLabel(GameObject row, string label)
     {
