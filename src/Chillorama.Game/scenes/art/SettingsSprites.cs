@@ -66,7 +66,7 @@ public static class SettingsSprites
     };
 
     public const float ConfirmWidth = 720;
-    public const float ConfirmHeight = 700;
+    public const float ConfirmHeight = 800;
 
     public static readonly Sprite ConfirmCard = new("ConfirmCard", (int)ConfirmWidth, (int)ConfirmHeight)
     {
