@@ -8,7 +8,8 @@ internal static class IconPicture
 {
     public static byte[] Rgba(out int width, out int height)
     {
-        var canvas = SpritePainting.Paint(IconSprites.Icon, null);
+        // At the reference scale: the icon is the same whatever the window.
+        var canvas = SpritePainting.Paint(IconSprites.Icon, null, windowScale: 1f);
         width = canvas.Width;
         height = canvas.Height;
         return canvas.ToRgba(bleedPasses: 0);
