@@ -24,12 +24,13 @@ public sealed class GameRuntime
         Scenes = new SceneLoader(this);
         Audio = new AudioSystem(this, options.AudioBackend ?? new SilentAudioBackend());
         Vibration = new DeviceVibration();
-        Data = options.DataFolder is { } folder ? new DataFolder(folder, Log) : null;
-        Prefs = options.DataFolder is { } f ? new PreferenceStore(f, Log, options.WritePreferencesInBackground) : new PreferenceStore(Log);
+        Data = options.DataFolder is { } folder ? new DataFolder(folder, Log, options.DataFolderReadOnly) : null;
+        Prefs = options.DataFolder is { } f ? new PreferenceStore(f, Log, options.WritePreferencesInBackground, readOnly: options.DataFolderReadOnly) : new PreferenceStore(Log);
         // The player's choices (volumes, window, motion) in a file of their own, so a reset of progress
         // or an old prefs.json leaves them be.
         Settings = options.DataFolder is { } g
-            ? new PreferenceStore(g, Log, options.WritePreferencesInBackground, PreferenceStore.SettingsFileName, "settings")
+            ? new PreferenceStore(g, Log, options.WritePreferencesInBackground, readOnly: options.DataFolderReadOnly,
+                fileName: PreferenceStore.SettingsFileName, what: "settings")
             : new PreferenceStore(Log);
         Analytics = options.Analytics ?? new LoggingAnalyticsSdk(Log);
         Social = options.Social ?? new LoggingSocialSdk(Log);
@@ -169,6 +170,8 @@ public sealed class GameRuntime
 public sealed class RuntimeOptions
 {
     public string? DataFolder { get; init; }
+    /// <summary>The data folder can be read but not written: progress is read from it, changes stay in memory.</summary>
+    public bool DataFolderReadOnly { get; init; }
     public int? Seed { get; init; }
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;

@@ -26,6 +26,7 @@ public sealed class PreferenceStore : IDisposable
     readonly BackgroundFileWriter? _background;
     volatile bool _writeFailed;
     bool _keepFileAsIs;
+    readonly bool _readOnly;
 
     /// <summary>A store that lives in memory only (tests, benchmarks).</summary>
     public PreferenceStore(Log log)
@@ -37,13 +38,21 @@ public sealed class PreferenceStore : IDisposable
     /// <param name="log">Where a damaged file or a failed write is reported.</param>
     /// <param name="writeInBackground">Write on a thread of its own (the game); otherwise each change is on
     /// disk before <see cref="SetInt"/> returns.</param>
+    /// <param name="readOnly">The folder cannot be written (the host has said so once): what it holds is read,
+    /// changes stay in memory, and no write is tried.</param>
     /// <param name="fileName">"prefs.json" unless another store of the same kind is meant.</param>
     /// <param name="what">How the log lines name what the file holds.</param>
-    public PreferenceStore(string folder, Log log, bool writeInBackground = false, string fileName = FileName, string what = "preferences")
+    public PreferenceStore(string folder, Log log, bool writeInBackground = false, bool readOnly = false, string fileName = FileName, string what = "preferences")
     {
         _log = log;
         _what = what;
         _path = Path.Combine(folder, fileName);
+        _readOnly = readOnly;
+        if (readOnly)
+        {
+            Load();
+            return;
+        }
         if (writeInBackground) _background = new BackgroundFileWriter(_path, Render, Written);
         AtomicFile.RemoveStale(folder);
         Load();
@@ -141,7 +150,7 @@ public sealed class PreferenceStore : IDisposable
 
     void SetAside(string message)
     {
-        var kept = KeepBadFile();
+        var kept = _readOnly ? null : DamagedFile.SetAside(_path!);
         // Never write over a file that could not be moved aside: play on from memory instead.
         _keepFileAsIs = kept is null;
         _log.Error(message + (kept is null ? ", and the file is left as it is" : $", the unreadable file is kept as {kept}"));
@@ -169,24 +178,9 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    string? KeepBadFile()
-    {
-        var target = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-        for (var n = 1; File.Exists(target); n++) target = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss") + "-" + n;
-        try
-        {
-            File.Move(_path!, target);
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
     void Save()
     {
-        if (_path is null || _keepFileAsIs) return;
+        if (_path is null || _keepFileAsIs || _readOnly) return;
         if (_background is not null)
         {
             _background.Request();

@@ -12,7 +12,7 @@ public static class ProgressReset
     public static string WhatIsLost(GameRuntime runtime)
     {
         var level = Math.Max(1, runtime.Prefs.GetInt(PrefKeys.CurrentLevel, 1));
-        var coins = runtime.Prefs.GetInt(PrefKeys.Reward, 0);
+        var coins = CoinTotal.Load(runtime);
         var where = level > 1 ? $"You go back from level {level} to level 1" : "You start level 1 again";
         return $"{where}, lose your {coins} coins and see the tutorial again. Your settings stay.";
     }
@@ -20,11 +20,11 @@ public static class ProgressReset
     public static void Reset(GameRuntime runtime)
     {
         var prefs = runtime.Prefs;
-        runtime.Log.Info($"progress reset: level {prefs.GetInt(PrefKeys.CurrentLevel, 1)} and {prefs.GetInt(PrefKeys.Reward, 0)} coins let go");
+        runtime.Log.Info($"progress reset: level {prefs.GetInt(PrefKeys.CurrentLevel, 1)} and {CoinTotal.Load(runtime)} coins let go");
         prefs.SetInt(PrefKeys.CurrentLevel, 1);
-        prefs.SetInt(PrefKeys.Reward, 0);
         prefs.SetInt(PrefKeys.Tutorial, 0);
-        if (runtime.Data is not null) FileManager.WriteToFile(runtime, SaveData.FileName, new SaveData { coinHighScore = 0 }.ToJson());
+        // Both places the coins are kept in, together.
+        CoinTotal.Store(runtime, 0);
         runtime.Scenes.Load(SceneNames.Level1);
     }
 }
