@@ -8,9 +8,10 @@ namespace Chillorama.Game;
 /// <summary>
 /// The game's state as text, for a replay's checksum: the clock, the scene, which of its objects are
 /// active, the level controller's own fields, every container's slots with the products in them, the
-/// stored preferences, and the next number of the random source (which tells a replay that drew its
-/// numbers another way). Positions are left out on purpose: what the state is made of is what the rules
-/// decided, and the window's renderer must not be able to make a replay differ from a headless one.
+/// stored preferences and settings, why the game is paused, and the next number of the random source
+/// (which tells a replay that drew its numbers another way). Positions are left out on purpose: what the
+/// state is made of is what the rules decided, and the window's renderer must not be able to make a
+/// replay differ from a headless one.
 /// </summary>
 public static class GameStateDigest
 {
@@ -31,6 +32,9 @@ public static class GameStateDigest
         }
         foreach (var (key, value) in runtime.Prefs.Values.OrderBy(p => p.Key, StringComparer.Ordinal))
             text.Append(c, $"pref {key}={value}\n");
+        foreach (var (key, value) in runtime.Settings.Values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            text.Append(c, $"setting {key}={value}\n");
+        text.Append(c, $"paused {runtime.Pause.Reasons}\n");
         text.Append(c, $"random {runtime.Random.Range(0, int.MaxValue)}\n");
     }
 

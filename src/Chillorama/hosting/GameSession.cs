@@ -88,7 +88,10 @@ internal sealed class GameSession : IDisposable
             WritePreferencesInBackground = true,
         });
         runtime.App.Version = CommandLine.Version;
-        runtime.Audio.MasterMute = options.Mute;
+        // A flag holds for this run only, over what is stored, until the player changes that setting.
+        if (options.Mute) runtime.Settings.SetForThisRun(SettingKeys.Mute, 1);
+        if (options.Fullscreen) runtime.Settings.SetForThisRun(SettingKeys.Fullscreen, 1);
+        PlayerSettings.ApplySound(runtime);
         var sounds = new SoundSynthesis(runtime.Audio.Clips);
 
         SceneList.Install(runtime, options.Showcase, options.Level);
@@ -123,13 +126,39 @@ internal sealed class GameSession : IDisposable
             var frame = played.Next();
             (sample, deltaTime) = (frame.Sample, frame.DeltaTime);
             (Runtime.Screen.Width, Runtime.Screen.Height) = (frame.Width, frame.Height);
+            Runtime.Pause.Set(PauseReason.WindowAway, (frame.Events & HostEvents.WindowAway) != 0);
+            if ((frame.Events & HostEvents.MuteToggled) != 0) ApplyToggle(SettingKeys.Mute);
+            if ((frame.Events & HostEvents.FullscreenToggled) != 0) ApplyToggle(SettingKeys.Fullscreen);
         }
-        else _recording?.Add(new RecordedFrame(sample, deltaTime, Runtime.Screen.Width, Runtime.Screen.Height), _sounds.Done);
+        else
+        {
+            var events = _events | (Runtime.Pause.Has(PauseReason.WindowAway) ? HostEvents.WindowAway : HostEvents.None);
+            _recording?.Add(new RecordedFrame(sample, deltaTime, Runtime.Screen.Width, Runtime.Screen.Height, events), _sounds.Done);
+        }
+        _events = HostEvents.None;
         Runtime.Input.Feed(sample);
         Runtime.Step(deltaTime);
     }
 
     public bool Replaying => _replay is not null;
+
+    HostEvents _events;
+
+    /// <summary>A setting the host's own keys toggle (mute, fullscreen), taken into this frame's recording so
+    /// that a replay toggles it at the same frame; in a replay the recording's toggles count, not the keys.
+    /// Whether the setting is on afterwards.</summary>
+    public bool ToggleSetting(string key)
+    {
+        if (_replay is not null) return PlayerSettings.IsOn(Runtime, key);
+        _events |= key == SettingKeys.Mute ? HostEvents.MuteToggled : key == SettingKeys.Fullscreen ? HostEvents.FullscreenToggled : HostEvents.None;
+        return PlayerSettings.Toggle(Runtime, key);
+    }
+
+    void ApplyToggle(string key)
+    {
+        var on = PlayerSettings.Toggle(Runtime, key);
+        if (key == SettingKeys.Mute) Log.Info(on ? "sound muted" : "sound on");
+    }
 
     /// <summary>The line a replay (and a recorded run) ends with.</summary>
     public string ChecksumLine() => StateChecksum.Line(Runtime, _replay?.Played ?? _recording?.Frames ?? 0);
@@ -157,7 +186,7 @@ internal sealed class GameSession : IDisposable
     public long DriverBytes { get; private set; }
 
     public QuitReason CheckQuit() => _replay is { Finished: true } ? QuitReason.ReplayDone :
-        QuitRules.Check(Runtime.Time.Time, QuitAfter, Runtime.App.QuitRequested, Driver?.Finished ?? false);
+        QuitRules.Check(Runtime.Time.RunTime, QuitAfter, Runtime.App.QuitRequested, Driver?.Finished ?? false);
 
     /// <summary>SIGTERM or SIGINT arrived: the run ends as if the window had been closed.</summary>
     public bool Signalled => _signals.Requested;
@@ -172,6 +201,7 @@ internal sealed class GameSession : IDisposable
         _recording?.Dispose();
         _replay?.Dispose();
         Runtime.Prefs.Dispose();
+        Runtime.Settings.Dispose();
         Log.Flush();
         _fileLog?.Dispose();
         (Runtime.Audio.Backend as IDisposable)?.Dispose();

@@ -17,7 +17,10 @@ public class RecordingFileTests
         new(new InputSample(new Vector2(271.5f, 479.25f), true, SpacePressed: true), 0.0173f, 1280, 720),
         new(new InputSample(new Vector2(-0f, 3), false, PressedThisFrame: true, ReleasedThisFrame: true), 0.5f, 1280, 720),
         new(new InputSample(new Vector2(0f, 3), false, EscapePressed: true, Wheel: -2.5f), 1f / 60f, 1280, 720),
-        new(new InputSample(new Vector2(0f, 3), false, Wheel: 1f), 1f / 60f, 1280, 720),
+        new(new InputSample(new Vector2(0f, 3), false, Wheel: 1f), 1f / 60f, 1280, 720, HostEvents.WindowAway | HostEvents.MuteToggled),
+        new(new InputSample(new Vector2(0f, 3), false), 1f / 60f, 1280, 720, HostEvents.WindowAway),
+        new(new InputSample(new Vector2(0f, 3), false), 1f / 60f, 1280, 720, HostEvents.FullscreenToggled),
+        new(new InputSample(new Vector2(0f, 3), false), 1f / 60f, 1280, 720),
     ];
 
     static InputRecording Recording(IEnumerable<RecordedFrame> frames, string build = Build)

@@ -27,7 +27,8 @@ public static class InputFrameCodec
     const int ReleasedBit = 1 << 6;
     const int SpaceBit = 1 << 7;
     const int EscapeBit = 1 << 8;
-    const int KnownBits = (EscapeBit << 1) - 1;
+    const int EventsBit = 1 << 9;
+    const int KnownBits = (EventsBit << 1) - 1;
 
     public static void Write(BinaryWriter writer, in RecordedFrame previous, in RecordedFrame frame)
     {
@@ -42,6 +43,7 @@ public static class InputFrameCodec
         if (s.ReleasedThisFrame) mask |= ReleasedBit;
         if (s.SpacePressed) mask |= SpaceBit;
         if (s.EscapePressed) mask |= EscapeBit;
+        if (frame.Events != HostEvents.None) mask |= EventsBit;
         writer.Write7BitEncodedInt(mask);
         if ((mask & DeltaTimeBit) != 0) writer.Write(frame.DeltaTime);
         if ((mask & SizeBit) != 0)
@@ -55,6 +57,7 @@ public static class InputFrameCodec
             writer.Write(s.Position.Y);
         }
         if ((mask & WheelBit) != 0) writer.Write(s.Wheel);
+        if ((mask & EventsBit) != 0) writer.Write7BitEncodedInt((int)frame.Events);
     }
 
     /// <summary>The frame after <paramref name="previous"/>; throws <see cref="InvalidDataException"/> on a
@@ -69,13 +72,16 @@ public static class InputFrameCodec
         var position = previous.Sample.Position;
         if ((mask & PositionBit) != 0) position = new Vector2(reader.ReadSingle(), reader.ReadSingle());
         var wheel = (mask & WheelBit) != 0 ? reader.ReadSingle() : 0f;
+        var events = (mask & EventsBit) != 0 ? (HostEvents)reader.Read7BitEncodedInt() : HostEvents.None;
+        if ((events & ~(HostEvents.WindowAway | HostEvents.MuteToggled | HostEvents.FullscreenToggled)) != 0)
+            throw new InvalidDataException($"a frame with unknown host events ({(int)events:x})");
         var sample = new InputSample(position, (mask & DownBit) != 0,
             SpacePressed: (mask & SpaceBit) != 0,
             PressedThisFrame: (mask & PressedBit) != 0,
             ReleasedThisFrame: (mask & ReleasedBit) != 0,
             EscapePressed: (mask & EscapeBit) != 0,
             Wheel: wheel);
-        return new RecordedFrame(sample, dt, width, height);
+        return new RecordedFrame(sample, dt, width, height, events);
     }
 
     static bool SameBits(Vector2 a, Vector2 b) =>

@@ -7,13 +7,14 @@ namespace Chillorama.Desktop;
 
 /// <summary>
 /// The checksum a replay ends with: the game's state (<see cref="GameStateDigest"/>) and the data folder's
-/// stored files as they stand once the preferences written in the background have reached the disk.
+/// stored files as they stand once the preferences and settings written in the background have reached the disk.
 /// </summary>
 internal static class StateChecksum
 {
     public static string Of(GameRuntime runtime)
     {
         runtime.Prefs.Flush();
+        runtime.Settings.Flush();
         var text = new StringBuilder();
         GameStateDigest.Write(runtime, text);
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
