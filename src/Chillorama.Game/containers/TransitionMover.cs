@@ -71,12 +71,19 @@ public abstract class TransitionMover : Behaviour
 
     /// <summary>A close-up pose refitted to a window that changed shape (see <see cref="CloseUpFraming"/>)
     /// takes the camera resting on it along, however near the arrival left it: left behind, a camera framed
-    /// for landscape would cut a drawer at the sides of a window turned portrait.</summary>
+    /// for landscape would cut a drawer at the sides of a window turned portrait. At rest on a close-up the
+    /// camera also goes on settling onto the pose: the arrival counts at a tenth of a unit, when the camera
+    /// may still be a few degrees short of the pose's pitch, which lifts the container against the top bar
+    /// and leaves a band of floor over the tray.</summary>
     void FollowMovedPose()
     {
-        if (_restingOn is null || mainCamera is null || _restingOn.Position == _restingAt) return;
-        mainCamera.Transform.Position += _restingOn.Position - _restingAt;
-        _restingAt = _restingOn.Position;
+        if (_restingOn is null || mainCamera is null) return;
+        if (_restingOn.Position != _restingAt)
+        {
+            mainCamera.Transform.Position += _restingOn.Position - _restingAt;
+            _restingAt = _restingOn.Position;
+        }
+        if (_restingOn == cameraEndPos) Approach.StepPose(mainCamera.Transform, _restingOn, StepFactor);
     }
 
     // A broken scene stops the transition with one error line instead of failing every frame.

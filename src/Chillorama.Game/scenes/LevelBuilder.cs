@@ -40,7 +40,8 @@ public static class LevelBuilder
         var cameraMoves = cameraObject.AddComponent<CameraTransitions>();
         cameraMoves.transitionSpeed = CameraSpeed;
         cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", CameraGameOver, CameraTurn).Transform;
-        Poses.Marker(scene, SceneNames.CameraHome, CameraHome, CameraTurn);
+        HomeFraming.Marker(scene, SceneNames.CameraHome, CameraHome, CameraTurn,
+            HomeFraming.BoxCorners(new Vector3(Locker.Left, 0, Locker.Back), new Vector3(Locker.Right, Locker.Height, Locker.Front)));
 
         var fridge = FridgePrefab.Build(kit, design.Fridge, FridgeOrigin, DoorSpeed);
         var locker = LockerPrefab.Build(kit, Locker);
