@@ -38,6 +38,9 @@ public class BearTopDoorMover : ContainerMover
     }
 
     /// <summary>The door is within a degree of its target X; the camera stops wherever it has got to.</summary>
+    // The door's arrival does not wait for the camera: the camera stops wherever it is when the door is up.
+    protected override bool CameraSettles => false;
+
     public override bool isTransitionDone() =>
         MathF.Abs(Angles.Delta(Transform.EulerAngles.X, destination.X)) < ArrivalDegrees;
 

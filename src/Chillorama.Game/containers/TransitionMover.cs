@@ -83,8 +83,11 @@ public abstract class TransitionMover : Behaviour
             mainCamera.Transform.Position += _restingOn.Position - _restingAt;
             _restingAt = _restingOn.Position;
         }
-        if (_restingOn == cameraEndPos) Approach.StepPose(mainCamera.Transform, _restingOn, StepFactor);
+        if (_restingOn == cameraEndPos && CameraSettles) Approach.StepPose(mainCamera.Transform, _restingOn, StepFactor);
     }
+
+    /// <summary>Whether the camera goes on settling onto the close-up once the container is out.</summary>
+    protected virtual bool CameraSettles => true;
 
     // A broken scene stops the transition with one error line instead of failing every frame.
     bool CanMove()

@@ -62,6 +62,7 @@ public static class LevelBuilder
             camera, fridge.MainDoor, fridge.FreezerDoor, locker.Lock, locker.Door, ui,
             [.. design.OffContainers.Select(id => containers[id].Mover)], trays, lists, lists[design.StartList],
             GameSprites.Coin, design.Reward, design.CoinWorth, design.SceneAfterLastLevel));
+        FeedbackPrefab.Build(scene, ui, controller, locker.Lock.Transform, !string.IsNullOrEmpty(design.SceneAfterLastLevel));
         ProductPools.Prepare(scene, design.Containers, lists);
         // Every placement is listed, taken-back ones too: room for each slot filled twice.
         controller.hitObjectList.EnsureCapacity(2 * design.Containers.Sum(c => c.HitBoxCount));

@@ -88,6 +88,9 @@ public static class RetroFridgeScene
         Action next = design.Next == RetroNext.FirstLevel ? retro.goToFirstLevel : retro.goToNextLevel;
         ui.NextButton.GetComponent<Button>()!.AddListener(next);
         LevelWiring.BindMenu(retro, ui.NextButton, ui.Menu, MenuRoad.ForBonus(retro, next));
+        // How far the fridge is, under the title badge as in the levels; the menu draws over it.
+        var progress = FeedbackPrefab.Progress(scene, ui.NextButton.Transform.Parent!, retro, FeedbackPrefab.ProgressAt);
+        progress.Transform.SetSiblingIndex(ui.Menu.Panel.Transform.GetSiblingIndex());
     }
 
     static GameObject[] ListOf(RetroDesign design, GameObject[] groceries, Grocery kind)

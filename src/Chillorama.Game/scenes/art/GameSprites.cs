@@ -59,9 +59,10 @@ public static class GameSprites
             .Ribbon(80, 700, 150, Palette.UiOrange, Palette.UiOrangeDark)
             .Gradient(80, 80, 700, 130, Color.FromHex(0xFFB766), Palette.UiOrange, 30)
             .OutlinedText("LEVEL COMPLETE!", 430, 152, 64, Color.White, Palette.UiOrangeDark, 4)
-            .Star(250, 330, 70, Palette.CoinDark).Star(250, 322, 62, Palette.Coin)
-            .Star(430, 300, 90, Palette.CoinDark).Star(430, 290, 80, Palette.Coin)
-            .Star(610, 330, 70, Palette.CoinDark).Star(610, 322, 62, Palette.Coin)
+            // The middle star's points stay clear of the ribbon above them.
+            .Star(250, 344, 66, Palette.CoinDark).Star(250, 336, 58, Palette.Coin)
+            .Star(430, 324, 84, Palette.CoinDark).Star(430, 314, 76, Palette.Coin)
+            .Star(610, 344, 66, Palette.CoinDark).Star(610, 336, 58, Palette.Coin)
             .Rect(170, 470, 520, 140, Color.FromHex(0xF7E6D2), 70),
     };
 
