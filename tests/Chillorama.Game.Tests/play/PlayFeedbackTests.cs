@@ -134,4 +134,23 @@ public sealed class PlayFeedbackTests
         f.Step();
         Assert.True(picture.Enabled && words.Enabled);
     }
+
+    [Theory]
+    [MemberData(nameof(GameScene.Levels), MemberType = typeof(GameScene))]
+    public void Every_level_shows_its_feedback_under_the_end_panel_and_the_menu(int level)
+    {
+        var s = new GameScene(level);
+        var gc = s.Game;
+        Assert.Same(gc, s.All<HoldRing>().Single().game);
+        Assert.Same(gc.LockerLock.Transform, s.All<HoldRing>().Single().dial);
+        var progress = s.All<LevelProgress>().Single();
+        Assert.Equal(LevelProgress.Caption(0, s.Containers.Count), progress.label.Value);
+        var notice = s.All<NextNotice>().Single();
+        Assert.Same(gc.NextBtn, notice.next);
+        Assert.Equal(level == 3 ? "Bonus fridge coming" : "Next level coming", notice.caption);
+        Assert.Same(gc.levelMenu, s.All<MenuCover>().Single().menu);
+        var panel = gc.LevelCompletePanel.Transform.GetSiblingIndex();
+        foreach (var o in new[] { progress.GameObject, s.All<HoldRing>().Single().GameObject, s.Scene.Objects.Single(o => o.Name == "UndoBanner"), s.Scene.Objects.Single(o => o.Name == "LayerBanner") })
+            Assert.True(o.Transform.GetSiblingIndex() < panel, $"{o.Name} draws over the level-complete panel");
+    }
 }

@@ -60,9 +60,9 @@ public static class GameSprites
             .Gradient(80, 80, 700, 130, Color.FromHex(0xFFB766), Palette.UiOrange, 30)
             .OutlinedText("LEVEL COMPLETE!", 430, 152, 64, Color.White, Palette.UiOrangeDark, 4)
             // The middle star's points stay clear of the ribbon above them.
-            .Star(250, 344, 66, Palette.CoinDark).Star(250, 336, 58, Palette.Coin)
-            .Star(430, 324, 84, Palette.CoinDark).Star(430, 314, 76, Palette.Coin)
-            .Star(610, 344, 66, Palette.CoinDark).Star(610, 336, 58, Palette.Coin)
+            .Star(250, 362, 62, Palette.CoinDark).Star(250, 354, 55, Palette.Coin)
+            .Star(430, 346, 80, Palette.CoinDark).Star(430, 336, 72, Palette.Coin)
+            .Star(610, 362, 62, Palette.CoinDark).Star(610, 354, 55, Palette.Coin)
             .Rect(170, 470, 520, 140, Color.FromHex(0xF7E6D2), 70),
     };
 
