@@ -153,4 +153,21 @@ public sealed class PlayFeedbackTests
         foreach (var o in new[] { progress.GameObject, s.All<HoldRing>().Single().GameObject, s.Scene.Objects.Single(o => o.Name == "UndoBanner"), s.Scene.Objects.Single(o => o.Name == "LayerBanner") })
             Assert.True(o.Transform.GetSiblingIndex() < panel, $"{o.Name} draws over the level-complete panel");
     }
+
+    [Theory]
+    [InlineData(SceneNames.Retro)]
+    [InlineData(SceneNames.Bear)]
+    public void A_bonus_fridge_counts_its_containers_back_full(string name)
+    {
+        var b = new BonusScene(name);
+        var progress = b.Scene.Objects.Select(o => o.GetComponent<LevelProgress>()).Single(p => p is not null)!;
+        b.Sim.Step();
+        Assert.Same(b.Retro, progress.host);
+        Assert.Equal(LevelProgress.Caption(0, b.Design.Containers.Count), progress.label.Value);
+        // The controller counts a container done when its mover reports it back in place.
+        b.Retro.decContainerCount();
+        b.Sim.Step();
+        Assert.Equal(LevelProgress.Caption(1, b.Design.Containers.Count), progress.label.Value);
+        Assert.True(progress.Transform.GetSiblingIndex() < b.Retro.levelMenu!.menuPanel.Transform.GetSiblingIndex(), "the count draws over the menu");
+    }
 }
