@@ -27,7 +27,7 @@ public sealed class SceneVisibility : IVisibilityRule
 
     public bool Shows(MeshRenderer renderer)
     {
-        if (renderer.Style == RenderStyle.SlotGhost && !SlotGhostShows(renderer)) return false;
+        if (renderer.Style is (RenderStyle.SlotGhost or RenderStyle.SlotGhostOnPiece) && !SlotGhostShows(renderer)) return false;
         if (_enclosures.Count == 0) return true;
         var bounds = renderer.WorldBounds;
         for (var i = 0; i < _enclosures.Count; i++)
