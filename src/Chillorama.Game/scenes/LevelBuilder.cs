@@ -61,7 +61,7 @@ public static class LevelBuilder
         LevelWiring.Wire(controller, new LevelParts(
             camera, fridge.MainDoor, fridge.FreezerDoor, locker.Lock, locker.Door, ui,
             [.. design.Tutorial.OffContainers.Select(id => containers[id].Mover)], trays, lists, lists[design.StartList],
-            GameSprites.Coin, design.Reward, design.CoinWorth, design.SceneAfterLastLevel, table));
+            GameSprites.Coin, design.Reward, design.SceneAfterLastLevel, table));
         FeedbackPrefab.Build(scene, ui, controller, locker.Lock.Transform, !string.IsNullOrEmpty(design.SceneAfterLastLevel));
         ProductPools.Prepare(scene, table, design.Containers, lists);
         // Every placement is listed, taken-back ones too: room for each slot filled twice.
