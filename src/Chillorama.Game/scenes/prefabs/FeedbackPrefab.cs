@@ -25,7 +25,8 @@ public static class FeedbackPrefab
         var ring = HoldRing(scene, canvas, dial);
         ring.game = game;
         Below(ring.GameObject);
-        Below(Progress(scene, canvas, game, ProgressAt).GameObject);
+        var progress = Progress(scene, canvas, game, ProgressAt);
+        Below(progress.GameObject);
 
         // Each watcher runs on a holder of its own: the banner it hides would stop it.
         var (layerBanner, layerText) = Banner(scene, canvas, "LayerBanner", "");
@@ -51,7 +52,8 @@ public static class FeedbackPrefab
 
         var cover = game.GameObject.AddComponent<MenuCover>();
         cover.menu = game.levelMenu;
-        cover.covered = [ui.OpenText, ui.CloseText, layerBanner, undoBanner];
+        // The count stands where the menu's taller card reaches up to.
+        cover.covered = [ui.OpenText, ui.CloseText, layerBanner, undoBanner, progress.GameObject];
         ring.menu = game.levelMenu;
     }
 
