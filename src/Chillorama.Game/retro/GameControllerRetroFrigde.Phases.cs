@@ -30,7 +30,9 @@ public sealed partial class GameControllerRetroFrigde
         if (isGameOver) EndFade();
         else if (isFridgeDoorClosingTransition)
         {
-            if (DoorOf(fridgeBigDoor)?.doorReachedDestination() ?? true) isGameOver = true;
+            if (!(DoorOf(fridgeBigDoor)?.doorReachedDestination() ?? true)) return;
+            isGameOver = true;
+            Log.Info("end fade");
         }
         else if (isCameraToGameOverTransition)
         {
@@ -40,6 +42,7 @@ public sealed partial class GameControllerRetroFrigde
             DoorOf(fridgeSmallDoor)?.transitionDoorToClose();
             isCameraToGameOverTransition = false;
             isFridgeDoorClosingTransition = true;
+            Log.Info("CLOSING DOOR");
         }
         else Play();
     }
@@ -50,10 +53,12 @@ public sealed partial class GameControllerRetroFrigde
 
     void Play()
     {
+        NoteContainerBack();
         if (!isContainerSelected && containerCount == 0)
         {
             CameraMoves.transitionCameraToGameOver();
             isCameraToGameOverTransition = true;
+            Log.Info("Game Over");
         }
         PushBackWhenFull();
         HandleHeldPointer();
@@ -68,6 +73,7 @@ public sealed partial class GameControllerRetroFrigde
             var alpha = ground.Color.A - step;
             if (alpha < 0f)
             {
+                if (!nextButton.ActiveSelf) Log.Info(order is null ? "end card: Next" : $"end card: Next, {BearOrder.Line(order.Met, order.Count)}");
                 nextButton.SetActive(true);
                 alpha = 0f;
             }
@@ -82,6 +88,14 @@ public sealed partial class GameControllerRetroFrigde
         }
     }
 
+    /// <summary>Bound to the Next button of the end card: on where this fridge's road leads.</summary>
+    public void NextBtnClick()
+    {
+        Log.Info("Next btn Click");
+        if (nextGoesToFirstLevel) goToFirstLevel();
+        else goToNextLevel();
+    }
+
     /// <summary>Bound to a button: back to the first standard level.</summary>
     public void goToFirstLevel()
     {
@@ -89,7 +103,7 @@ public sealed partial class GameControllerRetroFrigde
         Scenes.Load(SceneNames.Level1);
     }
 
-    /// <summary>Bound to the Next button: on to the bear fridge.</summary>
+    /// <summary>On to the bear fridge.</summary>
     public void goToNextLevel()
     {
         ResetSkyTint();

@@ -14,6 +14,7 @@ public static class RetroUiPrefab
     public const float StripHeight = 300;
     const float ButtonGap = 16;
     const float RowPadding = 30;
+    public static readonly Vector2 OrderNoteSize = new(255, 292);
 
     public static RetroUi Build(SceneKit kit, RetroDesign design, bool withWish)
     {
@@ -54,21 +55,11 @@ public static class RetroUiPrefab
         strip.SetActive(false);
         hint.AddComponent<HideOnceShown>().trigger = strip;
 
-        var order = Ui.Image(scene, "OrderUI", c, null, Ui.TopLeft, Ui.TopLeft, new(36, withWish ? -320 : -48), new(255, 292));
+        var order = Ui.Image(scene, "OrderUI", c, null, Ui.TopLeft, Ui.TopLeft, new(36, withWish ? -320 : -48), OrderNoteSize);
         order.SetActive(false);
-        GameObject? bubble = null;
-        if (withWish)
-        {
-            // The bear's thought bubble: a grocery it fancies today, drawn at random.
-            bubble = Ui.Image(scene, "Wish", c, RetroSprites.WishBubble, Ui.TopLeft, Ui.TopLeft, new(36, -40), new(300, 260));
-            var wish = Ui.Image(scene, "WishPicture", bubble.Transform, null, Ui.Centre, Ui.Centre, new(-6, 12), new(170, 170));
-            wish.AddComponent<OrderRandomizer>().spriteList = [.. design.Groceries.Select(g => GroceryCatalog.Look(g).Icon.Idle)];
-        }
 
         var next = Ui.Button(scene, "NextBtn", c, GameSprites.NextButton, Ui.Bottom, Ui.Centre, new(0, 330), new(560, 194));
         next.SetActive(false);
-        // The end fade belongs to the fridge and its Next alone.
-        bubble?.AddComponent<HideOnceShown>().trigger = next;
 
         var menu = LevelMenuPrefab.Overlay(scene, c, menuButton);
         PointerMarker.Create(scene, c);
