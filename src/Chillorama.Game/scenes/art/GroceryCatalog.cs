@@ -46,6 +46,7 @@ public static class GroceryCatalog
         [
             new("Wedge", GroceryMeshes.CheeseWedge, "Cheese", Color.FromHex(0xFFD34E), 0.3f),
             new("Rind", GroceryMeshes.CheeseRind, "CheeseRind", Color.FromHex(0xE8552E), 0.4f),
+            new("Holes", GroceryMeshes.CheeseHoles, "CheeseHoles", Color.FromHex(0xE0A516), 0.2f),
         ], GrocerySprites.Cheese),
         [Grocery.Soda] = new(Grocery.Soda, "Soda",
         [

@@ -5,7 +5,7 @@ namespace Chillorama.Game;
 
 /// <summary>
 /// Low-poly grocery shapes, each standing on its origin and no wider than a slot (0.2 across): a protein
-/// shake bottle, a yoghurt pot, a gable-top milk carton, a juice bottle, a box of eggs, a cheese wedge and
+/// shake bottle, a yoghurt pot, a gable-top milk carton, a juice bottle, a box of eggs, a cheese wedge with its holes and
 /// a soda can.
 /// </summary>
 public static class GroceryMeshes
@@ -39,8 +39,18 @@ public static class GroceryMeshes
         return b.Build("eggs");
     });
 
-    public static readonly Mesh CheeseWedge = Shapes.Ingot(new Vector3(0.17f, 0.08f, 0.15f), new Vector2(0.15f, 0.12f), 0.008f);
-    public static readonly Mesh CheeseRind = Lifted(Shapes.Box(new Vector3(0.172f, 0.012f, 0.152f), MeshPivot.Bottom), 0.0f);
+    // A wedge lying on its side, as cut from a wheel: a triangle from above, its holes showing on top.
+    const float WedgeHeight = 0.075f;
+    public static readonly Mesh CheeseWedge = Shapes.Cylinder(0.1f, WedgeHeight, 3, MeshPivot.Bottom);
+    public static readonly Mesh CheeseRind = Shapes.Cylinder(0.102f, 0.014f, 3, MeshPivot.Bottom);
+    public static readonly Mesh CheeseHoles = Shapes.Cached("grocery|cheeseholes", () =>
+    {
+        var b = new MeshBuilder();
+        var hole = Shapes.Sphere(0.014f, 6, 4);
+        foreach (var (x, z, r) in new[] { (0.01f, 0.02f, 1f), (-0.03f, -0.01f, 0.8f), (0.035f, -0.025f, 0.7f) })
+            b.Append(hole, Matrix4x4.CreateScale(r, 0.35f, r) * Matrix4x4.CreateTranslation(x, WedgeHeight, z));
+        return b.Build("cheeseholes");
+    });
 
     public static readonly Mesh CanBody = Shapes.Cylinder(0.042f, 0.13f, 12, MeshPivot.Bottom);
     public static readonly Mesh CanTop = Lifted(Shapes.Cylinder(0.036f, 0.012f, 12, MeshPivot.Bottom), 0.13f);

@@ -97,7 +97,7 @@ public static class RetroContainerPrefab
         // From behind and above the bear: the lid stands open at the front, a backdrop to the compartment, and
         // the groceries are seen from their sides, low enough to read, high enough to see over the bowl's rim.
         var centre = bear.BowlFloor.Position + new Vector3(0, 0.12f, 0);
-        var pose = Frame(kit, design, centre, Vector3.Normalize(new Vector3(0, 1.2f, -1f)), new Vector2(BearPrefab.HeadWidth, BearPrefab.HeadDepth));
+        var pose = Frame(kit, design, centre, Vector3.Normalize(new Vector3(0, 1.2f, -1f)), new Vector2(BearPrefab.HeadWidth * 0.75f, BearPrefab.HeadDepth * 0.75f));
         moves.cameraEndPos = pose;
         return new Built(head, lid, pose);
     }
