@@ -104,6 +104,19 @@ public sealed class BearOrderTests
     }
 
     [Fact]
+    public void The_bubble_and_the_note_are_drawn_under_the_level_menu()
+    {
+        var b = new BonusScene(SceneNames.Bear);
+        var menu = b.Retro.levelMenu!.menuPanel!.Transform;
+        var bubble = OrderOf(b).wishPictures[0].Transform.Parent!;
+        foreach (var part in new[] { bubble, b.Retro.orderUI.Transform })
+        {
+            Assert.Same(menu.Parent, part.Parent);
+            Assert.True(part.GetSiblingIndex() < menu.GetSiblingIndex(), $"{part.GameObject.Name} is drawn over the menu");
+        }
+    }
+
+    [Fact]
     public void An_order_grocery_put_into_another_container_ticks_nothing()
     {
         var b = new BonusScene(SceneNames.Bear);

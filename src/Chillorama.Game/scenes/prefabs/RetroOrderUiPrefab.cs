@@ -22,6 +22,8 @@ public static class RetroOrderUiPrefab
         var scene = kit.Scene;
         var canvas = ui.OrderUI.Transform.Parent!;
         var bubble = Ui.Image(scene, "Wish", canvas, RetroSprites.WishBubble, Ui.TopLeft, Ui.TopLeft, new(36, -40), BubbleSize);
+        // Drawn with the note, under the level menu and the pointer marker that the interface put above them.
+        bubble.Transform.SetSiblingIndex(ui.OrderUI.Transform.GetSiblingIndex());
         // The end fade belongs to the fridge and its card alone.
         bubble.AddComponent<HideOnceShown>().trigger = ui.NextButton;
         var pictures = new Image[MaxLines];
