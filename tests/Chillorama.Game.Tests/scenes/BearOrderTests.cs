@@ -32,7 +32,9 @@ public sealed class BearOrderTests
     {
         b.Retro.selectProduct(Array.IndexOf(b.Retro.selectedProductList, grocery));
         var slot = BonusScene.Slots(container).First(s => s.CompareTag(Tags.Hitbox));
-        b.Sim.Tap(OnScreen(b, slot));
+        // Where the slot shows: its middle may stand behind a nearer row.
+        Assert.True(ScreenProbe.TryFind(b.Runtime, slot.GetComponent<BoxCollider>()!, out var at), $"{slot.Name} is out of reach");
+        b.Sim.Tap(at);
         Assert.Equal(Tags.Filled, slot.Tag);
     }
 

@@ -25,7 +25,7 @@ public static class GroceryCatalog
         ], GrocerySprites.Yoghurt),
         [Grocery.Milk] = new(Grocery.Milk, "Milk",
         [
-            new("Carton", GroceryMeshes.CartonBox, "MilkCarton", Color.White, 0.2f),
+            new("Carton", GroceryMeshes.CartonBox, "MilkCartonFront", Color.White, 0.2f, GrocerySprites.MilkPrint),
             new("Gable", GroceryMeshes.CartonGable, "MilkCarton", Color.White, 0.2f),
             new("Band", GroceryMeshes.CartonBand, "MilkBand", Color.FromHex(0x4FA3F7), 0.3f),
             new("Cap", GroceryMeshes.CartonCap, "MilkCap", Color.FromHex(0x2F7FD6), 0.5f),

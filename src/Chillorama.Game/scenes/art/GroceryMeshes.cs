@@ -19,7 +19,8 @@ public static class GroceryMeshes
     public static readonly Mesh PotBand = Lifted(Shapes.Cone(0.053f, 0.06f, 0.04f, 12, MeshPivot.Bottom), 0.035f);
     public static readonly Mesh PotLid = Lifted(Shapes.Cylinder(0.068f, 0.01f, 12, MeshPivot.Bottom), 0.1f);
 
-    public static readonly Mesh CartonBox = Shapes.Box(new Vector3(0.1f, 0.16f, 0.1f), MeshPivot.Bottom);
+    // Its front (+Z, toward the close-up's camera) carries the printed label.
+    public static readonly Mesh CartonBox = Shapes.Box(new Vector3(0.1f, 0.16f, 0.1f), MeshPivot.Bottom, BoxUv.FrontOnly);
     public static readonly Mesh CartonGable = Lifted(Shapes.Ingot(new Vector3(0.1f, 0.05f, 0.1f), new Vector2(0.1f, 0.006f)), 0.16f);
     public static readonly Mesh CartonBand = Lifted(Shapes.Box(new Vector3(0.102f, 0.06f, 0.102f), MeshPivot.Bottom), 0.04f);
     public static readonly Mesh CartonCap = Shapes.Cached("grocery|cartoncap", () => Moved(Shapes.Cylinder(0.018f, 0.02f, 8, MeshPivot.Bottom), new Vector3(0.025f, 0.185f, 0.02f)));

@@ -56,6 +56,16 @@ public static class GrocerySprites
         .Rect(cx - 26, cy - 2, 52, 18, Color.White)
         .Text("POP", cx, cy + 7, 16, Color.FromHex(0xF0506E)));
 
+    /// <summary>The milk carton's printed front, its sides the white of its top-left corner: the name above the
+    /// blue band that wraps the carton.</summary>
+    public static readonly Sprite MilkPrint = new("Grocery.Milk.Print", 100, 160)
+    {
+        Art = new SpriteArt()
+            .Rect(0, 0, 100, 160, Color.White)
+            .Text("MILK", 50, 34, 30, Color.FromHex(0x2F7FD6))
+            .Circle(50, 140, 9, Color.FromHex(0x4FA3F7)),
+    };
+
     delegate SpriteArt Drawing(SpriteArt art, float cx, float cy);
 
     const int PictureSize = 120;

@@ -92,7 +92,8 @@ public static class RetroContainerPrefab
         moves.topDoorCollider = collider;
         moves.orderImages = [.. fridge.Orders.Select(o => o.Note)];
         moves.orbitCentre = bear.BowlFloor;
-        RetroSlots.Build(kit, head.Transform, manager, design.Columns, design.Rows, bear.BowlFloor.LocalPosition);
+        // Turned round: the close-up looks into the compartment from behind the bear.
+        RetroSlots.Build(kit, head.Transform, manager, design.Columns, design.Rows, bear.BowlFloor.LocalPosition, facing: 180);
 
         // From behind and above the bear: the lid stands open at the front, a backdrop to the compartment, and
         // the groceries are seen from their sides, low enough to read, high enough to see over the bowl's rim.
