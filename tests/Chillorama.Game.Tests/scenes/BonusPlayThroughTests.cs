@@ -92,6 +92,28 @@ public sealed class BonusPlayThroughTests
         Assert.True(checkedAtEnd);
     }
 
+    /// <summary>Each grocery's printed front (its +Z: the carton's name, the label's word) faces the close-up's
+    /// camera, so it reads in its slot, whichever way the close-up looks into its container.</summary>
+    [Theory]
+    [MemberData(nameof(Fridges))]
+    public void At_every_close_up_the_groceries_show_their_printed_fronts_to_the_camera(string name)
+    {
+        var b = new BonusScene(name);
+        var seen = new HashSet<string>();
+        Assert.True(b.PlayWithBot(() =>
+        {
+            if (b.Retro is not { scrollUI.ActiveSelf: true, containerManager: LayeredContainerManager container, selectedContainerMover.isTransitionAcitve: false }) return;
+            var camera = b.Camera.Transform.Position;
+            foreach (var product in container.layers.SelectMany(l => l.Transform.Children).Where(t => t.GameObject.GetComponent<HitBoxLayeredCounter>() is null))
+            {
+                var toCamera = Vector3.Normalize(camera - product.Position);
+                Assert.True(Vector3.Dot(product.Forward, toCamera) > 0.3f, $"{container.id}: {product.GameObject.Name} turns its front away from the camera");
+                seen.Add(container.id);
+            }
+        }));
+        Assert.Equal(b.Design.Containers.Count, seen.Count);
+    }
+
     static void AssertOnTheirSlots(BonusScene b, LayeredContainerManager container)
     {
         var templates = b.Retro.productListSideDoor;

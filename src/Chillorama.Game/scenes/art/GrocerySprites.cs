@@ -66,6 +66,20 @@ public static class GrocerySprites
             .Circle(50, 140, 9, Color.FromHex(0x4FA3F7)),
     };
 
+    /// <summary>The shake bottle's label, wrapped round it from its front: the name sits across the seam, half at
+    /// each end of the picture, so it reads whole on the side that faces the close-up.</summary>
+    public static readonly Sprite ShakePrint = WrapPrint("Grocery.Shake.Print", 160, 60, Color.FromHex(0x5B7CFA), "PRO", 30, Color.White);
+    public static readonly Sprite JuicePrint = WrapPrint("Grocery.Juice.Print", 160, 48, Color.FromHex(0xFFF1C9), "JUICE", 20, Color.FromHex(0xE8731A));
+    public static readonly Sprite SodaPrint = WrapPrint("Grocery.Soda.Print", 200, 40, Color.White, "POP", 26, Color.FromHex(0xF0506E));
+
+    static Sprite WrapPrint(string name, int w, int h, Color band, string word, float size, Color ink)
+    {
+        var art = new SpriteArt().Rect(0, 0, w, h, band);
+        foreach (var x in new[] { 0f, w })
+            art.Text(word, x, h * 0.5f, size, ink);
+        return new Sprite(name, w, h) { Art = art };
+    }
+
     delegate SpriteArt Drawing(SpriteArt art, float cx, float cy);
 
     const int PictureSize = 120;
