@@ -22,6 +22,7 @@ public sealed partial class GameControllerRetroFrigde
         fakeFlareMaterial = fakeFlare.GetComponent<MeshRenderer>()?.Material;
         if (floorMaterial is null || fakeFlareMaterial is null)
             Log.Error($"{GameObject.Name}: the floor and the flare need a renderer each for the end fade");
+        LoadCoins();
     }
 
     /// <summary>One frame: exactly one phase runs, the latest one reached first.</summary>
@@ -75,6 +76,7 @@ public sealed partial class GameControllerRetroFrigde
             {
                 if (!nextButton.ActiveSelf) Log.Info(order is null ? "end card: Next" : $"end card: Next, {BearOrder.Line(order.Met, order.Count)}");
                 nextButton.SetActive(true);
+                PayOnce();
                 alpha = 0f;
             }
             ground.Color = ground.Color.WithAlpha(alpha);
@@ -100,6 +102,7 @@ public sealed partial class GameControllerRetroFrigde
     public void goToFirstLevel()
     {
         ResetSkyTint();
+        StoreCoins();
         Scenes.Load(SceneNames.Level1);
     }
 
@@ -107,6 +110,7 @@ public sealed partial class GameControllerRetroFrigde
     public void goToNextLevel()
     {
         ResetSkyTint();
+        StoreCoins();
         Scenes.Load(SceneNames.Bear);
     }
 
@@ -114,6 +118,7 @@ public sealed partial class GameControllerRetroFrigde
     public void goToRetroLevel()
     {
         ResetSkyTint();
+        StoreCoins();
         Scenes.Load(SceneNames.Retro);
     }
 
@@ -121,6 +126,7 @@ public sealed partial class GameControllerRetroFrigde
     public void ReloadScene()
     {
         ResetSkyTint();
+        StoreCoins();
         Scenes.Load(Scene.Name);
     }
 

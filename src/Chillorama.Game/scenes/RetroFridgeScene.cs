@@ -39,7 +39,7 @@ public static class RetroFridgeScene
         cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", endPos, endEuler).Transform;
 
         var fridge = RetroFridgePrefab.Build(kit, design, FridgeOrigin, DoorSpeed);
-        BearPrefab.Built? bearParts = bear ? BearPrefab.Build(kit, fridge.Body.Transform, design) : null;
+        BearPrefab.Built? bearParts = bear ? BearPrefab.Build(kit, fridge, design) : null;
         if (!bear) RetroFridgePrefab.Legs4(kit, fridge.Body.Transform);
         foreach (var d in design.Decor) FridgeDecor.Build(kit, fridge.Body.Transform, d);
         RetroContainerPrefab.Built? topDoor = null;
@@ -82,6 +82,11 @@ public static class RetroFridgeScene
         retro.floor = set.Floor;
         retro.nextButton = ui.NextButton;
         retro.orderUI = ui.OrderUI;
+        retro.fridgeCoinWorth = controllerObject.AddComponent<FridgeCoinWorth>();
+        retro.fridgeCoinWorth.coinWorth = design.Bonus;
+        retro.totalRewardText = ui.Coins.Total;
+        retro.endCard = ui.EndCard.Card;
+        retro.payText = ui.EndCard.Pay;
         for (var i = 0; i < ui.ProductButtons.Count; i++)
         {
             var index = i;

@@ -21,7 +21,7 @@ public static class RetroOrderUiPrefab
     {
         var scene = kit.Scene;
         var canvas = ui.OrderUI.Transform.Parent!;
-        var bubble = Ui.Image(scene, "Wish", canvas, RetroSprites.WishBubble, Ui.TopLeft, Ui.TopLeft, new(36, -40), BubbleSize);
+        var bubble = Ui.Image(scene, "Wish", canvas, RetroSprites.WishBubble, Ui.TopLeft, Ui.TopLeft, new(36, RetroUiPrefab.BelowCoins + 8), BubbleSize);
         // Drawn with the note, under the level menu and the pointer marker that the interface put above them.
         bubble.Transform.SetSiblingIndex(ui.OrderUI.Transform.GetSiblingIndex());
         // The end fade belongs to the fridge and its card alone.
@@ -44,13 +44,14 @@ public static class RetroOrderUiPrefab
             ticks[i] = Ui.Image(scene, "Tick" + i, ui.OrderUI.Transform, GrocerySprites.OrderTick, Ui.TopLeft, Ui.Centre, at, new(40, 40));
             ticks[i].SetActive(false);
         }
-        return new Built(pictures, ticks, OrderLine(scene, ui.NextButton.Transform));
+        return new Built(pictures, ticks, OrderLine(scene, ui.EndCard.Card.Transform));
     }
 
-    /// <summary>The end card's order line, on a badge just above the Next button (shown with it).</summary>
-    public static Text OrderLine(Scene scene, Transform next)
+    /// <summary>The end card's order line, on a badge standing on top of the card (shown with it), clear of
+    /// its praise and its coin line.</summary>
+    public static Text OrderLine(Scene scene, Transform card)
     {
-        var badge = Ui.Image(scene, "OrderLine", next, GameSprites.LevelBadge, Ui.Top, Ui.Bottom, new(0, 28), new(420, 110));
-        return Ui.Label(scene, "Label", badge.Transform, BearOrder.Line(0, 0), 56, Color.White, Ui.Centre, Ui.Centre, new(0, 4), new(400, 96));
+        var badge = Ui.Image(scene, "OrderLine", card, GameSprites.LevelBadge, Ui.Top, Ui.Bottom, new(0, 6), new(380, 100));
+        return Ui.Label(scene, "Label", badge.Transform, BearOrder.Line(0, 0), 52, Color.White, Ui.Centre, Ui.Centre, new(0, 4), new(360, 90));
     }
 }

@@ -4,10 +4,11 @@ using Chillorama.Engine;
 namespace Chillorama.Game;
 
 /// <summary>
-/// Builds a bonus fridge's interface on the 1080 × 1920 canvas: the fridge's name at the top, a hint, the
+/// Builds a bonus fridge's interface on the 1080 × 1920 canvas: the coin total and the fridge's name at
+/// the top, a hint, the
 /// product strip along the bottom (a scroll view whose row of grocery buttons is wider than the screen
-/// and drags sideways), the order note, the Next button that the end fade shows, the level menu with its
-/// corner button, and the pointer marker.
+/// and drags sideways), the order note, the end card and Next button that the end fade shows, the level
+/// menu with its corner button, and the pointer marker.
 /// </summary>
 public static class RetroUiPrefab
 {
@@ -15,6 +16,11 @@ public static class RetroUiPrefab
     const float ButtonGap = 16;
     const float RowPadding = 30;
     public static readonly Vector2 OrderNoteSize = new(255, 292);
+    const float NextCentre = 330;
+    /// <summary>The notes at the top left stand below the coin total.</summary>
+    public const float BelowCoins = -190;
+    /// <summary>The order note stands this far below the bear's thought bubble's top.</summary>
+    public const float NoteBelowBubble = 270;
 
     public static RetroUi Build(SceneKit kit, RetroDesign design, bool withWish)
     {
@@ -55,14 +61,16 @@ public static class RetroUiPrefab
         strip.SetActive(false);
         hint.AddComponent<HideOnceShown>().trigger = strip;
 
-        var order = Ui.Image(scene, "OrderUI", c, null, Ui.TopLeft, Ui.TopLeft, new(36, withWish ? -320 : -48), OrderNoteSize);
+        var coins = CoinCounterPrefab.Build(scene, c);
+        var order = Ui.Image(scene, "OrderUI", c, null, Ui.TopLeft, Ui.TopLeft, new(36, withWish ? BelowCoins + 8 - NoteBelowBubble : BelowCoins), OrderNoteSize);
         order.SetActive(false);
 
-        var next = Ui.Button(scene, "NextBtn", c, GameSprites.NextButton, Ui.Bottom, Ui.Centre, new(0, 330), new(560, 194));
+        var endCard = BonusEndCardPrefab.Build(scene, c, design.Praise, NextCentre);
+        var next = Ui.Button(scene, "NextBtn", c, GameSprites.NextButton, Ui.Bottom, Ui.Centre, new(0, NextCentre), new(560, 194));
         next.SetActive(false);
 
         var menu = LevelMenuPrefab.Overlay(scene, c, menuButton);
         PointerMarker.Create(scene, c);
-        return new RetroUi(strip, panel, buttons, next, order, menu);
+        return new RetroUi(strip, panel, buttons, next, order, menu, coins, endCard);
     }
 }
