@@ -44,6 +44,9 @@ public abstract class TransitionMover : Behaviour
         mainCamera is not null && cameraDestination is not null
         && Vector3.Distance(mainCamera.Transform.Position, cameraDestination.Position) < ArrivalDistance;
 
+    /// <summary>Moves the camera one step of the running transition: one approach step unless a mover goes its own way.</summary>
+    protected virtual void StepCamera(Transform camera, Transform destination) => moveCamera(camera, destination);
+
     /// <summary>Moves what this mover moves besides the camera, by one approach step of factor <paramref name="t"/>.</summary>
     protected virtual void StepContainer(float t)
     {
@@ -59,7 +62,7 @@ public abstract class TransitionMover : Behaviour
         _restingOn = null;
         if (!CanMove()) return;
         StepContainer(StepFactor);
-        moveCamera(mainCamera!.Transform, cameraDestination!);
+        StepCamera(mainCamera!.Transform, cameraDestination!);
         if (!isTransitionDone()) return;
         (_restingOn, _restingAt) = (cameraDestination, cameraDestination!.Position);
         Arrive();
