@@ -15,6 +15,7 @@ public static class ChilloramaGame
     public static void Install(GameRuntime runtime)
     {
         runtime.Scenes.SetBuildList(BuildList.Scenes(), BuildList.NamedScenes());
+        runtime.Focus.Source = new GameFocusTargets();
         // Every scene gets the game's visibility rule, also one whose prefabs added nothing to it: the
         // slot previews follow the rule in any scene.
         runtime.Scenes.SceneLoaded += static scene => SceneVisibility.Of(scene);

@@ -4,7 +4,7 @@ namespace Chillorama.Game;
 
 /// <summary>
 /// The in-level menu, in the standard levels and the bonus fridges alike: a button in a corner (or Escape
-/// on the desktop) opens a card with Restart, Skip level, First level and the bonus fridge; Escape, its
+/// on the desktop) opens a card with Restart, Skip level, First level and the bonus fridge; Escape (a pad's B or Start), its
 /// close button or a tap beside the card closes it. While it is open the scene takes no pointer input.
 /// It is not offered once the scene's end panel shows (the level-complete panel, a bonus fridge's Next),
 /// so nothing can leave a level while its reward is being counted in.
@@ -28,6 +28,10 @@ public sealed class LevelMenu : Behaviour
         {
             if (IsOpen) Close();
             else Open();
+        }
+        else if (Input.BackPressed && IsOpen)
+        {
+            Close();
         }
         else if (IsOpen && !CanOpen)
         {
