@@ -28,7 +28,7 @@ public sealed class GameRuntime
         Analytics = options.Analytics ?? new LoggingAnalyticsSdk(Log);
         Social = options.Social ?? new LoggingSocialSdk(Log);
         Ui = new UiEvents(this);
-        Focus = new FocusNavigator();
+        Focus = new FocusNavigator(Log);
     }
 
     public Log Log { get; }

@@ -15,6 +15,7 @@ internal static class BonusTargets
         if (retro.isGameOver || retro.isFridgeDoorClosingTransition || retro.isCameraToGameOverTransition)
         {
             targets.Context = "end";
+            targets.Waiting = !retro.nextButton.ActiveInHierarchy;
             return;
         }
         if (!retro.isContainerSelected)
@@ -31,7 +32,8 @@ internal static class BonusTargets
         }
         if (!retro.scrollUI.ActiveSelf)
         {
-            targets.Context = "container coming";
+            targets.Context = "container moving";
+            targets.Waiting = true;
             return;
         }
         targets.Context = "slots";

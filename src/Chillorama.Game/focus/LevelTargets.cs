@@ -41,11 +41,13 @@ internal static class LevelTargets
         }
         if (gc.isContainerSelected)
         {
-            targets.Context = gc.isTrayReady ? "slots" : "container coming";
+            targets.Context = gc.isTrayReady ? "slots" : "container moving";
+            targets.Waiting = !gc.isTrayReady;
             if (gc.isTrayReady && gc.SelectedContainer is { } container) GameFocusTargets.AddOpenSlots(runtime, container.layers, targets);
             return;
         }
         targets.Context = "containers";
+        targets.Waiting = gc.containerCount == 0;
         source.AddTagged(runtime, Tags.Container, GameFocusTargets.ContainerGroup, targets);
         source.AddTagged(runtime, Tags.BoxContainer, GameFocusTargets.ContainerGroup, targets);
     }

@@ -134,8 +134,9 @@ internal sealed class DesktopHost : IDisposable
             if (reason == QuitReason.None)
             {
                 var sample = _input.Sample(width, height);
+                var navigation = _input.Navigation(dt);
                 _parts?.Mark(FrameParts.Part.Input);
-                _session.Frame(sample, dt);
+                _session.Frame(sample, dt, navigation);
                 _parts?.Mark(FrameParts.Part.Game);
                 _window.SetTargetFrameRate(bench is null ? Runtime.Time.TargetFrameRate : 0);
                 reason = _session.CheckQuit();
@@ -208,6 +209,7 @@ internal sealed class DesktopHost : IDisposable
             _picture.Present();
             _parts?.Mark(FrameParts.Part.Present);
             _ui.Render(scene, width, height);
+            FocusRing.Draw(Runtime.Focus, width, height);
             _parts?.Mark(FrameParts.Part.Interface);
         }
         else

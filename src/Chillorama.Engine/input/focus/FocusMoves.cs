@@ -65,7 +65,7 @@ public static class FocusMoves
     }
 
     static bool SameRow(in FocusTarget first, in FocusTarget other) =>
-        first.Centre.Y - other.Centre.Y < MathF.Min(first.Rect.W, other.Rect.W) / 2f;
+        MathF.Abs(first.Centre.Y - other.Centre.Y) < MathF.Min(first.Rect.W, other.Rect.W) / 2f;
 
     static void Sort(List<int> order, IReadOnlyList<FocusTarget> items, Comparison<FocusTarget> compare)
     {
@@ -128,7 +128,7 @@ public static class FocusMoves
             if (first < 0) first = i;
             var tc = t.Centre;
             float score;
-            if (SameRow(goneTarget, t) || SameRow(t, goneTarget))
+            if (SameRow(goneTarget, t))
             {
                 if (tc.X <= c.X) continue;
                 score = tc.X - c.X;

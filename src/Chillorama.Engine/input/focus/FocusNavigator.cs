@@ -28,6 +28,10 @@ public sealed class FocusNavigator
     bool _held;
     Vector2 _pressPoint;
 
+    readonly Log _log;
+
+    public FocusNavigator(Log log) => _log = log;
+
     /// <summary>The game's targets in the 3D scene; null: only the UI's.</summary>
     public IFocusTargetSource? Source { get; set; }
 
@@ -76,9 +80,13 @@ public sealed class FocusNavigator
         _mouseKnown = true;
         var mouseActs = sample.Down || sample.PressedThisFrame || mouseMoved;
 
+        var woke = false;
         if (!nav.IsEmpty)
         {
-            if (!Active) _focus = null; // come back to the step of play as it is now
+            // Back from the mouse: the focus comes back to the step of play as it is now, and the key that
+            // brought it shows it there rather than moving it on.
+            woke = !Active;
+            if (woke) _focus = null;
             LastDevice = nav.Device;
         }
         else if (mouseActs && !_held)
@@ -95,7 +103,7 @@ public sealed class FocusNavigator
         Resolve();
         if (nav.Back) sample = sample with { BackPressed = true };
         if (nav.Menu) sample = sample with { EscapePressed = true };
-        Move(nav);
+        if (!woke) Move(nav);
 
         var focused = _focus is null ? -1 : _targets.IndexOf(_focus);
         var pressed = false;
@@ -136,7 +144,7 @@ public sealed class FocusNavigator
     {
         var items = _targets.Items;
         var changed = _targets.Context != _context || !ReferenceEquals(_targets.Overlay, _overlay)
-            || (_targets.Preferred is { } p && !ReferenceEquals(p, _preferred));
+            || (_targets.Preferred is { } p && !Equals(p, _preferred));
         _context = _targets.Context;
         _overlay = _targets.Overlay;
         _preferred = _targets.Preferred;
@@ -150,12 +158,18 @@ public sealed class FocusNavigator
             if (at < 0 || _targets.IsBackground(items[at].Key)) at = First();
         }
         Take(at);
+        // One line per step of play, so a log shows the way a keyboard player went (and what to hold).
+        if (changed && at >= 0)
+            _log.Info($"focus: {(_context.Length > 0 ? _context : "panel")}, on {NameOf(items[at].Key)}{(items[at].NeedsHold ? " (hold)" : "")}");
     }
+
+    static string NameOf(object key) => key is GameObject o ? o.Name : key.ToString() ?? "?";
 
     /// <summary>The step's first target: the one asked for, else the scene's first in reading order, else the UI's.</summary>
     int First()
     {
         if (_targets.Preferred is { } p && _targets.IndexOf(p) is var pi and >= 0) return pi;
+        if (_targets.Waiting) return -1;
         for (var pass = 0; pass < 2; pass++)
             for (var k = 0; k < _order.Count; k++)
             {
@@ -172,7 +186,7 @@ public sealed class FocusNavigator
         if (nav.Move == FocusDirection.None && nav.Tab == 0) return;
         if (at < 0)
         {
-            // Nothing focused: the first key shows the way in without moving on from it.
+            // Nothing to act on in this step but what only a move reaches (the corner menu): go there.
             if (_order.Count > 0) Take(_order[0]);
             return;
         }

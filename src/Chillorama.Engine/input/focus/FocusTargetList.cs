@@ -20,6 +20,10 @@ public sealed class FocusTargetList
     /// <summary>The target the step of play asks for first (the one a tutorial hand points at).</summary>
     public object? Preferred { get; set; }
 
+    /// <summary>The step of play waits on the game (a container on its way): nothing takes the focus by
+    /// itself until the next step, so a key pressed meanwhile lands on nothing rather than on a button.</summary>
+    public bool Waiting { get; set; }
+
     /// <summary>The full-screen overlay over everything else (a menu, an end panel), or null.</summary>
     public object? Overlay { get; internal set; }
 
@@ -35,7 +39,7 @@ public sealed class FocusTargetList
     public int IndexOf(object key)
     {
         for (var i = 0; i < _items.Count; i++)
-            if (ReferenceEquals(_items[i].Key, key)) return i;
+            if (Equals(_items[i].Key, key)) return i;
         return -1;
     }
 
@@ -45,6 +49,7 @@ public sealed class FocusTargetList
         _background.Clear();
         Context = "";
         Preferred = null;
+        Waiting = false;
         Overlay = null;
         SceneCount = 0;
     }
@@ -54,6 +59,7 @@ public sealed class FocusTargetList
     {
         _items.Clear();
         Preferred = null;
+        Waiting = false;
         Overlay = overlay;
         SceneCount = 0;
     }
