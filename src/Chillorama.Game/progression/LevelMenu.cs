@@ -4,8 +4,8 @@ namespace Chillorama.Game;
 
 /// <summary>
 /// The in-level menu, in the standard levels and the bonus fridges alike: a button in a corner (or Escape
-/// on the desktop) opens a card with Restart, Skip level, First level and the bonus fridge; Escape (a pad's B or Start), its
-/// close button or a tap beside the card closes it. While it is open the scene takes no pointer input.
+/// on the desktop) opens a card with Restart, Skip level, First level and the bonus fridge; Escape, a pad's
+/// B, its close button or a tap beside the card closes it. While it is open the scene takes no pointer input.
 /// It is not offered once the scene's end panel shows (the level-complete panel, a bonus fridge's Next),
 /// so nothing can leave a level while its reward is being counted in.
 /// </summary>

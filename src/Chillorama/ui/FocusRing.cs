@@ -4,16 +4,17 @@ using Raylib_cs;
 namespace Chillorama.Desktop;
 
 /// <summary>
-/// The ring round what keys and the pad act on: a light band inside a dark one, so it reads on the pale
-/// fridge and on the dark panels alike, drawn over everything else. It thickens while a hold is under way.
+/// The ring round what keys and the pad act on: a white band between two dark ones, so it reads on the
+/// pale fridge, the gold dial and the dark panels alike, drawn over everything else. It thickens while a
+/// hold is under way.
 /// Nothing shows while the pointer plays.
 /// </summary>
 internal static class FocusRing
 {
     const float Padding = 6f;
     const float MinSize = 28f;
-    static readonly Raylib_cs.Color Outer = new(40, 28, 20, 230);
-    static readonly Raylib_cs.Color Inner = new(255, 196, 64, 255);
+    static readonly Raylib_cs.Color Dark = new(32, 22, 16, 235);
+    static readonly Raylib_cs.Color Light = new(255, 255, 255, 255);
 
     public static void Draw(FocusNavigator focus, int width, int height)
     {
@@ -29,10 +30,10 @@ internal static class FocusRing
         var y = Math.Clamp(cy - h / 2, 1f, MathF.Max(1f, height - h - 1));
         w = MathF.Min(w, width - 2);
         h = MathF.Min(h, height - 2);
-        var band = (focus.Holding ? 5f : 3f) * scale;
-        var rect = new Rectangle(x, y, w, h);
+        var band = (focus.Holding ? 6f : 4f) * scale;
+        var edge = 1.5f * scale;
         var roundness = MathF.Min(0.5f, 24f * scale / MathF.Min(w, h));
-        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 8, band + 2 * scale, Outer);
-        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(x + scale, y + scale, w - 2 * scale, h - 2 * scale), roundness, 8, band, Inner);
+        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(x, y, w, h), roundness, 8, band + 2 * edge, Dark);
+        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(x + edge, y + edge, w - 2 * edge, h - 2 * edge), roundness, 8, band, Light);
     }
 }

@@ -160,7 +160,7 @@ public sealed class FocusNavigator
         Take(at);
         // One line per step of play, so a log shows the way a keyboard player went (and what to hold).
         if (changed && at >= 0)
-            _log.Info($"focus: {(_context.Length > 0 ? _context : "panel")}, on {NameOf(items[at].Key)}{(items[at].NeedsHold ? " (hold)" : "")}");
+            _log.Info($"focus: {(_overlay is not null ? NameOf(_overlay) : _context.Length > 0 ? _context : "screen")}, on {NameOf(items[at].Key)}{(items[at].NeedsHold ? " (hold)" : "")}");
     }
 
     static string NameOf(object key) => key is GameObject o ? o.Name : key.ToString() ?? "?";
