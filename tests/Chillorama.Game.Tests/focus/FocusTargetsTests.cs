@@ -1,0 +1,111 @@
+using System.Numerics;
+using Chillorama.Engine;
+
+namespace Chillorama.Game.Tests;
+
+/// <summary>The focus over the real scenes, moved by keys and a pad as a player would.</summary>
+public sealed class FocusTargetsTests
+{
+    sealed class Play
+    {
+        public readonly GameRuntime Runtime;
+
+        public Play(string scene, int tutorial)
+        {
+            Runtime = new GameRuntime(new RuntimeOptions { Seed = 3, ScreenWidth = 540, ScreenHeight = 960 });
+            Runtime.Prefs.SetInt(PrefKeys.Tutorial, tutorial);
+            Runtime.Scenes.SetBuildList(BuildList.Scenes(), BuildList.NamedScenes());
+            Runtime.Focus.Source = new GameFocusTargets();
+            Runtime.Scenes.Load(scene);
+            Frames(20);
+        }
+
+        public void Frames(int count, NavInput first = default)
+        {
+            Runtime.Focus.Feed(first);
+            for (var i = 0; i < count; i++)
+            {
+                Runtime.Input.Feed(new InputSample(new Vector2(5, 5), false));
+                Runtime.Step(Simulation.DefaultFrameTime);
+            }
+        }
+
+        public void Press(string key) => Frames(18, key switch
+        {
+            "U" => new NavInput(InputDevice.Keyboard, FocusDirection.Up),
+            "D" => new NavInput(InputDevice.Keyboard, FocusDirection.Down),
+            "L" => new NavInput(InputDevice.Keyboard, FocusDirection.Left),
+            "R" => new NavInput(InputDevice.Keyboard, FocusDirection.Right),
+            "Tab" => new NavInput(InputDevice.Keyboard, Tab: 1),
+            "Start" => new NavInput(InputDevice.Gamepad, Menu: true),
+            "B" => new NavInput(InputDevice.Gamepad, Back: true),
+            "A" => new NavInput(InputDevice.Gamepad, ActPressed: true, ActReleased: true),
+            _ => throw new ArgumentException($"no key {key}"),
+        });
+
+        public string? Focused => (Runtime.Focus.Focused?.Key as GameObject)?.Name;
+    }
+
+    // The first key only shows the ring where play stands (a step right, here), as it does in the game.
+    [Theory]
+    [InlineData(SceneNames.Level1, "", "LockerLock")]
+    [InlineData(SceneNames.Level1, "U", "MenuBtn")]
+    [InlineData(SceneNames.Level1, "U D", "LockerLock")]
+    [InlineData(SceneNames.Level1, "Tab", "MenuBtn")]
+    [InlineData(SceneNames.Level1, "Start", "CloseBtn")]
+    [InlineData(SceneNames.Level1, "Start D", "RestartBtn")]
+    [InlineData(SceneNames.Level1, "Start D D", "SkipBtn")]
+    [InlineData(SceneNames.Level1, "Start D D D D D D", "BonusBtn")]
+    [InlineData(SceneNames.Level1, "Start D D D U", "SkipBtn")]
+    [InlineData(SceneNames.Level1, "Start B", "LockerLock")]
+    [InlineData(SceneNames.Level1, "U A", "CloseBtn")]
+    [InlineData(SceneNames.Retro, "", "Bin_SideDoor")]
+    [InlineData(SceneNames.Retro, "Start D", "RestartBtn")]
+    public void Keys_and_pad_move_the_focus_over_the_scene_and_its_menu(string scene, string keys, string expected)
+    {
+        var play = new Play(scene, tutorial: 1);
+        play.Press("R");
+        foreach (var key in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries)) play.Press(key);
+        Assert.Equal(expected, play.Focused);
+    }
+
+    [Fact]
+    public void B_closes_the_menu_and_never_opens_it_and_Start_opens_and_closes_it()
+    {
+        var play = new Play(SceneNames.Level1, tutorial: 1);
+        var menu = play.Runtime.ActiveScene!.FindObjectOfType<LevelMenu>()!;
+        play.Press("B");
+        Assert.False(menu.IsOpen);
+        play.Press("Start");
+        Assert.True(menu.IsOpen);
+        play.Press("B");
+        Assert.False(menu.IsOpen);
+        play.Press("Start");
+        play.Press("Start");
+        Assert.False(menu.IsOpen);
+    }
+
+    [Fact]
+    public void The_hints_name_the_input_last_used_and_the_tutorial_hand_points_at_the_focused_target()
+    {
+        var play = new Play(SceneNames.Level1, tutorial: 0);
+        var gc = play.Runtime.ActiveScene!.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
+        var words = gc.openText.GetComponentInChildren<Text>()!;
+        Assert.Equal("Hold to open", words.Value);
+
+        play.Press("R");
+        Assert.Equal("Hold Return to open", words.Value);
+        var hand = gc.HoldHand.Transform.Position;
+        Assert.Equal(play.Runtime.Focus.Focused!.Value.Point, new Vector2(hand.X, hand.Y));
+
+        play.Press("B");
+        Assert.Equal("Hold A to open", words.Value);
+
+        // The mouse moves: the hint speaks to the pointer again and the ring goes.
+        play.Runtime.Input.Feed(new InputSample(new Vector2(300, 300), false));
+        play.Runtime.Step(Simulation.DefaultFrameTime);
+        play.Frames(2);
+        Assert.Equal("Hold to open", words.Value);
+        Assert.Null(play.Runtime.Focus.Focused);
+    }
+}
