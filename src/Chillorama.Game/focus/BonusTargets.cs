@@ -38,7 +38,7 @@ internal static class BonusTargets
         }
         targets.Context = "slots";
         if (retro.containerManager is LayeredContainerManager lcm) GameFocusTargets.AddOpenSlots(runtime, lcm.layers, targets);
-        AddStrip(runtime, retro, targets);
+        AddStrip(retro, targets);
     }
 
     /// <summary>The full container: a press anywhere sends it back, so it is pressed where it is drawn.</summary>
@@ -50,19 +50,16 @@ internal static class BonusTargets
         targets.Add(new FocusTarget(mover, new Vector4(middle.X - 40, middle.Y - 40, 80, 80), middle, GameFocusTargets.ContainerGroup));
     }
 
-    /// <summary>The groceries of the strip that show inside it.</summary>
-    static void AddStrip(GameRuntime runtime, GameControllerRetroFrigde retro, FocusTargetList targets)
+    /// <summary>The groceries of the strip, those scrolled out of sight too: a step onto one scrolls it in.</summary>
+    static void AddStrip(GameControllerRetroFrigde retro, FocusTargetList targets)
     {
         if (retro.curActiveProductsUI is not { ActiveInHierarchy: true } panel) return;
-        var view = retro.scrollUI.GetComponent<RectTransform>()?.ScreenRect ?? new Vector4(0, 0, runtime.Screen.Width, runtime.Screen.Height);
         for (var i = 0; i < panel.Transform.ChildCount; i++)
         {
             var item = panel.Transform.GetChild(i).GameObject;
             if (!item.ActiveInHierarchy || item.GetComponent<OnProductUIClick>() is null || item.GetComponent<RectTransform>() is not { } rect) continue;
             var r = rect.ScreenRect;
-            var centre = new Vector2(r.X + r.Z / 2, r.Y + r.W / 2);
-            if (centre.X < view.X || centre.X > view.X + view.Z) continue;
-            targets.Add(new FocusTarget(item, r, centre, GameFocusTargets.StripGroup));
+            targets.Add(new FocusTarget(item, r, new Vector2(r.X + r.Z / 2, r.Y + r.W / 2), GameFocusTargets.StripGroup));
         }
     }
 }

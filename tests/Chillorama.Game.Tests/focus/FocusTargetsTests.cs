@@ -108,4 +108,30 @@ public sealed class FocusTargetsTests
         Assert.Equal("Hold to open", words.Value);
         Assert.Null(play.Runtime.Focus.Focused);
     }
+
+    [Fact]
+    public void Stepping_along_the_bonus_strip_reaches_every_grocery_and_scrolls_it_into_view()
+    {
+        var play = new Play(SceneNames.Retro, tutorial: 1);
+        var retro = play.Runtime.ActiveScene!.FindWithTag(Tags.GameController)!.GetComponent<GameControllerRetroFrigde>()!;
+        play.Press("R");
+        play.Frames(40, new NavInput(InputDevice.Keyboard, ActDown: true, ActPressed: true)); // hold the bin
+        play.Frames(1, new NavInput(InputDevice.Keyboard, ActReleased: true));
+        play.Frames(180);
+        var strip = retro.curActiveProductsUI!.Transform;
+        Assert.True(strip.ChildCount > 5, "a strip wider than the window");
+        for (var i = 0; i < 6; i++) play.Press("D");
+        for (var i = 0; i < strip.ChildCount; i++) play.Press("L");
+        Assert.Equal(strip.GetChild(0).GameObject.Name, play.Focused);
+
+        for (var i = 1; i < strip.ChildCount; i++)
+        {
+            play.Press("R");
+            Assert.Equal(strip.GetChild(i).GameObject.Name, play.Focused);
+            var r = strip.GetChild(i).GameObject.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.InRange(r.X, -0.5f, 540.5f - r.Z);
+        }
+        play.Press("A");
+        Assert.Equal(Tags.SelectedButton, strip.GetChild(strip.ChildCount - 1).GameObject.Tag);
+    }
 }

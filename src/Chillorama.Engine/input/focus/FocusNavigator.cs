@@ -199,6 +199,8 @@ public sealed class FocusNavigator
         var next = nav.Tab != 0 ? FocusMoves.Tab(_order, at, nav.Tab) : FocusMoves.Nearest(_targets.Items, at, nav.Move);
         if (next < 0) return;
         Take(next);
+        if (_targets.Items[next].Key is GameObject { } moved && moved.GetComponent<RectTransform>() is { } rect)
+            moved.GetComponentInParent<ScrollRect>()?.Reveal(rect);
         // A move while the act button is held drags the press along, as a finger sweeping across slots does.
         if (_held) _pressPoint = _targets.Items[next].Point;
     }
