@@ -50,12 +50,15 @@ public sealed class KeyboardOnlyEndToEndTests : IDisposable
     }
 
     [Fact]
-    public void Return_alone_plays_the_bonus_fridge_through_to_the_next_one()
+    public void Return_alone_plays_both_bonus_fridges_through_and_back_to_level_one()
     {
         var runtime = Start(SceneNames.Retro);
         var player = new ReturnKeyPlayer(runtime);
-        var finished = PlayUntil(runtime, player, () => runtime.ActiveScene?.Name == SceneNames.Bear, 600f);
-        Assert.True(finished, $"still on {runtime.ActiveScene?.Name} after {player.Presses} presses; focus on {runtime.Focus.Focused?.Key}, step '{runtime.Focus.Targets.Context}'");
+        foreach (var next in new[] { SceneNames.Bear, SceneNames.Level1 })
+        {
+            var finished = PlayUntil(runtime, player, () => runtime.ActiveScene?.Name == next, 600f);
+            Assert.True(finished, $"still on {runtime.ActiveScene?.Name} after {player.Presses} presses; focus on {runtime.Focus.Focused?.Key}, step '{runtime.Focus.Targets.Context}'");
+        }
         BotRun.AssertNoErrors(runtime);
     }
 }

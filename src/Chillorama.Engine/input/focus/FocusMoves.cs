@@ -7,7 +7,7 @@ namespace Chillorama.Engine;
 /// order (rows from the top of the window down, each row left to right). Pure geometry on the targets'
 /// rectangles, so that it reads the same whatever the targets are.
 /// </summary>
-public static class FocusMoves
+internal static class FocusMoves
 {
     /// <summary>The nearest target from <paramref name="from"/> in <paramref name="direction"/>, or −1 if
     /// nothing lies that way. Targets beside the way (across it) count double their distance, so a step
