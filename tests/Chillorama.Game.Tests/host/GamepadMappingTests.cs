@@ -37,6 +37,31 @@ public sealed class GamepadMappingTests
         Assert.Equal(".R......R.R..R", seen);
     }
 
+    [Fact]
+    public void A_recorded_pad_opens_the_menu_steps_to_Skip_level_and_presses_it()
+    {
+        var runtime = new GameRuntime(new RuntimeOptions { Seed = 3 });
+        runtime.Prefs.SetInt(PrefKeys.Tutorial, 1);
+        ChilloramaGame.Install(runtime);
+        var mapping = new GamepadMapping();
+        // Ten frames a reading: a pad plugged in, Start (the menu opens on its close button), the d-pad down
+        // twice (Restart, Skip level), A.
+        string[] readings = ["", "S", "", "D", "", "D", "", "A", "", ""];
+        for (var f = 0; f < 240; f++) Frame(runtime, mapping, "");
+        Assert.Equal(SceneNames.Level1, runtime.ActiveScene!.Name);
+        foreach (var reading in readings)
+            for (var f = 0; f < 10; f++) Frame(runtime, mapping, reading);
+        for (var f = 0; f < 120; f++) Frame(runtime, mapping, "");
+        Assert.Equal(SceneNames.Level2, runtime.ActiveScene!.Name);
+    }
+
+    static void Frame(GameRuntime runtime, GamepadMapping mapping, string reading)
+    {
+        runtime.Focus.Feed(mapping.Next(Parse(reading), Simulation.DefaultFrameTime));
+        runtime.Input.Feed(new InputSample(new Vector2(5, 5), false));
+        runtime.Step(Simulation.DefaultFrameTime);
+    }
+
     static GamepadState? Parse(string reading)
     {
         if (reading == "-") return null;
