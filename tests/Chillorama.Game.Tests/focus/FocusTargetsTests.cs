@@ -30,6 +30,14 @@ public sealed class FocusTargetsTests
             }
         }
 
+        /// <summary>The act button pressed and held for <paramref name="frames"/> frames, then let go.</summary>
+        public void Hold(int frames)
+        {
+            Frames(1, new NavInput(InputDevice.Keyboard, ActDown: true, ActPressed: true));
+            for (var i = 1; i < frames; i++) Frames(1, new NavInput(InputDevice.Keyboard, ActDown: true));
+            Frames(1, new NavInput(InputDevice.Keyboard, ActReleased: true));
+        }
+
         public void Press(string key) => Frames(18, key switch
         {
             "U" => new NavInput(InputDevice.Keyboard, FocusDirection.Up),
@@ -115,8 +123,7 @@ public sealed class FocusTargetsTests
         var play = new Play(SceneNames.Retro, tutorial: 1);
         var retro = play.Runtime.ActiveScene!.FindWithTag(Tags.GameController)!.GetComponent<GameControllerRetroFrigde>()!;
         play.Press("R");
-        play.Frames(40, new NavInput(InputDevice.Keyboard, ActDown: true, ActPressed: true)); // hold the bin
-        play.Frames(1, new NavInput(InputDevice.Keyboard, ActReleased: true));
+        play.Hold(40); // the bin
         play.Frames(180);
         var strip = retro.curActiveProductsUI!.Transform;
         Assert.True(strip.ChildCount > 5, "a strip wider than the window");
@@ -133,5 +140,30 @@ public sealed class FocusTargetsTests
         }
         play.Press("A");
         Assert.Equal(Tags.SelectedButton, strip.GetChild(strip.ChildCount - 1).GameObject.Tag);
+    }
+
+    [Fact]
+    public void Holding_the_act_button_while_stepping_sweeps_across_the_slots_as_a_finger_does()
+    {
+        var play = new Play(SceneNames.Level1, tutorial: 1);
+        var gc = play.Runtime.ActiveScene!.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
+        play.Press("R");
+        play.Hold(75);
+        Assert.True(gc.isDoorOpen);
+        for (var i = 0; i < 60 && play.Runtime.Focus.Focused is not { Group: GameFocusTargets.ContainerGroup }; i++) play.Frames(10);
+        play.Press("A");
+        for (var i = 0; i < 60 && play.Runtime.Focus.Focused is not { Group: GameFocusTargets.SlotGroup }; i++) play.Frames(10);
+        var container = gc.SelectedContainer!;
+        var before = container.TotalProduct;
+
+        play.Frames(1, new NavInput(InputDevice.Keyboard, ActDown: true, ActPressed: true));
+        for (var step = 0; step < 2; step++)
+        {
+            play.Frames(1, new NavInput(InputDevice.Keyboard, FocusDirection.Right, ActDown: true));
+            for (var f = 0; f < 15; f++) play.Frames(1, new NavInput(InputDevice.Keyboard, ActDown: true));
+        }
+        play.Frames(20, new NavInput(InputDevice.Keyboard, ActReleased: true));
+
+        Assert.Equal(before - 3, container.TotalProduct);
     }
 }
