@@ -14,7 +14,7 @@ public sealed class FocusTargetList
 
     public IReadOnlyList<FocusTarget> Items => _items;
 
-    /// <summary>The step of play, as the game names it ("lock", "containers", "slots"…).</summary>
+    /// <summary>The step of play, as the game names it ("open", "containers", "slots"…).</summary>
     public string Context { get; set; } = "";
 
     /// <summary>The target the step of play asks for first (the one a tutorial hand points at).</summary>
