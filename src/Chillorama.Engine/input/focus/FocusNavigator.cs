@@ -148,6 +148,7 @@ public sealed class FocusNavigator
         _context = _targets.Context;
         _overlay = _targets.Overlay;
         _preferred = _targets.Preferred;
+        var hadNone = _focus is null;
         var at = _focus is null ? -1 : _targets.IndexOf(_focus);
         // A hold stays where it began, whatever the step of play does meanwhile.
         if (_held && at >= 0) changed = false;
@@ -158,8 +159,9 @@ public sealed class FocusNavigator
             if (at < 0 || _targets.IsBackground(items[at].Key)) at = First();
         }
         Take(at);
-        // One line per step of play, so a log shows the way a keyboard player went (and what to hold).
-        if (changed && at >= 0)
+        // One line per step of play (or once its first target shows), so a log shows the way a keyboard
+        // player went and what to hold.
+        if ((changed || hadNone) && at >= 0)
             _log.Info($"focus: {(_overlay is not null ? NameOf(_overlay) : _context.Length > 0 ? _context : "screen")}, on {NameOf(items[at].Key)}{(items[at].NeedsHold ? " (hold)" : "")}");
     }
 
