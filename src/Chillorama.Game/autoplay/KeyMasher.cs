@@ -18,6 +18,13 @@ internal sealed class KeyMasher(Random random)
 
     public bool Busy => _framesLeft > 0;
 
+    static bool OnTheMenu(GameRuntime runtime)
+    {
+        var menu = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<ContainerHost>()?.levelMenu;
+        if (menu is null) return false;
+        return menu.IsOpen || (runtime.Focus.Focused is { } f && ReferenceEquals(f.Key, menu.menuButton));
+    }
+
     public void Start(int frames)
     {
         _framesLeft = frames;
@@ -48,6 +55,9 @@ internal sealed class KeyMasher(Random random)
             < 0.97 => new NavInput(_device, ActDown: true, ActPressed: true),
             _ => new NavInput(_device, Back: true),
         };
+        // The act button is not pressed on the corner button or in the menu (the menu's entries would leave
+        // the level under test): B instead, which closes a menu the pointer opened.
+        if (nav.ActPressed && OnTheMenu(runtime)) nav = new NavInput(_device, Back: true);
         if (nav.ActDown) _holdLeft = 1 + random.Next(90);
         runtime.Focus.Feed(nav);
     }

@@ -16,8 +16,11 @@ internal static class ScreenProbe
         new(0, 0, -0.4f), new(0.3f, 0.3f, 0), new(-0.3f, -0.3f, 0), new(0.3f, -0.3f, 0), new(-0.3f, 0.3f, 0),
     ];
 
-    /// <summary>A screen point whose ray hits <paramref name="collider"/> first, if any.</summary>
-    public static bool TryFind(GameRuntime runtime, BoxCollider collider, out Vector2 point)
+    /// <summary>A screen point whose ray hits <paramref name="collider"/> first, if any. Unless
+    /// <paramref name="thorough"/> is false, a collider that shows at none of a few points inside it is
+    /// searched for all over its screen rectangle (some hundred ray tests: fine for a bot's decision, too
+    /// many for every slot on every frame).</summary>
+    public static bool TryFind(GameRuntime runtime, BoxCollider collider, out Vector2 point, bool thorough = true)
     {
         point = default;
         var scene = runtime.ActiveScene;
@@ -32,7 +35,7 @@ internal static class ScreenProbe
                 return true;
             }
         }
-        return TryFindInProjectedArea(runtime, cam, collider, out point);
+        return thorough && TryFindInProjectedArea(runtime, cam, collider, out point);
     }
 
     const int GridSteps = 16;

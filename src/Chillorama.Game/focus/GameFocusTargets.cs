@@ -31,7 +31,9 @@ public sealed class GameFocusTargets : IFocusTargetSource
     internal static bool AddCollider(GameRuntime runtime, GameObject obj, string group, FocusTargetList targets, bool needsHold = false)
     {
         if (obj.GetComponent<BoxCollider>() is not { Enabled: true } col || runtime.ActiveScene?.MainCamera is not { } cam) return false;
-        if (!ScreenProbe.TryFind(runtime, col, out var point) || !ScreenProbe.TryProject(cam, col, out var min, out var max)) return false;
+        // Every frame, for every slot: the quick probe. What shows only as a sliver between its neighbours
+        // is left out (a covered product in undo mode could not come out anyway).
+        if (!ScreenProbe.TryFind(runtime, col, out var point, thorough: false) || !ScreenProbe.TryProject(cam, col, out var min, out var max)) return false;
         var size = max - min;
         targets.Add(new FocusTarget(obj, new Vector4(min.X, min.Y, size.X, size.Y), point, group, needsHold));
         return true;
