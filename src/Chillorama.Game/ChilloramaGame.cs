@@ -10,11 +10,13 @@ public static class ChilloramaGame
     const int TweensAtOnce = 512;
     const int RoutinesAtOnce = 128;
 
-    /// <summary>Sets the build list (0 the loading scene, then the levels; the bonus fridges by name) and
-    /// asks for build index 0.</summary>
-    public static void Install(GameRuntime runtime)
+    /// <summary>Sets the build list (0 the loading scene, then the levels of <paramref name="road"/>, by
+    /// default the shipped ones and the data folder's level files; the bonus fridges by name) and asks for
+    /// build index 0.</summary>
+    public static void Install(GameRuntime runtime, LevelRoad? road = null)
     {
-        runtime.Scenes.SetBuildList(BuildList.Scenes(), BuildList.NamedScenes());
+        road ??= LevelRoad.Load(runtime.Data?.Path, runtime.Log);
+        runtime.Scenes.SetBuildList(BuildList.Scenes(road), BuildList.NamedScenes());
         runtime.Focus.Source = new GameFocusTargets();
         // Every scene gets the game's visibility rule, also one whose prefabs added nothing to it: the
         // slot previews follow the rule in any scene.

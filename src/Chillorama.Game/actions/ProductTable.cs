@@ -3,54 +3,41 @@ using Chillorama.Engine;
 namespace Chillorama.Game;
 
 /// <summary>
-/// Which products and which tray a container gets, by level, hit box count and container id. A row names
-/// a kind of goods; the level controller holds the list of each kind. Each level scene orders its
-/// trays itself: the same product may sit on another tray index on another level.
+/// Which products and which tray a container gets, by level, hit box count and container id. The rows come
+/// from the level designs, one per container: its level, slot count, id, kind of goods and tray, so a level
+/// file is the one place they are written. A row names a kind of goods; the level controller holds the list
+/// of each kind. Each level orders its trays itself: the same product may sit on another tray index on
+/// another level.
 /// </summary>
-public static class ProductTable
+public sealed class ProductTable
 {
-    public static readonly IReadOnlyList<ProductTableRow> Rows =
-    [
-        new(1, 9, "Documents", ProductKind.Document, 3),
-        new(1, 16, "Necklace", ProductKind.Necklace, 5),
-        new(1, 18, "Goldbar", ProductKind.Goldbar, 1),
-        new(1, 18, "Silverbar", ProductKind.SilverBar, 2),
-        new(1, 24, "PlatinumRing", ProductKind.PlatinumRing, 6),
-        new(1, 27, "Money", ProductKind.Money, 0),
-        new(1, 40, "Files", ProductKind.Files, 9),
-        new(1, 48, "EarRing_01", ProductKind.EarRings, 4),
-        new(1, 50, "Ring_02", ProductKind.Ring_02, 8),
-        new(1, 75, "Ring_01", ProductKind.Ring_01, 7),
+    public ProductTable(IEnumerable<LevelDesign> levels)
+    {
+        var rows = new List<ProductTableRow>();
+        var last = 0;
+        foreach (var level in levels)
+        {
+            last = Math.Max(last, level.Level);
+            foreach (var c in level.Containers.OrderBy(c => c.HitBoxCount))
+                rows.Add(new ProductTableRow(level.Level, c.HitBoxCount, c.Id, c.Product, c.TrayIndex));
+        }
+        Rows = rows;
+        LastLevel = last;
+    }
 
-        new(2, 8, "Paper", ProductKind.Paper, 3),
-        new(2, 10, "Ring_02", ProductKind.Ring_02, 8),
-        new(2, 14, "Books", ProductKind.Book, 9),
-        new(2, 16, "Necklace", ProductKind.Necklace, 5),
-        new(2, 18, "Ring_03", ProductKind.Ring_03, 2),
-        new(2, 18, "Goldbar", ProductKind.Goldbar, 1),
-        new(2, 24, "PlatinumRing", ProductKind.PlatinumRing, 6),
-        new(2, 27, "Money", ProductKind.Money, 0),
-        new(2, 48, "EarRing_01", ProductKind.EarRings, 4),
-        new(2, 75, "Ring_01", ProductKind.Ring_01, 7),
+    /// <summary>The table of the levels shipped with the game.</summary>
+    public static ProductTable Shipped => LevelRoad.Shipped.Table;
 
-        new(3, 18, "Goldbar", ProductKind.Goldbar, 1),
-        new(3, 18, "Silverbar", ProductKind.SilverBar, 3),
-        new(3, 18, "Ring_03", ProductKind.Ring_03, 2),
-        new(3, 27, "Money", ProductKind.Money, 0),
-        new(3, 27, "Necklace", ProductKind.Necklace, 5),
-        new(3, 32, "EarRing_01", ProductKind.EarRings, 4),
-        new(3, 48, "PlatinumRing", ProductKind.PlatinumRing, 6),
-        new(3, 70, "Ring_01", ProductKind.Ring_01, 7),
-    ];
+    public IReadOnlyList<ProductTableRow> Rows { get; }
 
     /// <summary>The lowest and highest level the table covers.</summary>
-    public const int FirstLevel = 1;
-    public const int LastLevel = 3;
+    public int FirstLevel => 1;
+    public int LastLevel { get; }
 
     /// <summary>What the table says for a container. Ids compare exactly, letter case included.</summary>
-    public static ProductChoice Choose(int level, int hitBoxCount, string? id)
+    public ProductChoice Choose(int level, int hitBoxCount, string? id)
     {
-        if (level is < FirstLevel or > LastLevel) return new(ProductChoiceKind.LevelNotCovered, null);
+        if (level < FirstLevel || level > LastLevel) return new(ProductChoiceKind.LevelNotCovered, null);
         var countKnown = false;
         for (var i = 0; i < Rows.Count; i++)
         {

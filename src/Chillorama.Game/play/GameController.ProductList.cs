@@ -35,7 +35,7 @@ public sealed partial class GameController
                 break;
         }
 
-        var choice = ProductTable.Choose(level, count, manager.getId());
+        var choice = productTable.Choose(level, count, manager.getId());
         if (choice.Kind == ProductChoiceKind.Row)
         {
             var row = choice.Row!;

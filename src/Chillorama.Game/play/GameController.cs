@@ -66,6 +66,8 @@ public sealed partial class GameController : ContainerHost
     public FridgeCoinWorth? fridgeCoinWorth;
     /// <summary>The scene Next leads to when the stored level wraps past the last one; empty: level 1.</summary>
     public string sceneAfterLastLevel = "";
+    /// <summary>The product table of the road this level is on: the shipped levels' and the added files' rows.</summary>
+    public ProductTable productTable = ProductTable.Shipped;
 
     // ---- captured at set-up ----
 

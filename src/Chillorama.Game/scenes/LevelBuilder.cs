@@ -25,7 +25,7 @@ public static class LevelBuilder
     const float CameraSpeed = 2.5f;
     const float DoorSpeed = 2.2f;
 
-    public static void Build(Scene scene, LevelDesign design)
+    public static void Build(Scene scene, LevelDesign design, ProductTable table)
     {
         var kit = new SceneKit(scene);
         EnvironmentPrefab.Build(kit, Palette.SkyTint);
@@ -50,8 +50,8 @@ public static class LevelBuilder
         foreach (var c in design.Containers) containers.Add(c.Id, BuildContainer(kit, fridge, c));
 
         var trays = TrayPrefab.Build(kit, design.TrayCount, design.Containers.ToDictionary(c => c.TrayIndex));
-        var first = containers[design.FirstDrawer];
-        var tutorialBox = containers[design.OffContainers[8]];
+        var first = containers[design.Tutorial.Drawer];
+        var tutorialBox = containers[design.Tutorial.Box];
         var ui = LevelUiPrefab.Build(kit, design.Label, new HandTargets(locker.Lock.Transform, first.Front, first.SlotCentre, tutorialBox.Front, tutorialBox.SlotCentre));
 
         var controllerObject = scene.Create(Tags.GameController);
@@ -59,9 +59,9 @@ public static class LevelBuilder
         var controller = controllerObject.AddComponent<GameController>();
         LevelWiring.Wire(controller, new LevelParts(
             camera, fridge.MainDoor, fridge.FreezerDoor, locker.Lock, locker.Door, ui,
-            [.. design.OffContainers.Select(id => containers[id].Mover)], trays, lists, lists[design.StartList],
-            GameSprites.Coin, design.Reward, design.CoinWorth, design.SceneAfterLastLevel));
-        ProductPools.Prepare(scene, design.Containers, lists);
+            [.. design.Tutorial.OffContainers.Select(id => containers[id].Mover)], trays, lists, lists[design.StartList],
+            GameSprites.Coin, design.Reward, design.CoinWorth, design.SceneAfterLastLevel, table));
+        ProductPools.Prepare(scene, table, design.Containers, lists);
         // Every placement is listed, taken-back ones too: room for each slot filled twice.
         controller.hitObjectList.EnsureCapacity(2 * design.Containers.Sum(c => c.HitBoxCount));
         controller.PrepareShakes(design.Containers.Where(c => c.Style == ContainerStyle.Box).Select(c => c.HitBoxCount).DefaultIfEmpty(0).Max());

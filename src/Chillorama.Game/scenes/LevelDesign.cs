@@ -1,24 +1,22 @@
 namespace Chillorama.Game;
 
 /// <summary>
-/// A standard level as data. <see cref="FirstDrawer"/> is the container the tutorial has the player fill
-/// first; <see cref="OffContainers"/> lists, by id, the containers the tutorial keeps shut, in the order
-/// the level controller reads them: entry 7 a box, entry 8 the box the tutorial opens second.
-/// <see cref="CoinWorth"/> is what finishing the fridge adds to the saved coin count;
-/// <see cref="SceneAfterLastLevel"/> is the scene that Next leads to when the stored level wraps past the
-/// last one (empty: level 1).
+/// A standard level as data, read from its level file (<see cref="LevelReader"/>). <see cref="Level"/> is
+/// its place on the road, which is its build index. <see cref="CoinWorth"/> is what finishing the fridge
+/// adds to the saved coin count; <see cref="SceneAfterLastLevel"/> is the scene that Next leads to when
+/// the stored level wraps past the last one (empty: level 1), which the road gives its last level.
 /// </summary>
 public sealed record LevelDesign(
+    int Level,
     string SceneName,
-    string Label,
     int Reward,
     FridgeLook Fridge,
     IReadOnlyList<ContainerDesign> Containers,
-    string FirstDrawer,
-    IReadOnlyList<string> OffContainers,
+    TutorialDesign Tutorial,
     ProductKind StartList,
     int CoinWorth = 200,
     string SceneAfterLastLevel = "")
 {
+    public string Label => $"Level {Level}";
     public int TrayCount => Containers.Max(c => c.TrayIndex) + 1;
 }

@@ -5,6 +5,7 @@ namespace Chillorama.Game;
 /// <summary>
 /// The scene objects and numbers a standard level's controller is wired to. The level builder makes them
 /// from the level's design, the tests make small stand-ins; both hand them to <see cref="LevelWiring"/>.
+/// Without a table the level plays by the shipped levels' product table.
 /// </summary>
 public sealed record LevelParts(
     Camera MainCamera,
@@ -20,4 +21,5 @@ public sealed record LevelParts(
     Sprite? CoinSprite,
     int RewardAmount,
     int CoinWorth,
-    string SceneAfterLastLevel);
+    string SceneAfterLastLevel,
+    ProductTable? Table = null);

@@ -52,6 +52,7 @@ public static class LevelWiring
         game.fridgeCoinWorth = game.GameObject.AddComponent<FridgeCoinWorth>();
         game.fridgeCoinWorth.coinWorth = parts.CoinWorth;
         game.sceneAfterLastLevel = parts.SceneAfterLastLevel;
+        game.productTable = parts.Table ?? ProductTable.Shipped;
         BindMenu(game, game.LevelCompletePanel, ui.Menu, MenuRoad.ForLevel(game));
     }
 

@@ -11,12 +11,12 @@ namespace Chillorama.Game;
 public static class ProductPools
 {
     /// <summary>A standard level: each container's list is the one the product table gives it.</summary>
-    public static void Prepare(Scene scene, IEnumerable<ContainerDesign> containers, IReadOnlyDictionary<ProductKind, GameObject[]> lists)
+    public static void Prepare(Scene scene, ProductTable table, IEnumerable<ContainerDesign> containers, IReadOnlyDictionary<ProductKind, GameObject[]> lists)
     {
         var slots = new Dictionary<ProductKind, int>();
         foreach (var c in containers)
         {
-            if (KindFor(scene.BuildIndex, c) is not { } kind) continue;
+            if (KindFor(table, scene.BuildIndex, c) is not { } kind) continue;
             slots[kind] = slots.GetValueOrDefault(kind) + c.HitBoxCount;
         }
         foreach (var (kind, count) in slots)
@@ -32,9 +32,9 @@ public static class ProductPools
     }
 
     // The list the controller will hand a container of this scene when it comes out (see ProductTable).
-    static ProductKind? KindFor(int level, ContainerDesign c)
+    static ProductKind? KindFor(ProductTable table, int level, ContainerDesign c)
     {
-        var choice = ProductTable.Choose(level, c.HitBoxCount, c.Id);
+        var choice = table.Choose(level, c.HitBoxCount, c.Id);
         return choice.Kind switch
         {
             ProductChoiceKind.Row => choice.Row!.Kind,

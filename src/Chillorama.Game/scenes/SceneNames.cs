@@ -12,10 +12,9 @@ public static class SceneNames
     public const string CameraHome = "CameraMainPosition";
 
     public const string Loading = "Loading";
-    /// <summary>The first level's scene carries the game's own name.</summary>
+    /// <summary>The first level's scene carries the game's own name; First level loads it by that name. The
+    /// levels' scene names come from their level files.</summary>
     public const string Level1 = ChilloramaGame.Title;
-    public const string Level2 = "Chillorama2";
-    public const string Level3 = "Chillorama3";
 
     /// <summary>The bonus fridges, loaded by name outside the numbered build list.</summary>
     public const string Retro = "ChilloramaRetro";

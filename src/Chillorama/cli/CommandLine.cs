@@ -31,6 +31,8 @@ internal sealed class CommandLine
     readonly Option<bool> _audioCheck = new("--audio-check") { Description = "Play every sound through a file-backed sound device and check what came out (Linux, about 30 s), then quit" };
     readonly Option<float?> _escapeAt = new("--escape-at") { Description = "Press Escape once at this many seconds of game time (demos and screenshots of the in-level menu)", HelpName = "SECONDS" };
     readonly Option<bool> _showcase = new("--showcase") { Description = "Open the renderer's showcase scenes (\"Showcase\", \"Boxes\", \"Shapes\") instead of the game" };
+    readonly Option<string?> _checkLevel = new("--check-level") { Description = "Check a level file: one line says it is good (exit 0) or what is wrong with it (exit 2)", HelpName = "FILE" };
+    readonly Option<string?> _level = new("--level") { Description = "Play this level file directly; it joins the road after the shipped levels", HelpName = "FILE" };
 
     readonly VersionOption _version;
 
@@ -71,6 +73,16 @@ internal sealed class CommandLine
         });
         foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _size, _fullscreen, _mute, _autoplay, _escapeAt, _scene, _benchmark, _showcase, _exportSounds, _audioCheck })
             _root.Options.Add(o);
+        _root.Options.Add(_checkLevel);
+        _root.Options.Add(_level);
+        foreach (var o in new[] { _checkLevel, _level })
+        {
+            o.Validators.Add(r =>
+            {
+                if (r.GetValueOrDefault<string?>() is { } f && !IsUsablePath(f))
+                    r.AddError($"{o.Name} needs the path of a level file, not '{f}'.");
+            });
+        }
         _root.Validators.Add(r =>
         {
             if (r.GetResult(_headless) is not null && r.GetValue(_headless) && r.GetResult(_screenshot) is not null)
@@ -103,9 +115,18 @@ internal sealed class CommandLine
             return CliOutcome.Exit(code);
         }
 
+        var dataDir = Path.GetFullPath(result.GetValue(_dataDir) ?? DataFolder.DefaultPath());
+        if (result.GetValue(_checkLevel) is { } check) return LevelCheck.Run(check, dataDir, output, error);
+        var level = result.GetValue(_level) is { } levelFile ? Path.GetFullPath(levelFile) : null;
+        if (level is not null && LevelCheck.Problem(level) is { } fault)
+        {
+            error.WriteLine($"chillorama: --level: {fault}");
+            return CliOutcome.Exit(CliOutcome.UsageError);
+        }
+
         var showcase = result.GetValue(_showcase);
         var scene = result.GetValue(_scene)?.Trim();
-        if (scene is not null && SceneList.Preview(showcase) is var scenes && SceneSelector.Resolve(scene, scenes) is null)
+        if (scene is not null && SceneList.Preview(showcase, dataDir, level) is var scenes && SceneSelector.Resolve(scene, scenes) is null)
         {
             // Checked here, before anything is opened, so that a mistyped name leaves the data folder alone.
             error.WriteLine($"chillorama: --scene: no scene '{scene}' in the build list ({SceneSelector.Describe(scenes)})");
@@ -123,7 +144,7 @@ internal sealed class CommandLine
 
         return CliOutcome.Run(new HostOptions
         {
-            DataDir = Path.GetFullPath(result.GetValue(_dataDir) ?? DataFolder.DefaultPath()),
+            DataDir = dataDir,
             Headless = result.GetValue(_headless),
             Seed = result.GetResult(_seed) is null ? null : result.GetValue(_seed),
             QuitAfter = result.GetResult(_quitAfter) is null ? null : result.GetValue(_quitAfter),
@@ -139,6 +160,7 @@ internal sealed class CommandLine
             Showcase = showcase,
             ExportSounds = result.GetValue(_exportSounds) is { } sounds ? Path.GetFullPath(sounds) : null,
             AudioCheck = result.GetValue(_audioCheck),
+            Level = level,
         });
     }
 

@@ -28,4 +28,6 @@ internal sealed record HostOptions
     public string? ExportSounds { get; init; }
     /// <summary>Check the audio backend against a file-backed device instead of playing.</summary>
     public bool AudioCheck { get; init; }
+    /// <summary>A level file to play directly (full path), on the road after the shipped levels.</summary>
+    public string? Level { get; init; }
 }

@@ -67,8 +67,10 @@ internal sealed class GameSession : IDisposable
         runtime.Audio.MasterMute = options.Mute;
         var sounds = new SoundSynthesis(runtime.Audio.Clips);
 
-        SceneList.Install(runtime, options.Showcase);
+        SceneList.Install(runtime, options.Showcase, options.Level);
         if (options.Scene is { } wanted && SceneSelector.Resolve(wanted, runtime.Scenes) is { } name) runtime.Scenes.Load(name);
+        // The command line has checked the file: it joined the road, first of any with its number.
+        if (options.Level is { } file && LevelReader.ReadFile(file).Design is { } level) runtime.Scenes.Load(level.SceneName);
         var driver = options.Autoplay ? ChilloramaGame.CreateAutoplay(runtime) : null;
         log.Info($"Chillorama {runtime.App.Version}: data folder {options.DataDir}" + (options.Seed is { } s ? $", seed {s}" : ""));
         return new GameSession(options, runtime, fileLog, driver, sounds);

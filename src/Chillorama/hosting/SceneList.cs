@@ -6,8 +6,9 @@ namespace Chillorama.Desktop;
 /// <summary>The scenes a run opens: the game's, or the renderer's showcase.</summary>
 internal static class SceneList
 {
-    /// <summary>Sets the scenes and asks for the first one.</summary>
-    public static void Install(GameRuntime runtime, bool showcase)
+    /// <summary>Sets the scenes and asks for the first one. The game's road takes the data folder's level
+    /// files and <paramref name="levelFile"/>.</summary>
+    public static void Install(GameRuntime runtime, bool showcase, string? levelFile = null)
     {
         if (showcase)
         {
@@ -16,16 +17,17 @@ internal static class SceneList
         }
         else
         {
-            ChilloramaGame.Install(runtime);
+            ChilloramaGame.Install(runtime, LevelRoad.Load(runtime.Data?.Path, runtime.Log, levelFile));
         }
     }
 
-    /// <summary>The scenes of a run, in a runtime of their own that has no data folder: for checking a
-    /// scene's name before anything is opened.</summary>
-    public static SceneLoader Preview(bool showcase)
+    /// <summary>The scenes of a run, in a runtime of their own that keeps no preferences: for checking a
+    /// scene's name before anything is opened. Its log goes nowhere: the run itself reports the level files.</summary>
+    public static SceneLoader Preview(bool showcase, string? dataDir = null, string? levelFile = null)
     {
         var runtime = new GameRuntime(new RuntimeOptions { Log = new Log { KeepLines = false } });
-        Install(runtime, showcase);
+        if (showcase) Install(runtime, showcase);
+        else ChilloramaGame.Install(runtime, LevelRoad.Load(dataDir, runtime.Log, levelFile));
         return runtime.Scenes;
     }
 }

@@ -7,8 +7,8 @@ public class MonkeyTests
     public static TheoryData<string, int> Runs => new()
     {
         { SceneNames.Level1, 5 },
-        { SceneNames.Level2, 6 },
-        { SceneNames.Level3, 7 },
+        { "Chillorama2", 6 },
+        { "Chillorama3", 7 },
     };
 
     [Theory]

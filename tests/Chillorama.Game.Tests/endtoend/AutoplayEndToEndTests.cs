@@ -15,17 +15,17 @@ public sealed class AutoplayEndToEndTests : IDisposable
         {
             """{"CurrentLevel":2,"Tutorial":1}""",
             ["current level : 2", "Door Open...", "Hit Container...", "Game Over", "currentLevel : 3", "CLOSING DOOR", "LOCK", "LevelPanel", "Next btn Click", "scene: Chillorama3 (build index 3)"],
-            3, LevelTwo.Design.Reward
+            3, LevelRoad.Shipped.Levels[1].Reward
         },
         {
             """{"CurrentLevel":3,"Tutorial":1}""",
             ["current level : 3", "Door Open...", "Hit Container...", "Game Over", "currentLevel : 4", "CLOSING DOOR", "LOCK", "LevelPanel", "Next btn Click", "scene: ChilloramaRetro (build index -1)"],
-            1, LevelThree.Design.Reward
+            1, LevelRoad.Shipped.Levels[2].Reward
         },
         {
             """{"CurrentLevel":1,"Tutorial":1,"Reward":120}""",
             ["current level : 1", "Door Open...", "Hit Container...", "Game Over", "currentLevel : 2", "LevelPanel", "Next btn Click", "scene: Chillorama2 (build index 2)"],
-            2, 120 + LevelOne.Design.Reward
+            2, 120 + LevelRoad.Shipped.Levels[0].Reward
         },
     };
 

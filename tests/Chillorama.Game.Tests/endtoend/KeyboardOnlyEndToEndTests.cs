@@ -37,7 +37,7 @@ public sealed class KeyboardOnlyEndToEndTests : IDisposable
         var finished = PlayUntil(runtime, player, () =>
         {
             if (BotRun.Controller(runtime) is { isTutorial: true }) sawTutorial = true;
-            return runtime.ActiveScene?.Name == SceneNames.Level2;
+            return runtime.ActiveScene?.Name == LevelRoad.Shipped.Levels[1].SceneName;
         }, 600f);
 
         Assert.True(finished, $"still on {runtime.ActiveScene?.Name} after {player.Presses} presses; focus on {runtime.Focus.Focused?.Key}, step '{runtime.Focus.Targets.Context}'");

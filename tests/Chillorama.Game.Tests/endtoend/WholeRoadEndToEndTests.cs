@@ -56,7 +56,7 @@ public sealed class WholeRoadEndToEndTests : IDisposable
         BotRun.AssertNoErrors(runtime);
         Assert.Empty(copiesMadeInPlay);
 
-        var rewards = LevelOne.Design.Reward + LevelTwo.Design.Reward + LevelThree.Design.Reward;
+        var rewards = LevelRoad.Shipped.Levels[0].Reward + LevelRoad.Shipped.Levels[1].Reward + LevelRoad.Shipped.Levels[2].Reward;
         Assert.Equal(rewards, runtime.Prefs.GetInt(PrefKeys.Reward));
         var onDisk = File.ReadAllText(Path.Combine(_data, PreferenceStore.FileName));
         Assert.Contains($"\"Reward\":{rewards}", onDisk);

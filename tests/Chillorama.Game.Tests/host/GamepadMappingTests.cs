@@ -52,7 +52,7 @@ public sealed class GamepadMappingTests
         foreach (var reading in readings)
             for (var f = 0; f < 10; f++) Frame(runtime, mapping, reading);
         for (var f = 0; f < 120; f++) Frame(runtime, mapping, "");
-        Assert.Equal(SceneNames.Level2, runtime.ActiveScene!.Name);
+        Assert.Equal(LevelRoad.Shipped.Levels[1].SceneName, runtime.ActiveScene!.Name);
     }
 
     static void Frame(GameRuntime runtime, GamepadMapping mapping, string reading)

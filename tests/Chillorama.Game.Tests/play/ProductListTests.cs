@@ -27,7 +27,7 @@ public class ProductListTests
     public void The_table_chooses_by_level_hit_box_count_and_id(int level, int count, string id, ProductChoiceKind kind, string? list, int tray)
     {
         var f = new LevelFixture();
-        var choice = ProductTable.Choose(level, count, id);
+        var choice = ProductTable.Shipped.Choose(level, count, id);
 
         Assert.Equal(kind, choice.Kind);
         var chosen = kind switch
@@ -81,7 +81,7 @@ public class ProductListTests
     public void Every_designed_row_chooses_its_own_list_and_tray(int level, int count, string id, string list, int tray)
     {
         var f = new LevelFixture();
-        var choice = ProductTable.Choose(level, count, id);
+        var choice = ProductTable.Shipped.Choose(level, count, id);
 
         Assert.Equal(ProductChoiceKind.Row, choice.Kind);
         Assert.Same(ListField(f.Game, list), choice.Row!.List(f.Game));

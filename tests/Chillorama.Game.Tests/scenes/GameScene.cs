@@ -44,7 +44,7 @@ internal sealed class GameScene
 
     /// <summary>The table row a container answers to on this level.</summary>
     public ProductTableRow RowOf(LayeredContainerManager c) =>
-        ProductTable.Rows.Single(r => r.Level == Scene.BuildIndex && r.HitBoxCount == c.productCount && r.Id == c.id);
+        ProductTable.Shipped.Rows.Single(r => r.Level == Scene.BuildIndex && r.HitBoxCount == c.productCount && r.Id == c.id);
 
     /// <summary>Stands the container where its mover takes it (a drawer or shelf slid to its pull-out point and
     /// tilted; a box stays) and returns its close-up camera pose.</summary>
@@ -68,5 +68,5 @@ internal sealed class GameScene
     }
 
     // Every level the product table covers, so a new level is checked as soon as it has rows.
-    public static TheoryData<int> Levels => [.. Enumerable.Range(ProductTable.FirstLevel, ProductTable.LastLevel - ProductTable.FirstLevel + 1)];
+    public static TheoryData<int> Levels => [.. Enumerable.Range(ProductTable.Shipped.FirstLevel, ProductTable.Shipped.LastLevel - ProductTable.Shipped.FirstLevel + 1)];
 }

@@ -12,7 +12,7 @@ public class LevelContainerTests
     {
         var s = new GameScene(level);
         var found = s.Containers.Select(c => (c.productCount, c.id)).OrderBy(x => x.id).ThenBy(x => x.productCount).ToList();
-        var rows = ProductTable.Rows.Where(r => r.Level == level).Select(r => (r.HitBoxCount, r.Id)).OrderBy(x => x.Id).ThenBy(x => x.HitBoxCount).ToList();
+        var rows = ProductTable.Shipped.Rows.Where(r => r.Level == level).Select(r => (r.HitBoxCount, r.Id)).OrderBy(x => x.Id).ThenBy(x => x.HitBoxCount).ToList();
         Assert.Equal(rows, found);
         // The controller counts containers at creation; all of them registered.
         Assert.Equal(rows.Count, s.Game.containerCount);
@@ -26,7 +26,7 @@ public class LevelContainerTests
     {
         var s = new GameScene(level);
         var trays = s.Game.BottomTray;
-        Assert.Equal(ProductTable.Rows.Where(r => r.Level == level).Max(r => r.TrayIndex) + 1, trays.Length);
+        Assert.Equal(ProductTable.Shipped.Rows.Where(r => r.Level == level).Max(r => r.TrayIndex) + 1, trays.Length);
         foreach (var c in s.Containers)
         {
             var row = s.RowOf(c);

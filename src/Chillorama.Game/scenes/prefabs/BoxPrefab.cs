@@ -22,14 +22,17 @@ public static class BoxPrefab
         return SlotGrid.Footprint(look, design.Slots) + new Vector2(2 * (Wall + Margin), 2 * (Wall + Margin));
     }
 
+    /// <summary>How high its walls stand: low, so the close-up sees the whole stack over the front one.</summary>
+    public static float Height(ContainerDesign design) =>
+        MathF.Max(0.14f, SlotGrid.StackHeight(ProductCatalog.Look(design.Product), design.Slots) * 0.75f) + Wall;
+
     public static BuiltContainer Build(SceneKit kit, Transform fridge, ContainerDesign design, Vector3 localPosition, float transitionSpeed)
     {
         var look = ProductCatalog.Look(design.Product);
         var m = kit.Materials;
         var (root, manager) = ContainerParts.Root(kit, fridge, design, localPosition);
         var size2 = OuterSize(design);
-        // Low walls, so the close-up sees the whole stack over the front one.
-        var height = MathF.Max(0.14f, SlotGrid.StackHeight(look, design.Slots) * 0.75f) + Wall;
+        var height = Height(design);
 
         var mover = kit.Part($"Box_{design.Id}", root.Transform, Shapes.OpenBox(new Vector3(size2.X, height, size2.Y), Wall), m.Crate, Vector3.Zero);
         mover.Tag = Tags.BoxContainer;

@@ -20,14 +20,22 @@ public static class DoorShelfPrefab
     const float TapHeight = 0.2f;
     static readonly Vector3 OutTilt = new(45, 0, 0);
 
+    /// <summary>The bin's width across the door and the height of its walls.</summary>
+    public static Vector2 FrontSize(ContainerDesign design)
+    {
+        var look = ProductCatalog.Look(design.Product);
+        return new Vector2(design.Slots.Columns * look.Pitch.X + 2 * Wall + 0.06f,
+            MathF.Max(MinBinHeight, SlotGrid.StackHeight(look, design.Slots) + Wall + GoodsClearance));
+    }
+
     public static BuiltContainer Build(SceneKit kit, Transform mount, ContainerDesign design, float transitionSpeed)
     {
         var look = ProductCatalog.Look(design.Product);
         var m = kit.Materials;
         var depth = MathF.Max(MinDepth, design.Slots.Rows * look.Pitch.Y + 2 * Wall + 0.03f);
-        var width = design.Slots.Columns * look.Pitch.X + 2 * Wall + 0.06f;
+        var size = FrontSize(design);
+        var (width, height) = (size.X, size.Y);
         var (root, manager) = ContainerParts.Root(kit, mount, design, new Vector3(design.At.X, design.At.Y, depth * 0.5f + 0.015f));
-        var height = MathF.Max(MinBinHeight, SlotGrid.StackHeight(look, design.Slots) + Wall + GoodsClearance);
         var tapHeight = MathF.Max(TapHeight, height);
 
         var mover = kit.Part($"Shelf_{design.Id}", root.Transform, Shapes.OpenBox(new Vector3(width, height, depth), Wall), m.Get("DoorBin", Color.FromHex(0xF7FBFF), 0.5f), Vector3.Zero);
