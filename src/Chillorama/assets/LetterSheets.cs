@@ -10,10 +10,10 @@ namespace Chillorama.Desktop;
 /// </summary>
 internal sealed class LetterSheets(IReadOnlyDictionary<int, Font> bySize, Font? builtIn) : ITextMaskSource
 {
-    public bool Covers(Engine.Sprite sprite)
+    public bool Covers(Engine.Sprite sprite, float windowScale)
     {
         if (builtIn is not null) return true;
-        foreach (var (_, height) in TextMaskSnapshot.TextsOf(sprite))
+        foreach (var (_, height) in TextMaskSnapshot.TextsOf(sprite, windowScale))
             if (height >= 1 && !bySize.ContainsKey(FontSizing.Bucket(height))) return false;
         return true;
     }

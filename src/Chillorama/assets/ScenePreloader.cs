@@ -41,12 +41,13 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
         return Task.Run(() =>
         {
             var painter = new SpritePainter();
+            var scale = SpritePainting.WindowScale(width, height);
             var preview = ScenePreview.Build([first], width, height);
-            var sizes = preview.TextSizes.Concat(preview.Sprites.SelectMany(s => TextMaskSnapshot.TextsOf(s).Select(t => t.PixelHeight)));
+            var sizes = preview.TextSizes.Concat(preview.Sprites.SelectMany(s => TextMaskSnapshot.TextsOf(s, preview.ScaleOf(s, scale)).Select(t => t.PixelHeight)));
             var letters = FontCache.RasteriseAhead(fontFolder, sizes);
             var paintings = preview.Sprites
                 .Where(SpriteTextures.PaintsWithoutFonts)
-                .Select(s => (s, painter.Start(s, null)))
+                .Select(s => (s, painter.Start(s, null, preview.ScaleOf(s, scale), preview.IsSurface(s))))
                 .ToArray();
             return new FirstSceneAhead(paintings, letters);
         });
@@ -60,7 +61,8 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
         _ahead = Task.Run(() =>
         {
             var preview = ScenePreview.Build(list, width, height, sortDraws: true);
-            Task.Run(() => PaintAhead(preview));
+            var scale = SpritePainting.WindowScale(width, height);
+            Task.Run(() => PaintAhead(preview, scale));
             return preview;
         });
     }
@@ -68,7 +70,7 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
     // On a worker: pictures without letters start painting at once; then the letters of every size the
     // scenes use are drawn, the pictures with letters get their texts rendered from them and start
     // painting, and the letters are offered to the font cache (which owns them from then on).
-    void PaintAhead(ScenePreview preview)
+    void PaintAhead(ScenePreview preview, float scale)
     {
         var letters = Array.Empty<(int Size, Task<FontCache.Rasterised?> Letters)>();
         var own = letters;
@@ -76,8 +78,8 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
         {
             foreach (var sprite in preview.Sprites)
                 if (SpriteTextures.PaintsWithoutFonts(sprite) && textures.Claim(sprite.Name))
-                    textures.Offer(sprite.Name, textures.Painter.Start(sprite, null));
-            var inPictures = preview.Sprites.SelectMany(s => TextMaskSnapshot.TextsOf(s).Select(t => FontSizing.Bucket(t.PixelHeight))).ToHashSet();
+                    textures.Offer(sprite.Name, textures.Painter.Start(sprite, null, preview.ScaleOf(sprite, scale), preview.IsSurface(sprite)));
+            var inPictures = preview.Sprites.SelectMany(s => TextMaskSnapshot.TextsOf(s, preview.ScaleOf(s, scale)).Select(t => FontSizing.Bucket(t.PixelHeight))).ToHashSet();
             var sizes = preview.TextSizes.Select(FontSizing.Bucket).Concat(inPictures).Distinct().ToList();
             var offered = sizes.Where(fonts.Claim).ToList();
             if (fonts.UsesBundledFont)
@@ -93,8 +95,8 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
             foreach (var sprite in preview.Sprites)
             {
                 // A size whose letters could not be drawn: the picture is painted when a scene that shows it opens.
-                if (SpriteTextures.PaintsWithoutFonts(sprite) || !sheets.Covers(sprite) || !textures.Claim(sprite.Name)) continue;
-                textures.Offer(sprite.Name, textures.Painter.Start(sprite, TextMaskSnapshot.For(sprite, sheets)));
+                if (SpriteTextures.PaintsWithoutFonts(sprite) || !sheets.Covers(sprite, preview.ScaleOf(sprite, scale)) || !textures.Claim(sprite.Name)) continue;
+                textures.Offer(sprite.Name, textures.Painter.Start(sprite, TextMaskSnapshot.For(sprite, sheets, preview.ScaleOf(sprite, scale)), preview.ScaleOf(sprite, scale), preview.IsSurface(sprite)));
             }
         }
         catch (Exception)
@@ -113,6 +115,9 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
         }
     }
 
+    /// <summary>Everything asked for ahead is painted, drawn and uploaded: the start's work is over.</summary>
+    public bool Settled => _ahead is null && _pending is null && _lettersOffered && textures.Idle;
+
     /// <summary>Once per frame, before drawing; true when it did main-thread work this frame (a frame
     /// then takes on nothing else that can wait).</summary>
     public bool Preload(Scene scene, long frame)
@@ -122,7 +127,7 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
             _done = scene;
             // Walking a whole scene here costs its opening frame: a scene built ahead was walked where it was built.
             var now = knownUses?.Invoke(scene) ?? ScenePreview.Of(scene);
-            foreach (var sprite in now.Sprites) textures.PaintAhead(sprite);
+            foreach (var sprite in now.Sprites) textures.PaintAhead(sprite, now.ScaleOf(sprite, textures.WindowScale), now.IsSurface(sprite));
             foreach (var size in now.TextSizes) fonts.Get(size);
         }
         if (_ahead is { IsCompleted: true } ahead)

@@ -16,6 +16,16 @@ internal sealed class ScenePreview
     public List<float> TextSizes { get; } = [];
     public List<Mesh> Meshes { get; } = [];
 
+    /// <summary>Names of the sprites that a 3D surface wears: seen up close and at a slant, they keep the
+    /// pixels of the interface's reference size in any window.</summary>
+    public HashSet<string> Surfaces { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The window scale a sprite is painted for: the window's own (see <see cref="SpritePainting.WindowScale"/>),
+    /// or 1 for a surface.</summary>
+    public float ScaleOf(Sprite sprite, float windowScale) => IsSurface(sprite) ? 1f : windowScale;
+
+    public bool IsSurface(Sprite sprite) => Surfaces.Contains(sprite.Name);
+
     /// <summary>Collects what the live objects of <paramref name="scene"/> use, hidden ones included.</summary>
     public static ScenePreview Of(Scene scene)
     {
@@ -72,7 +82,11 @@ internal sealed class ScenePreview
                 // Its coarser levels too: the first frame that sees it small must not upload them.
                 for (var mesh = r.Mesh; mesh is not null && seenMeshes.Add(mesh.Id); mesh = mesh.Coarse?.Mesh) Meshes.Add(mesh);
                 foreach (var m in r.SharedMaterials)
-                    if (m?.Texture is { } t && seenSprites.Add(t.Name)) Sprites.Add(t);
+                {
+                    if (m?.Texture is not { } t) continue;
+                    Surfaces.Add(t.Name);
+                    if (seenSprites.Add(t.Name)) Sprites.Add(t);
+                }
             }
             if (o.GetComponent<Text>() is { } text && o.GetComponent<RectTransform>() is { } rt)
             {

@@ -7,22 +7,47 @@ namespace Chillorama.Desktop;
 /// Paints a sprite's vector art into pixels, anti-aliased by signed distance, at <see cref="Scale"/>
 /// canvas pixels per sprite pixel. Rows run from the top, as in image files and as the art is written.
 /// Colours are kept premultiplied while painting, so layered edges blend without dark fringes.
+/// A canvas may hold a band of the picture's rows only (<see cref="Top"/>, <see cref="Rows"/>): every
+/// shape is then painted where it crosses the band, each pixel exactly as in the whole picture.
 /// </summary>
 internal sealed class SpriteCanvas
 {
     readonly float[] _rgba;
 
     public SpriteCanvas(int width, int height, float scale = 1f)
+        : this(width, height, scale, 0, Math.Max(1, height), null)
+    {
+    }
+
+    /// <summary>A band of <paramref name="rows"/> rows from row <paramref name="top"/> of a width × height
+    /// picture, painted in <paramref name="buffer"/> when it is large enough (a buffer reused from band to band).</summary>
+    public SpriteCanvas(int width, int height, float scale, int top, int rows, float[]? buffer)
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
         Scale = scale;
-        _rgba = new float[Width * Height * 4];
+        Top = top;
+        Rows = rows;
+        var length = Width * rows * 4;
+        if (buffer is not null && buffer.Length >= length)
+        {
+            _rgba = buffer;
+            Array.Clear(_rgba, 0, length);
+        }
+        else
+        {
+            _rgba = new float[length];
+        }
     }
 
     public int Width { get; }
     public int Height { get; }
     public float Scale { get; }
+    public int Top { get; }
+    public int Rows { get; }
+
+    /// <summary>The buffer the band is painted in, for the next band to reuse.</summary>
+    public float[] Buffer => _rgba;
 
     public void Paint(SpriteArt art, ITextMaskSource? text)
     {
@@ -120,9 +145,9 @@ internal sealed class SpriteCanvas
     void Fill(Vector2 min, Vector2 max, Color color, Func<Vector2, float> distance, Func<Vector2, Color>? shade = null)
     {
         var x0 = Math.Max(0, (int)MathF.Floor(min.X) - 1);
-        var y0 = Math.Max(0, (int)MathF.Floor(min.Y) - 1);
+        var y0 = Math.Max(Top, (int)MathF.Floor(min.Y) - 1);
         var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(max.X) + 1);
-        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(max.Y) + 1);
+        var y1 = Math.Min(Math.Min(Height, Top + Rows) - 1, (int)MathF.Ceiling(max.Y) + 1);
         for (var y = y0; y <= y1; y++)
         {
             for (var x = x0; x <= x1; x++)
@@ -142,7 +167,7 @@ internal sealed class SpriteCanvas
         for (var my = 0; my < mask.Height; my++)
         {
             var y = top + my;
-            if (y < 0 || y >= Height) continue;
+            if (y < Top || y >= Math.Min(Height, Top + Rows)) continue;
             for (var mx = 0; mx < mask.Width; mx++)
             {
                 var x = left + mx;
@@ -157,7 +182,7 @@ internal sealed class SpriteCanvas
     {
         var a = Math.Clamp(c.A, 0, 1) * coverage;
         if (a <= 0) return;
-        var i = (y * Width + x) * 4;
+        var i = ((y - Top) * Width + x) * 4;
         var keep = 1f - a;
         _rgba[i] = c.R * a + _rgba[i] * keep;
         _rgba[i + 1] = c.G * a + _rgba[i + 1] * keep;
@@ -165,10 +190,10 @@ internal sealed class SpriteCanvas
         _rgba[i + 3] = a + _rgba[i + 3] * keep;
     }
 
-    /// <summary>The straight (not premultiplied) colour of a pixel.</summary>
+    /// <summary>The straight (not premultiplied) colour of a pixel of the band.</summary>
     public Color GetPixel(int x, int y)
     {
-        var i = (y * Width + x) * 4;
+        var i = ((y - Top) * Width + x) * 4;
         var a = _rgba[i + 3];
         return a <= 0 ? Color.Clear : new Color(_rgba[i] / a, _rgba[i + 1] / a, _rgba[i + 2] / a, a);
     }
@@ -179,46 +204,80 @@ internal sealed class SpriteCanvas
     /// </summary>
     public byte[] ToRgba(int bleedPasses = 4)
     {
-        var n = Width * Height;
-        var rgb = new Vector3[n];
-        var known = new bool[n];
-        var bytes = new byte[n * 4];
+        var bytes = new byte[Width * Rows * 4];
+        ToRgba(bytes, bleedPasses);
+        return bytes;
+    }
+
+    /// <summary>
+    /// Writes <see cref="ToRgba(int)"/>'s bytes of the band's rows from <paramref name="firstRow"/> (counted
+    /// in the band) on into <paramref name="bytes"/>, as many rows as it holds. Works in the canvas's own
+    /// buffer, which is spent afterwards: no second picture-sized buffer is made. A pixel's bleed looks
+    /// at most <paramref name="bleedPasses"/> pixels away, so rows that far from a band's edge come out as
+    /// in the whole picture.
+    /// </summary>
+    public void ToRgba(Span<byte> bytes, int bleedPasses = 4, int firstRow = 0)
+    {
+        var height = Rows;
+        var n = Width * height;
+        var px = _rgba;
+        // Straight colour in place. The alpha slot then says what is known: above 0 painted, 0 not yet,
+        // and −(p + 1) filled by bleed pass p (known to the passes after it, not to its own).
         for (var i = 0; i < n; i++)
         {
-            var a = _rgba[i * 4 + 3];
-            if (a <= 0) continue;
-            rgb[i] = new Vector3(_rgba[i * 4], _rgba[i * 4 + 1], _rgba[i * 4 + 2]) / a;
-            known[i] = true;
-            bytes[i * 4 + 3] = ColorConversion.ToByte(a);
+            var o = i * 4;
+            var a = px[o + 3];
+            if (a <= 0)
+            {
+                px[o + 3] = 0;
+                continue;
+            }
+            px[o] /= a;
+            px[o + 1] /= a;
+            px[o + 2] /= a;
         }
-        var next = new List<int>();
         for (var pass = 0; pass < bleedPasses; pass++)
         {
-            next.Clear();
-            for (var y = 0; y < Height; y++)
+            var mark = -(pass + 1f);
+            var any = false;
+            for (var y = 0; y < height; y++)
             for (var x = 0; x < Width; x++)
             {
                 var i = y * Width + x;
-                if (known[i]) continue;
+                if (px[i * 4 + 3] != 0) continue;
                 var sum = Vector3.Zero;
                 var count = 0;
-                if (x > 0 && known[i - 1]) { sum += rgb[i - 1]; count++; }
-                if (x < Width - 1 && known[i + 1]) { sum += rgb[i + 1]; count++; }
-                if (y > 0 && known[i - Width]) { sum += rgb[i - Width]; count++; }
-                if (y < Height - 1 && known[i + Width]) { sum += rgb[i + Width]; count++; }
+                if (x > 0 && KnownBefore(px, i - 1, mark)) { sum += Rgb(px, i - 1); count++; }
+                if (x < Width - 1 && KnownBefore(px, i + 1, mark)) { sum += Rgb(px, i + 1); count++; }
+                if (y > 0 && KnownBefore(px, i - Width, mark)) { sum += Rgb(px, i - Width); count++; }
+                if (y < height - 1 && KnownBefore(px, i + Width, mark)) { sum += Rgb(px, i + Width); count++; }
                 if (count == 0) continue;
-                rgb[i] = sum / count;
-                next.Add(i);
+                var c = sum / count;
+                px[i * 4] = c.X;
+                px[i * 4 + 1] = c.Y;
+                px[i * 4 + 2] = c.Z;
+                px[i * 4 + 3] = mark;
+                any = true;
             }
-            if (next.Count == 0) break;
-            foreach (var i in next) known[i] = true;
+            if (!any) break;
         }
-        for (var i = 0; i < n; i++)
+        var written = Math.Min(n - firstRow * Width, bytes.Length / 4);
+        for (var k = 0; k < written; k++)
         {
-            bytes[i * 4] = ColorConversion.ToByte(rgb[i].X);
-            bytes[i * 4 + 1] = ColorConversion.ToByte(rgb[i].Y);
-            bytes[i * 4 + 2] = ColorConversion.ToByte(rgb[i].Z);
+            var o = (firstRow * Width + k) * 4;
+            var b = k * 4;
+            bytes[b] = ColorConversion.ToByte(px[o]);
+            bytes[b + 1] = ColorConversion.ToByte(px[o + 1]);
+            bytes[b + 2] = ColorConversion.ToByte(px[o + 2]);
+            bytes[b + 3] = px[o + 3] > 0 ? ColorConversion.ToByte(px[o + 3]) : (byte)0;
         }
-        return bytes;
     }
+
+    static bool KnownBefore(float[] px, int i, float mark)
+    {
+        var a = px[i * 4 + 3];
+        return a > 0 || (a < 0 && a > mark);
+    }
+
+    static Vector3 Rgb(float[] px, int i) => new(px[i * 4], px[i * 4 + 1], px[i * 4 + 2]);
 }

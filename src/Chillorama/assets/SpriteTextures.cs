@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace Chillorama.Desktop;
 
 /// <summary>
-/// Each sprite painted into a mipmapped texture once, cached by the sprite's name. Pictures asked for
-/// ahead are painted on worker threads (their mipmaps too) and uploaded a few at a time between frames;
+/// Each sprite painted into a texture once (mipmapped when a 3D surface wears it), cached by the sprite's name. Pictures asked for
+/// ahead are painted on worker threads and uploaded a few at a time between frames;
 /// one that is needed before its turn is waited for, or painted on the spot if nobody asked ahead.
 /// Paintings may also be started on other threads (<see cref="Claim"/>, <see cref="Offer"/>), so that
 /// the drawing thread only uploads.
@@ -24,12 +24,52 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     readonly ConcurrentDictionary<string, byte> _claimed = new(StringComparer.Ordinal);
     readonly ConcurrentQueue<(string Name, Task<PaintedSprite> Painting)> _offered = new();
     readonly SpritePainter _painter = new();
+    // The interface's pictures, with the window scale each was painted for.
+    readonly Dictionary<string, (Sprite Sprite, float Scale)> _onScreen = new(Room, StringComparer.Ordinal);
+    readonly List<Sprite> _outgrown = [];
+    float _windowScale = 1f;
+
+    /// <summary>A window grown past this factor of the scale an interface picture was painted for has it
+    /// painted again: drawn larger than its pixels, it would blur.</summary>
+    public const float RepaintGrowth = 1.25f;
 
     /// <summary>The workers pictures are painted on, for paintings started on other threads.</summary>
     public SpritePainter Painter => _painter;
 
     public int Count => _byName.Count;
+
+    /// <summary>The window's scale (see <see cref="SpritePainting.WindowScale"/>) that pictures started
+    /// from now on are painted for; set by the drawing thread when the window's size changes. Interface
+    /// pictures the window has outgrown are painted again for it (they show as before until they are).</summary>
+    public float WindowScale
+    {
+        get => _windowScale;
+        set
+        {
+            if (value == _windowScale) return;
+            _windowScale = value;
+            RepaintOutgrown();
+        }
+    }
+
+    void RepaintOutgrown()
+    {
+        _outgrown.Clear();
+        foreach (var (_, (sprite, scale)) in _onScreen)
+            if (_windowScale > scale * RepaintGrowth) _outgrown.Add(sprite);
+        foreach (var sprite in _outgrown)
+        {
+            _onScreen.Remove(sprite.Name);
+            if (_painting.ContainsKey(sprite.Name)) continue;
+            // The old texture stays in use until the new one is uploaded over it.
+            var masks = TextMaskSnapshot.For(sprite, text, _windowScale);
+            _painting[sprite.Name] = _painter.Start(sprite, masks, _windowScale, mipmaps: false);
+        }
+    }
     public int Painting => _painting.Count;
+
+    /// <summary>Nothing painted ahead waits to be uploaded (nor offered by another thread).</summary>
+    public bool Idle => _painting.Count == 0 && _offered.IsEmpty;
 
     /// <summary>Raylib's 1×1 white texture, for surfaces and images without a picture.</summary>
     public static Texture2D White => new()
@@ -54,37 +94,56 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     void TakeOffers()
     {
         while (_offered.TryDequeue(out var offer))
-            if (!_byName.ContainsKey(offer.Name)) _painting.TryAdd(offer.Name, offer.Painting);
+            if (_byName.ContainsKey(offer.Name) || !_painting.TryAdd(offer.Name, offer.Painting)) Drop(offer.Painting);
     }
+
+    // A painting nobody will upload: its bytes leave the budget once it is done.
+    static void Drop(Task<PaintedSprite> painting) =>
+        painting.ContinueWith(static t => { if (t.IsCompletedSuccessfully) t.Result.Taken(); }, TaskScheduler.Default);
 
     /// <summary>True when asking ahead for the sprite costs the calling thread nothing (no letters to render first).</summary>
     public static bool PaintsWithoutFonts(Sprite sprite) =>
         sprite.Art is not { } art || !art.Shapes.Any(s => s.Kind == SpriteShapeKind.Text && s.Content.Length > 0);
 
-    /// <summary>Starts painting the sprite on a worker thread, unless it is painted or being painted.</summary>
-    public void PaintAhead(Sprite sprite)
+    /// <summary>Starts painting the sprite for a window of <paramref name="windowScale"/> on a worker
+    /// thread, unless it is painted or being painted.</summary>
+    public void PaintAhead(Sprite sprite, float windowScale, bool mipmaps)
     {
         if (_byName.ContainsKey(sprite.Name) || !Claim(sprite.Name)) return;
         // Letters come from the fonts, which live on this thread: they are rendered now, the rest later.
-        var masks = TextMaskSnapshot.For(sprite, text);
-        _painting[sprite.Name] = _painter.Start(sprite, masks);
+        var masks = TextMaskSnapshot.For(sprite, text, windowScale);
+        _painting[sprite.Name] = _painter.Start(sprite, masks, windowScale, mipmaps);
     }
 
     /// <summary>Takes over pictures whose painting started before this cache existed (before the window opened).</summary>
     public void Adopt(IEnumerable<(Sprite Sprite, Task<PaintedSprite> Painting)> started)
     {
         foreach (var (sprite, painting) in started)
-            if (Claim(sprite.Name)) _painting.TryAdd(sprite.Name, painting);
+            if (!Claim(sprite.Name) || !_painting.TryAdd(sprite.Name, painting)) Drop(painting);
     }
 
-    public Texture2D Get(Sprite sprite)
+    /// <summary>The sprite's texture; painted on the spot if nobody asked ahead, for the window's scale, or
+    /// for the reference size when it is worn by a 3D <paramref name="surface"/>.</summary>
+    public Texture2D Get(Sprite sprite, bool surface = false)
     {
         if (_byName.TryGetValue(sprite.Name, out var texture)) return texture;
         TakeOffers();
         // Claimed by a worker that has not offered it yet: painted here all the same, and its offer dropped.
         Claim(sprite.Name);
-        var painted = _painting.Remove(sprite.Name, out var task) ? task.Result : SpritePainter.Paint(sprite, text);
+        var painted = _painting.Remove(sprite.Name, out var task) ? Wait(task) : SpritePainter.Paint(sprite, text, surface ? 1f : WindowScale, mipmaps: surface);
         return Upload(sprite.Name, painted);
+    }
+
+    // The painting may wait for room in the budget, which only uploads make: those that are ready are
+    // uploaded while it waits.
+    PaintedSprite Wait(Task<PaintedSprite> task)
+    {
+        while (!task.IsCompleted)
+        {
+            Pump(double.PositiveInfinity);
+            task.Wait(1);
+        }
+        return task.GetAwaiter().GetResult();
     }
 
     /// <summary>Uploads pictures painted ahead that are ready, for at most about <paramref name="budgetMs"/> milliseconds.</summary>
@@ -114,12 +173,16 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
                 Data = p,
                 Width = painted.Width,
                 Height = painted.Height,
-                Mipmaps = painted.Levels,
+                Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        painted.Taken();
+        if (_byName.Remove(name, out var replaced)) Raylib.UnloadTexture(replaced);
+        if (!painted.Mipmapped && painted.Sprite is { } sprite) _onScreen[name] = (sprite, painted.WindowScale);
+        if (painted.Mipmapped) Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, painted.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _byName[name] = texture;
         return texture;
@@ -129,7 +192,9 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     {
         foreach (var t in _byName.Values) Raylib.UnloadTexture(t);
         _byName.Clear();
-        // Workers still painting finish on their own; their pictures are simply never uploaded.
+        // Workers still painting finish on their own; their pictures are simply never uploaded, so none
+        // may wait for room that uploads would have made.
+        PaintBudget.Shared.Open();
         _painting.Clear();
     }
 }

@@ -9,10 +9,10 @@ internal sealed class TextMaskSnapshot : ITextMaskSource
     readonly Dictionary<(string, float), TextMask> _masks = [];
 
     /// <summary>Null when the sprite's art holds no text.</summary>
-    public static TextMaskSnapshot? For(Engine.Sprite sprite, ITextMaskSource fonts)
+    public static TextMaskSnapshot? For(Engine.Sprite sprite, ITextMaskSource fonts, float windowScale)
     {
         TextMaskSnapshot? snapshot = null;
-        foreach (var (text, size) in TextsOf(sprite))
+        foreach (var (text, size) in TextsOf(sprite, windowScale))
         {
             snapshot ??= new TextMaskSnapshot();
             snapshot._masks.TryAdd((text, size), fonts.Render(text, size));
@@ -20,11 +20,11 @@ internal sealed class TextMaskSnapshot : ITextMaskSource
         return snapshot;
     }
 
-    /// <summary>The texts in the sprite's art and the pixel height each is rendered at.</summary>
-    public static IEnumerable<(string Text, float PixelHeight)> TextsOf(Engine.Sprite sprite)
+    /// <summary>The texts in the sprite's art and the pixel height each is rendered at, painted for a window of this scale.</summary>
+    public static IEnumerable<(string Text, float PixelHeight)> TextsOf(Engine.Sprite sprite, float windowScale)
     {
         if (sprite.Art is not { } art) yield break;
-        var scale = SpritePainting.ScaleFor(sprite);
+        var scale = SpritePainting.ScaleFor(sprite, windowScale);
         foreach (var s in art.Shapes)
             if (s.Kind == Engine.SpriteShapeKind.Text && s.Content.Length > 0) yield return (s.Content, s.H * scale);
     }

@@ -20,6 +20,10 @@ internal sealed class BenchmarkRecorder(int expectedFrames = 1024)
 
     public TimeSpan? StartUp { get; set; }
     public long PeakBytes { get; set; }
+
+    /// <summary>Collections of each generation (0, 1, 2) in play: from the first scene opened after the
+    /// start's memory was handed back to the end of the run.</summary>
+    public (int Gen0, int Gen1, int Gen2)? CollectionsInPlay { get; set; }
     public int Count => _frameMs.Count;
 
     /// <param name="frameMs">The frame's wall time.</param>
@@ -106,6 +110,7 @@ internal sealed class BenchmarkRecorder(int expectedFrames = 1024)
         }
         if (StartUp is { } up) output.WriteLine($"benchmark: start-up to the first frame {up.TotalMilliseconds:F0} ms");
         if (PeakBytes > 0) output.WriteLine($"benchmark: peak working set {PeakBytes / (1024.0 * 1024.0):F0} MB");
+        if (CollectionsInPlay is { } c) output.WriteLine($"benchmark: collections in play (from the first scene opened after the start): gen0 {c.Gen0}, gen1 {c.Gen1}, gen2 {c.Gen2}");
         output.WriteLine(FigureLine(s, StartUp, PeakBytes, play));
     }
 

@@ -22,6 +22,8 @@ internal sealed class DesktopHost : IDisposable
     readonly ScenePreloader _preloader;
     readonly ScenePicture _picture;
     readonly SceneStock _stock;
+    readonly StartHandBack _handBack = new();
+    Scene? _lastScene;
     string _moment = KeptMoment;
     int _warmStep;
     Task? _codeWarmUp;
@@ -53,8 +55,8 @@ internal sealed class DesktopHost : IDisposable
         scenes.Prebuilt = _stock;
         _preloader = new ScenePreloader(_textures, _fonts, _scene.Meshes, FontFolder, _stock.UsesOf);
         // The warm-up's pictures, painted on a worker rather than on the spot in a loading frame.
-        _textures.PaintAhead(WarmPicture);
-        _textures.PaintAhead(WarmPictureOddSize);
+        _textures.PaintAhead(WarmPicture, 1f, mipmaps: true);
+        _textures.PaintAhead(WarmPictureOddSize, 1f, mipmaps: true);
         _picture = new ScenePicture();
         if (!_picture.SmoothingValid) session.Log.Error("the edge-smoothing shader did not compile; the picture is shown unsmoothed");
         RaylibAudioBackend? audio = null;
@@ -113,6 +115,9 @@ internal sealed class DesktopHost : IDisposable
         {
             var frameStart = Stopwatch.GetTimestamp();
             var sceneBefore = Runtime.ActiveScene;
+            // A scene other than the first has opened: play has begun, if the start is over.
+            if (_lastScene is not null && !ReferenceEquals(_lastScene, sceneBefore)) _handBack.PlayBegins();
+            _lastScene = sceneBefore;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             _parts?.Begin();
             _input.Collect();
@@ -120,6 +125,7 @@ internal sealed class DesktopHost : IDisposable
             var width = _window.RenderWidth;
             var height = _window.RenderHeight;
             Runtime.Screen.Width = width;
+            _textures.WindowScale = SpritePainting.WindowScale(width, height);
             Runtime.Screen.Height = height;
             _stock.Tick(_session.SoundsReady);
 
@@ -161,6 +167,12 @@ internal sealed class DesktopHost : IDisposable
                 if (!first && opened) _parts!.Opened(Runtime.ActiveScene?.Name ?? "nothing");
             }
             if (first) RaylibLogRoute.Quieter();
+            if (!_handBack.Done && StartIsOver)
+            {
+                _fonts.FreeGlyphImages();
+                _handBack.Run();
+                _session.Log.Detail("memory: the start's buffers handed back");
+            }
             // Once the window shows its first frame: compiling competes with start-up before that.
             _codeWarmUp ??= CodeWarmUp.Start(typeof(DesktopHost).Assembly, typeof(Game.ChilloramaGame).Assembly, typeof(GameRuntime).Assembly);
             first = false;
@@ -174,6 +186,7 @@ internal sealed class DesktopHost : IDisposable
         {
             var c = _scene.Counters;
             bench.PeakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
+            bench.CollectionsInPlay = _handBack.CollectionsInPlay;
             output.WriteLine(_parts!.Line(_playFrames));
             foreach (var line in _parts.OpeningLines) output.WriteLine(line);
             output.WriteLine(_tally!.Line(DrawnMoment));
@@ -290,6 +303,9 @@ internal sealed class DesktopHost : IDisposable
             return;
         }
     }
+
+    bool StartIsOver =>
+        _warmStep >= WarmSteps && _codeWarmUp is { IsCompleted: true } && _session.SoundsReady && _preloader.Settled && _stock.AllBuilt;
 
     bool AllUploaded(ScenePreview uses)
     {

@@ -130,6 +130,17 @@ internal sealed class SceneStock : IPrebuiltScenes, IDisposable
         return null;
     }
 
+    /// <summary>Every scene has its copy built (or could not be built), and no build runs.</summary>
+    public bool AllBuilt
+    {
+        get
+        {
+            foreach (var e in _entries)
+                if (e.Building || (e.Copy is null && !e.Failed)) return false;
+            return true;
+        }
+    }
+
     /// <summary>Places in the stock: one a scene the game can load.</summary>
     public int Places => _entries.Count;
 

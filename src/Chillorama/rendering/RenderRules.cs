@@ -19,6 +19,9 @@ internal static class RenderRules
         if (visibility is not null && !visibility.Shows(renderer)) return DrawKind.Skip;
         if (renderer.Style == RenderStyle.SlotGhost) return DrawKind.Ghost;
         var m = MaterialOf(renderer);
+        // Faded all the way out (a flare between its flashes): blended at no alpha it leaves no pixel, and
+        // drawing it anyway would count its every turn as a change of the kept picture.
+        if (m.Color.A <= 0f) return DrawKind.Skip;
         return m.Transparent || m.Color.A < 0.999f ? DrawKind.Translucent : DrawKind.Opaque;
     }
 

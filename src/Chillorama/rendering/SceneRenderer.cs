@@ -369,7 +369,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     void Surface(LitShader shader, EngineMaterial material, EngineColor color)
     {
         var textured = material.Texture is not null;
-        var texture = material.Texture is { } sprite ? _textures.Get(sprite) : SpriteTextures.White;
+        var texture = material.Texture is { } sprite ? _textures.Get(sprite, surface: true) : SpriteTextures.White;
         shader.SetSurface(color, texture, textured, material.Gloss, material.Unlit);
     }
 

@@ -51,6 +51,7 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
     readonly string _path;
     readonly bool _available;
     long _clock;
+    bool _glyphImagesFreed;
 
     public FontCache(string fontFolder, Log log)
     {
@@ -156,8 +157,17 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         }
     }
 
+    // One size's letters are drawn at a time, whichever threads ask: each holds its letters' pictures and
+    // an atlas being packed (megabytes for a large size), and side by side they all would at once.
+    static readonly Lock RasteriseGate = new();
+
     // What the library's own loader does before it uploads the atlas; none of it touches the GL context.
     static Rasterised? Rasterise(byte[] data, int size)
+    {
+        lock (RasteriseGate) return RasteriseAlone(data, size);
+    }
+
+    static Rasterised? RasteriseAlone(byte[] data, int size)
     {
         fixed (byte* file = data)
         fixed (int* codepoints = Codepoints)
@@ -192,7 +202,11 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
     /// <summary>Frees letters drawn ahead that no font took over, if they are drawn by now.</summary>
     public static void Free(Task<Rasterised?> letters)
     {
-        if (!letters.IsCompletedSuccessfully || letters.Result is not { } r) return;
+        if (letters.IsCompletedSuccessfully && letters.Result is { } r) Free(r);
+    }
+
+    static void Free(Rasterised r)
+    {
         Raylib.UnloadFontData(r.Glyphs, Codepoints.Length);
         Raylib.MemFree(r.Recs);
         Raylib.UnloadImage(r.Atlas);
@@ -213,8 +227,52 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         return font;
     }
 
-    public TextMask Render(string text, float pixelHeight) =>
-        pixelHeight < 1 || text.Length == 0 ? TextMask.Empty : Render(Get(pixelHeight), text, pixelHeight);
+    public TextMask Render(string text, float pixelHeight)
+    {
+        if (pixelHeight < 1 || text.Length == 0) return TextMask.Empty;
+        var font = Get(pixelHeight);
+        if (!_glyphImagesFreed || !_available || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return Render(font, text, pixelHeight);
+        // The letters' own pictures are gone (see FreeGlyphImages): drawn again for this one mask.
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return TextMask.Empty;
+        }
+        var size = FontSizing.Bucket(pixelHeight);
+        if (Rasterise(data, size) is not { } r) return TextMask.Empty;
+        try
+        {
+            return Render(ForMasks(r, size, font.Texture.Id), text, pixelHeight);
+        }
+        finally
+        {
+            Free(r);
+        }
+    }
+
+    /// <summary>
+    /// Frees each loaded size's letter pictures, which only masks for pictures read (text on the screen
+    /// draws from the atlas): called once the start has painted every picture it asked for. A mask asked
+    /// for later draws its size's letters again for itself. Sizes loaded later keep theirs.
+    /// </summary>
+    public void FreeGlyphImages()
+    {
+        if (!_available) return;
+        _glyphImagesFreed = true;
+        foreach (var e in _fonts.Values)
+        {
+            if (e.Font.Texture.Id == Raylib.GetFontDefault().Texture.Id) continue;
+            for (var i = 0; i < e.Font.GlyphCount; i++)
+            {
+                Raylib.UnloadImage(e.Font.Glyphs[i].Image);
+                e.Font.Glyphs[i].Image = default;
+            }
+        }
+    }
 
     /// <summary>The mask of <paramref name="text"/> in <paramref name="font"/>; touches no GPU state, so any
     /// thread may call it while the font's letters stay loaded.</summary>

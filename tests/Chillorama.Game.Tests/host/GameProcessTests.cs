@@ -73,10 +73,12 @@ public sealed class GameProcessTests : IDisposable
     {
         if (!OperatingSystem.IsLinux()) return;
         File.WriteAllText(LogFile, "the last run's log\n");
-        using var game = new GameProcess("--headless", "--autoplay", "--seed", "3", "--data-dir", _data);
+        // Without the bot or a time limit the run has no end of its own, so however slowly the signal
+        // travels on a busy machine, it is the signal that ends it (the bot once finished first).
+        using var game = new GameProcess("--headless", "--seed", "3", "--data-dir", _data);
 
         // The run's lines are on disk while it runs, not only when it ends.
-        Assert.True(SpinWait.SpinUntil(() => ReadShared(LogFile).Contains("Door Open..."), TimeSpan.FromSeconds(30)), game.Output);
+        Assert.True(SpinWait.SpinUntil(() => ReadShared(LogFile).Contains("scene: Chillorama (build index 1)"), TimeSpan.FromSeconds(60)), game.Output);
         Assert.Equal(0, Kill(game.Id, signal == PosixSignal.SIGTERM ? 15 : 2));
 
         Assert.Equal(0, game.Wait());

@@ -221,6 +221,20 @@ public sealed class RenderOrderTests
         Assert.Empty(q.Opaque);
     }
 
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.02f, 1)]
+    public void A_see_through_surface_faded_to_no_alpha_is_not_drawn(float alpha, int drawn)
+    {
+        var s = new RenderScene();
+        var flare = s.Add("Flare", new Vector3(0, 0, 5), new Material("Flare", new Color(1, 1, 1, alpha)) { Transparent = true });
+
+        var q = s.Queue();
+
+        Assert.Equal(drawn == 0 ? DrawKind.Skip : DrawKind.Translucent, RenderRules.Classify(flare, null));
+        Assert.Equal(drawn, q.Translucent.Count);
+    }
+
     [Fact]
     public void A_ghost_is_its_colour_a_touch_brighter_at_under_half_its_alpha()
     {

@@ -137,9 +137,41 @@ public sealed class SpriteCanvasTests
     [Fact]
     public void A_sprite_without_art_is_a_plain_rounded_rectangle_painted_at_twice_its_size()
     {
-        var c = SpritePainting.Paint(new Sprite("Plain", 100, 50), null);
+        var c = SpritePainting.Paint(new Sprite("Plain", 100, 50), null, windowScale: 1);
         Assert.Equal((200, 100), (c.Width, c.Height));
         Assert.Equal(Color.White, c.GetPixel(100, 50));
         Assert.Equal(0, c.GetPixel(0, 0).A);
+    }
+
+    public static TheoryData<string, Sprite> BandedPictures => new()
+    {
+        // Wide and tall enough for several bands; shapes, text and bleeding gaps cross the bands' edges.
+        { "shapes across bands", new Sprite("Bands", 700, 400) { Art = new SpriteArt()
+            .Circle(120, 110, 60, Red).Rect(300, 90, 200, 40, Blue, 12).Ring(560, 220, 58, 70, Red.WithAlpha(0.6f))
+            .Gradient(20, 250, 300, 120, Red, Blue).Line(0, 0, 700, 400, 3, Blue).Text("AB", 450, 330, 40, Red) } },
+        { "a small sprite painted at twice its size", new Sprite("Small", 300, 260) { Art = new SpriteArt()
+            .Ellipse(150, 130, 140, 60, Blue).Frame(10, 10, 280, 240, 8, Red, 30) } },
+        { "one row of bands", new Sprite("Thin", 2000, 3) { Art = new SpriteArt().Rect(100, 0, 1800, 2, Red) } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BandedPictures))]
+    public void A_picture_painted_band_by_band_has_exactly_the_bytes_of_one_whole_canvas(string what, Sprite sprite)
+    {
+        var whole = SpritePainting.Paint(sprite, new BlockLetters(), windowScale: 1).ToRgba();
+        var banded = new byte[whole.Length];
+        SpritePainting.PaintInto(sprite, new BlockLetters(), windowScale: 1, banded);
+        Assert.True(whole.AsSpan().SequenceEqual(banded), what);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 440, 490)]
+    [InlineData(540, 960, 220, 245)]
+    [InlineData(1920, 1080, 248, 276)]
+    [InlineData(2160, 3840, 440, 490)]
+    public void Interface_pictures_are_painted_for_the_window_and_never_past_the_reference_size(int width, int height, int pixelsWide, int pixelsHigh)
+    {
+        var scale = SpritePainting.WindowScale(width, height);
+        Assert.Equal((pixelsWide, pixelsHigh), SpritePainting.SizeOf(new Sprite("Card", 220, 245), scale));
     }
 }

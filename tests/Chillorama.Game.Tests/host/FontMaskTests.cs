@@ -1,0 +1,30 @@
+using Chillorama.Desktop;
+using Chillorama.Engine;
+
+namespace Chillorama.Game.Tests.Host;
+
+/// <summary>The font cache's text masks on the real GL driver, in a hidden window (none without a display).</summary>
+[Collection(HiddenWindow.Collection)]
+public sealed class FontMaskTests
+{
+    static string FontFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+
+    [Theory]
+    [InlineData("Coins earned", 26)]
+    [InlineData("100", 52)]
+    public void A_mask_asked_for_after_the_letter_pictures_were_freed_is_the_mask_from_before(string text, float height)
+    {
+        using var window = HiddenWindow.TryOpen(64, 64);
+        if (window is null) return;
+        var log = new Log { KeepLines = false };
+        using var fonts = new FontCache(FontFolder, log);
+        var before = fonts.Render(text, height);
+
+        fonts.FreeGlyphImages();
+        var after = fonts.Render(text, height);
+
+        Assert.True(before.Width > 0 && before.Alpha.Any(a => a > 0));
+        Assert.Equal((before.Width, before.Height), (after.Width, after.Height));
+        Assert.Equal(before.Alpha, after.Alpha);
+    }
+}
