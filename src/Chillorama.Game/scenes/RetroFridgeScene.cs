@@ -39,7 +39,7 @@ public static class RetroFridgeScene
         cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", endPos, endEuler).Transform;
 
         var fridge = RetroFridgePrefab.Build(kit, design, FridgeOrigin, DoorSpeed);
-        BearPrefab.Built? bearParts = bear ? BearPrefab.Build(kit, fridge.Body.Transform, design) : null;
+        BearPrefab.Built? bearParts = bear ? BearPrefab.Build(kit, fridge, design) : null;
         if (!bear) RetroFridgePrefab.Legs4(kit, fridge.Body.Transform);
         foreach (var d in design.Decor) FridgeDecor.Build(kit, fridge.Body.Transform, d);
         foreach (var c in design.Containers)

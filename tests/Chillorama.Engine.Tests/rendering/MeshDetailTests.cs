@@ -15,6 +15,8 @@ public class MeshDetailTests
         ["hoop torus 10 x 3"] = () => Shapes.Torus(0.03f, 0.0075f, 10, 3),
         ["tube 12"] = () => Shapes.Tube(0.044f, 0.06f, 0.03f, 12, MeshPivot.Bottom),
         ["sweep loop of 24 points"] = () => Shapes.SweepLoop("detail-loop", Wobbly(24), 0.0065f, 3, Vector3.UnitY),
+        ["rounded box of 3 steps"] = () => Shapes.RoundedBox(new Vector3(2.2f, 4f, 1.4f), 0.3f, 3),
+        ["rounded tub of 2 steps"] = () => Shapes.RoundedBox(new Vector3(1.9f, 0.8f, 1.3f), 0.35f, 2, wall: 0.08f),
         ["two hoops side by side"] = () => Shapes.Composite("pair",
             (Shapes.Torus(0.03f, 0.0075f, 10, 3), Matrix4x4.CreateTranslation(0.042f, 0.01f, 0)),
             (Shapes.Torus(0.03f, 0.0075f, 10, 3), Matrix4x4.CreateTranslation(-0.042f, 0.01f, 0))),

@@ -7,7 +7,7 @@ public class ShapesTests
     public static TheoryData<string> AllShapes => [.. Samples.Keys];
 
     // Closed solids only: their signed volume is defined. The tub, disc and plane are open surfaces.
-    public static TheoryData<string> ClosedShapes => [.. Samples.Keys.Where(k => k is not ("openbox" or "disk" or "plane" or "sweep path"))];
+    public static TheoryData<string> ClosedShapes => [.. Samples.Keys.Where(k => k is not ("openbox" or "rounded tub" or "disk" or "plane" or "sweep path"))];
 
     static readonly Dictionary<string, Func<Mesh>> Samples = new()
     {
@@ -17,6 +17,9 @@ public class ShapesTests
         ["ingot no bevel"] = () => Shapes.Ingot(new Vector3(0.4f, 0.12f, 0.2f), new Vector2(0.3f, 0.1f)),
         ["bevelled box"] = () => Shapes.BeveledBox(new Vector3(1, 0.5f, 0.8f), 0.08f),
         ["openbox"] = () => Shapes.OpenBox(new Vector3(1.2f, 0.4f, 0.9f), 0.05f),
+        ["rounded box"] = () => Shapes.RoundedBox(new Vector3(1, 0.6f, 0.8f), 0.2f, 2),
+        ["rounded box, round to the middle"] = () => Shapes.RoundedBox(new Vector3(1, 0.4f, 0.4f), 0.2f, 3, pivot: MeshPivot.Bottom),
+        ["rounded tub"] = () => Shapes.RoundedBox(new Vector3(1.2f, 0.5f, 0.9f), 0.25f, 2, wall: 0.06f),
         ["cylinder"] = () => Shapes.Cylinder(0.5f, 1f, 10),
         ["cone"] = () => Shapes.Cone(0.5f, 0.2f, 0.6f, 8),
         ["tube"] = () => Shapes.Tube(0.3f, 0.4f, 0.1f, 12),
@@ -31,6 +34,7 @@ public class ShapesTests
         // Coarser levels of detail stand in for the full shapes, so they must be as whole.
         ["torus, coarsest level"] = () => Coarsest(Shapes.Torus(0.5f, 0.1f, 12, 4)),
         ["tube, coarsest level"] = () => Coarsest(Shapes.Tube(0.3f, 0.4f, 0.1f, 12)),
+        ["rounded box, coarsest level"] = () => Coarsest(Shapes.RoundedBox(new Vector3(1, 0.6f, 0.8f), 0.2f, 3)),
         ["sweep loop, coarsest level"] = () => Coarsest(Shapes.SweepLoop("test-loop", Circle(0.5f, 16), 0.05f, 4, Vector3.UnitY)),
     };
 
@@ -46,6 +50,7 @@ public class ShapesTests
     public static TheoryData<string> SolidShapes => new()
     {
         "box", "card", "bevelled box", "box on its bottom", "bevelled box on its bottom", "bevelled box, bevel too big",
+        "rounded box", "rounded box, round to the middle",
     };
 
     [Theory]
@@ -75,6 +80,7 @@ public class ShapesTests
 
     [Theory]
     [InlineData("openbox")]
+    [InlineData("rounded tub")]
     [InlineData("plane")]
     [InlineData("disk")]
     [InlineData("sweep path")]
@@ -133,7 +139,7 @@ public class ShapesTests
         }
     }
 
-    public static TheoryData<string> ConvexShapes => ["box", "card", "ingot", "ingot no bevel", "bevelled box", "cylinder", "cone", "sphere", "gem", "capsule"];
+    public static TheoryData<string> ConvexShapes => ["box", "card", "ingot", "ingot no bevel", "bevelled box", "cylinder", "cone", "sphere", "gem", "capsule", "rounded box", "rounded box, round to the middle", "rounded box, coarsest level"];
 
     [Fact]
     public void A_box_encloses_exactly_its_volume_and_spans_its_size()
@@ -215,6 +221,57 @@ public class ShapesTests
         Assert.Equal(44, Shapes.BeveledBox(Vector3.One, 0.1f).TriangleCount);
         Assert.Equal(20, Shapes.Ingot(new Vector3(1, 0.3f, 0.5f), new Vector2(0.8f, 0.4f), 0.05f).TriangleCount);
         Assert.Equal(22, Shapes.Gem(0.1f, 0.04f, 0.08f, 6).TriangleCount);
+        Assert.Equal(300, Shapes.RoundedBox(Vector3.One, 0.1f, 2).TriangleCount);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.6f, 0.8f, 0.2f, 0.2f, 0.2f, 2)]
+    [InlineData(2.2f, 4f, 1.4f, 0.3f, 0.3f, 0.3f, 3)]
+    [InlineData(2f, 1.5f, 0.2f, 0.3f, 0.3f, 0.1f, 2)] // a door: wide rounds seen from the front, as deep as it is thick
+    [InlineData(0.4f, 0.4f, 0.4f, 0.5f, 0.5f, 0.5f, 2)] // a radius past half the box: a ball
+    public void A_rounded_box_spans_its_size_and_every_point_lies_on_the_round(float x, float y, float z, float rx, float ry, float rz, int segments)
+    {
+        var size = new Vector3(x, y, z);
+        var mesh = Shapes.RoundedBox(size, new Vector3(rx, ry, rz), segments);
+        AssertClose(size, mesh.Bounds.Size);
+        var r = Vector3.Min(new Vector3(rx, ry, rz), size * 0.5f * 0.999f);
+        var inner = size * 0.5f - r;
+        for (var i = 0; i < mesh.Vertices.Length; i++)
+        {
+            var v = mesh.Vertices[i];
+            var nearest = Vector3.Clamp(v, -inner, inner);
+            var onRound = (v - nearest) / r;
+            Assert.InRange(onRound.Length(), 0.998f, 1.002f);
+            // Smooth shading: a point's normal is the stretched sphere's there.
+            AssertClose(Vector3.Normalize(onRound / r), mesh.Normals[i], 1e-3f);
+        }
+    }
+
+    [Fact]
+    public void A_rounded_tub_is_open_at_the_top_with_a_flat_rim_and_walls_of_its_thickness()
+    {
+        var size = new Vector3(1.2f, 0.5f, 0.9f);
+        const float wall = 0.06f;
+        var mesh = Shapes.RoundedBox(size, 0.25f, 2, wall, MeshPivot.Bottom);
+        AssertClose(new Vector3(0, 0.25f, 0), mesh.Bounds.Center);
+        AssertClose(size, mesh.Bounds.Size);
+        // Nothing faces up but the rim and the inside floor; the rim lies on the top, between the walls.
+        var up = Enumerable.Range(0, mesh.Vertices.Length).Where(i => mesh.Normals[i].Y > 0.999f).Select(i => mesh.Vertices[i]).ToList();
+        Assert.All(up, v => Assert.True(MathF.Abs(v.Y - size.Y) < 1e-4f || MathF.Abs(v.Y - wall) < 1e-4f, $"{v} faces up"));
+        var rim = up.Where(v => v.Y > size.Y - 1e-4f).ToList();
+        Assert.Contains(rim, v => MathF.Abs(v.X - size.X / 2) < 1e-4f);
+        Assert.Contains(rim, v => MathF.Abs(v.X - (size.X / 2 - wall)) < 1e-4f);
+        // The inner walls face the middle, a wall's thickness in from the outer ones.
+        Assert.Contains(Enumerable.Range(0, mesh.Vertices.Length), i => mesh.Normals[i].X < -0.999f && MathF.Abs(mesh.Vertices[i].X - (size.X / 2 - wall)) < 1e-4f);
+        Assert.Contains(Enumerable.Range(0, mesh.Vertices.Length), i => mesh.Normals[i].Z > 0.999f && MathF.Abs(mesh.Vertices[i].Z + (size.Z / 2 - wall)) < 1e-4f);
+
+        // A body and its lining are one tub split by surface: together they are the whole, and the lining
+        // lies wholly inside the walls.
+        var body = Shapes.RoundedBox(size, 0.25f, 2, wall, MeshPivot.Bottom, TubFaces.Outside | TubFaces.Rim);
+        var lining = Shapes.RoundedBox(size, 0.25f, 2, wall, MeshPivot.Bottom, TubFaces.Inside);
+        Assert.Equal(mesh.TriangleCount, body.TriangleCount + lining.TriangleCount);
+        Assert.Equal(mesh.Bounds, lining.Bounds);
+        Assert.All(lining.Vertices, v => Assert.True(MathF.Abs(v.X) <= size.X / 2 - wall + 1e-4f && MathF.Abs(v.Z) <= size.Z / 2 - wall + 1e-4f && v.Y >= wall - 1e-4f, $"{v} lies in the wall"));
     }
 
     static float SignedVolume(Mesh mesh)

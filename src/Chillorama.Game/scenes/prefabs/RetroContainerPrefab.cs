@@ -27,9 +27,9 @@ public static class RetroContainerPrefab
         var depth = area.Y + 2 * Wall + 0.04f;
         var height = 0.2f;
         var (root, manager) = Root(kit, mount, design, new Vector3(design.At.X, design.At.Y, depth * 0.5f + 0.02f));
-        var mover = kit.Part($"Bin_{design.Id}", root.Transform, Shapes.OpenBox(new Vector3(width, height, depth), Wall), m.Get("RetroBin", Color.FromHex(0xFFFDF7), 0.5f), Vector3.Zero);
+        var mover = kit.Part($"Bin_{design.Id}", root.Transform, Shapes.RoundedBox(new Vector3(width, height, depth), new Vector3(0.07f, 0.06f, 0.07f), 1, Wall, MeshPivot.Bottom), m.Get("RetroBin", Color.FromHex(0xFFFDF7), 0.5f), Vector3.Zero);
         mover.Tag = Tags.Container;
-        kit.Part("Front", mover.Transform, Shapes.BeveledBox(new Vector3(width, height + 0.04f, 0.03f), 0.012f), m.Get("RetroBinFront", Color.FromHex(0xFFC2CF, 0.82f), 0.9f),
+        kit.Part("Front", mover.Transform, Shapes.RoundedBox(new Vector3(width, height + 0.04f, 0.03f), new Vector3(0.06f, 0.06f, 0.015f), 1), m.Get("RetroBinFront", Color.FromHex(0xFFC2CF, 0.82f), 0.9f),
             new Vector3(0, height * 0.5f + 0.02f, depth * 0.5f + 0.016f));
         kit.Part("Rail", mover.Transform, Shapes.Capsule(0.02f, width - 0.04f, 6, 2), m.Chrome, new Vector3(0, height + 0.05f, depth * 0.5f + 0.02f), new Vector3(0, 0, 90));
         kit.Part("Liner", mover.Transform, Shapes.Plane(width - 2 * Wall, depth - 2 * Wall), m.DrawerLiner, new Vector3(0, Wall + 0.0015f, 0));
@@ -50,9 +50,9 @@ public static class RetroContainerPrefab
         var m = kit.Materials;
         var (root, manager) = Root(kit, body, design, new Vector3(design.At.X, design.At.Y, DrawerHomeZ));
         var tubHeight = 0.3f;
-        var mover = kit.Part($"Drawer_{design.Id}", root.Transform, Shapes.OpenBox(new Vector3(design.Width - 0.04f, tubHeight, DrawerDepth), Wall), m.DrawerTub, Vector3.Zero);
+        var mover = kit.Part($"Drawer_{design.Id}", root.Transform, Shapes.RoundedBox(new Vector3(design.Width - 0.04f, tubHeight, DrawerDepth), new Vector3(0.06f, 0.05f, 0.06f), 1, Wall, MeshPivot.Bottom), m.DrawerTub, Vector3.Zero);
         mover.Tag = Tags.Container;
-        var front = kit.Part("Front", mover.Transform, Shapes.BeveledBox(new Vector3(design.Width, DrawerFrontHeight, 0.06f), 0.04f), m.Get("RetroDrawerFront", Color.FromHex(0xFFF3E0), 0.5f),
+        var front = kit.Part("Front", mover.Transform, Shapes.RoundedBox(new Vector3(design.Width, DrawerFrontHeight, 0.06f), new Vector3(0.08f, 0.08f, 0.03f), 1), m.Get("RetroDrawerFront", Color.FromHex(0xFFF3E0), 0.5f),
             new Vector3(0, DrawerFrontHeight * 0.5f - 0.02f, DrawerDepth * 0.5f + 0.03f));
         kit.Part("Handle", front.Transform, Shapes.Capsule(0.03f, design.Width * 0.4f, 8, 2), m.Chrome, new Vector3(0, 0.1f, 0.06f), new Vector3(0, 0, 90));
         kit.Part("Liner", mover.Transform, Shapes.Plane(design.Width - 0.04f - 2 * Wall, DrawerDepth - 2 * Wall), m.DrawerLiner, new Vector3(0, Wall + 0.0015f, 0));

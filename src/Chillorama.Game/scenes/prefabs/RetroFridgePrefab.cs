@@ -4,10 +4,11 @@ using Chillorama.Engine;
 namespace Chillorama.Game;
 
 /// <summary>
-/// A rounded fridge of the bonus scenes: a plump enamel body open at the front, a pale liner, glass
-/// shelves, a chrome trim band, and two doors standing open on hinges at its right-hand edge (+X as seen
-/// from the room) — the big door below, with a bin mount on its inside, and the small door above.
-/// Closed, a door's turn is (0, 0, 0).
+/// A rounded fridge of the bonus scenes: one pressed enamel shell with well-rounded corners, open at the
+/// front, lined pale inside, glass shelves, a lamp, and two pillowy doors standing open on
+/// hinges at its right-hand edge (+X as seen from the room) — the big door below, with a bin mount on its
+/// inside, and the small door above — each with a chrome pull handle. The retro fridge's doors carry a
+/// chrome stripe and a badge; the bear's are plain fur, for its belly. Closed, a door's turn is (0, 0, 0).
 /// </summary>
 public static class RetroFridgePrefab
 {
@@ -16,10 +17,16 @@ public static class RetroFridgePrefab
     public const float Depth = 1.4f;
     public const float Legs = 0.32f;
     public const float Wall = 0.12f;
-    public const float FloorTop = Legs + 0.12f;
+    public const float FloorTop = Legs + Wall;
     public const float Split = 2.95f;
     public const float DoorThickness = 0.2f;
     public const float InnerWidth = Width - 2 * Wall;
+    /// <summary>How far the shell's edges round off.</summary>
+    const float Round = 0.3f;
+    /// <summary>A door stands this far in from the shell's outline, so its smaller rounds stay inside the shell's.</summary>
+    const float DoorInset = 0.06f;
+    const float DoorRound = 0.14f;
+    const float DoorWidth = Width - 2 * DoorInset;
     const float BigDoorOpen = 150f;
     const float SmallDoorOpen = 122f;
 
@@ -32,69 +39,120 @@ public static class RetroFridgePrefab
         var body = kit.Empty("Fridge", null, position);
         var t = body.Transform;
         var shellH = Height - Legs;
+        var middle = new Vector3(0, Legs + shellH * 0.5f, -Depth * 0.5f);
 
-        // The shell: thick, well-rounded walls and a domed roof, as the old fridges were pressed.
-        kit.Part("SideRight", t, Shapes.BeveledBox(new(Wall, shellH, Depth), 0.06f), enamel, new(Width * 0.5f - Wall * 0.5f, Legs + shellH * 0.5f, -Depth * 0.5f));
-        kit.Part("SideLeft", t, Shapes.BeveledBox(new(Wall, shellH, Depth), 0.06f), enamel, new(-Width * 0.5f + Wall * 0.5f, Legs + shellH * 0.5f, -Depth * 0.5f));
-        kit.Part("Roof", t, Shapes.BeveledBox(new(Width, 0.34f, Depth), 0.16f), enamel, new(0, Height - 0.17f, -Depth * 0.5f));
-        kit.Part("Base", t, Shapes.BeveledBox(new(Width, 0.14f, Depth), 0.06f), enamel, new(0, Legs + 0.07f, -Depth * 0.5f));
-        kit.Part("Back", t, Shapes.Box(new(Width - 0.04f, shellH, 0.1f)), enamel, new(0, Legs + shellH * 0.5f, -Depth + 0.05f));
-        kit.Part("Trim", t, Shapes.BeveledBox(new(Width + 0.02f, 0.06f, 0.05f), 0.02f), m.Chrome, new(0, Legs + 0.1f, 0.01f));
-
-        var liner = m.Get("RetroLiner", Color.FromHex(0xFBFCF8), 0.3f);
-        var innerH = Height - 0.34f - FloorTop;
-        kit.Part("LinerBack", t, Shapes.Plane(InnerWidth, innerH), liner, new(0, FloorTop + innerH * 0.5f, -Depth + 0.101f), new(90, 0, 0));
-        kit.Part("LinerRight", t, Shapes.Plane(Depth - 0.1f, innerH), liner, new(InnerWidth * 0.5f - 0.001f, FloorTop + innerH * 0.5f, -Depth * 0.5f), new(90, -90, 0));
-        kit.Part("LinerLeft", t, Shapes.Plane(Depth - 0.1f, innerH), liner, new(-InnerWidth * 0.5f + 0.001f, FloorTop + innerH * 0.5f, -Depth * 0.5f), new(90, 90, 0));
-        kit.Part("LinerFloor", t, Shapes.Plane(InnerWidth, Depth - 0.1f), m.FridgeLiner, new(0, FloorTop + 0.001f, -Depth * 0.5f));
-        kit.Part("Lamp", t, Shapes.BeveledBox(new(0.6f, 0.06f, 0.16f), 0.02f), m.Lamp, new(0, Height - 0.37f, -0.35f));
+        // Shell and liner are one rounded tub, turned to open toward the room: its outside and front rim in
+        // enamel, its inside bright.
+        var facingRoom = new Vector3(90, 0, 0);
+        var tub = new Vector3(Width, Depth, shellH);
+        kit.Part("Shell", t, Shapes.RoundedBox(tub, Round, 2, Wall, faces: TubFaces.Outside | TubFaces.Rim), enamel, middle, facingRoom);
+        kit.Part("Liner", t, Shapes.RoundedBox(tub, Round, 2, Wall, faces: TubFaces.Inside), m.Get("RetroLiner", Color.FromHex(0xFBFCF8), 0.3f), middle, facingRoom);
+        kit.Part("Lamp", t, Shapes.RoundedBox(new(0.6f, 0.06f, 0.16f), 0.03f, 1), m.Lamp, new(0, Height - Wall - 0.04f, -0.4f));
         foreach (var y in new[] { 1.65f, 2.55f, 3.35f })
         {
-            kit.Part("Shelf", t, Shapes.Box(new(InnerWidth - 0.02f, 0.03f, Depth - 0.25f)), m.Glass, new(0, y - 0.015f, -Depth * 0.5f - 0.07f));
-            kit.Part("ShelfEdge", t, Shapes.Box(new(InnerWidth - 0.02f, 0.05f, 0.03f)), m.Chrome, new(0, y - 0.02f, -0.18f));
+            kit.Part("Shelf", t, Shapes.Box(new(InnerWidth - 0.06f, 0.03f, Depth - 0.3f)), m.Glass, new(0, y - 0.015f, -Depth * 0.5f - 0.05f));
+            kit.Part("ShelfEdge", t, Shapes.Capsule(0.022f, InnerWidth - 0.1f, 6, 1), m.Chrome, new(0, y - 0.02f, -0.2f), new(0, 0, 90));
         }
 
-        var (big, mount) = Door(kit, t, "BigDoor", Legs + 0.02f, Split - Legs - 0.04f, enamel, design.Accent, doorSpeed, BigDoorOpen, handleAt: 0.78f);
-        var (small, _) = Door(kit, t, "SmallDoor", Split + 0.02f, Height - Split - 0.06f, enamel, design.Accent, doorSpeed, SmallDoorOpen, handleAt: 0.3f);
+        // The rail between the two doors' openings: shut, the doors' rounds leave a groove there, and it shows
+        // enamel rather than the lit inside.
+        kit.Part("Divider", t, Shapes.RoundedBox(new(InnerWidth + 0.02f, 0.14f, 0.1f), new Vector3(0.02f, 0.05f, 0.03f), 1), enamel, new(0, Split, -0.05f));
+
+        var bigHeight = Split - Legs - 0.04f;
+        var smallHeight = Height - Split - 0.04f;
+        var (big, mount) = Door(kit, t, "BigDoor", Legs + 0.02f, bigHeight, enamel, doorSpeed, BigDoorOpen, handleAt: 0.78f);
+        var (small, _) = Door(kit, t, "SmallDoor", Split + 0.02f, smallHeight, enamel, doorSpeed, SmallDoorOpen, handleAt: 0.3f);
+        if (design.Body == RetroBody.Retro)
+        {
+            Trim(kit, big.Transform, bigHeight * 0.5f, design.Accent, badge: false);
+            // On the small door the stripe stands above the handle, the badge above the stripe.
+            Trim(kit, small.Transform, smallHeight * 0.62f, design.Accent, badge: true);
+        }
         return new Built(body, big, small, mount);
     }
 
-    /// <summary>Four chrome legs, tapering to the floor.</summary>
+    /// <summary>Four chrome legs, tapering to the floor, under the flat of the shell's bottom.</summary>
     public static void Legs4(SceneKit kit, Transform body)
     {
-        foreach (var (x, z) in new[] { (0.85f, -0.2f), (-0.85f, -0.2f), (0.85f, -1.2f), (-0.85f, -1.2f) })
-            kit.Part("Leg", body, Shapes.Cone(0.035f, 0.075f, Legs, 8, MeshPivot.Bottom), kit.Materials.Chrome, new(x, 0, z));
+        foreach (var (x, z) in new[] { (0.72f, -0.3f), (-0.72f, -0.3f), (0.72f, -1.08f), (-0.72f, -1.08f) })
+            kit.Part("Leg", body, Shapes.Cone(0.035f, 0.075f, Legs + 0.02f, 8, MeshPivot.Bottom), kit.Materials.Chrome, new(x, 0, z));
     }
 
     /// <summary>
     /// A door on its hinge: the hinge turns (with its <see cref="FridgeDoorTransition"/>), the panel hangs
     /// from it toward −X, and the mount on the panel's inside holds door bins facing out of the door.
     /// </summary>
-    static (GameObject Hinge, Transform Mount) Door(SceneKit kit, Transform fridge, string name, float bottom, float height, Material enamel, Color accent,
+    static (GameObject Hinge, Transform Mount) Door(SceneKit kit, Transform fridge, string name, float bottom, float height, Material enamel,
         float speed, float openTurn, float handleAt)
     {
         var m = kit.Materials;
         var hinge = kit.Empty(name, fridge, new Vector3(Width * 0.5f, bottom, 0.01f), new Vector3(0, openTurn, 0));
         var h = hinge.Transform;
-        kit.Part("Panel", h, Shapes.BeveledBox(new(Width, height, DoorThickness), 0.1f), enamel, new(-Width * 0.5f, height * 0.5f, DoorThickness * 0.5f));
+        var middle = -Width * 0.5f;
+        kit.Part("Panel", h, Shapes.RoundedBox(new(DoorWidth, height, DoorThickness), new Vector3(DoorRound, DoorRound, DoorThickness * 0.4f), 1), enamel,
+            new(middle, height * 0.5f, DoorThickness * 0.5f));
         var inside = m.Get("RetroDoorInside", Color.Lerp(enamel.Color, Color.White, 0.55f), 0.35f);
-        kit.Part("Inside", h, Shapes.Plane(Width - 0.3f, height - 0.3f), inside, new(-Width * 0.5f, height * 0.5f, -0.002f), new(-90, 0, 0));
-        kit.Part("Gasket", h, Shapes.Box(new(Width - 0.14f, 0.05f, 0.03f)), m.Rubber, new(-Width * 0.5f, height - 0.07f, -0.01f));
-        kit.Part("Gasket", h, Shapes.Box(new(Width - 0.14f, 0.05f, 0.03f)), m.Rubber, new(-Width * 0.5f, 0.07f, -0.01f));
-        // A chrome stripe with a pastel inlay across the outside, and the big lever handle near the free edge.
-        kit.Part("Stripe", h, Shapes.BeveledBox(new(Width - 0.2f, 0.12f, 0.03f), 0.02f), m.Chrome, new(-Width * 0.5f, height * 0.5f, DoorThickness + 0.01f));
-        kit.Part("Inlay", h, Shapes.BeveledBox(new(Width - 0.34f, 0.06f, 0.03f), 0.015f), m.Get("RetroAccent", accent, 0.5f), new(-Width * 0.5f, height * 0.5f, DoorThickness + 0.02f));
-        var handleY = height * handleAt;
-        kit.Part("Handle", h, Shapes.Capsule(0.05f, 0.5f, 8, 2), m.Chrome, new(-Width + 0.22f, handleY, DoorThickness + 0.12f));
-        kit.Part("HandleFoot", h, Shapes.BeveledBox(new(0.1f, 0.1f, 0.14f), 0.03f), m.Chrome, new(-Width + 0.22f, handleY + 0.2f, DoorThickness + 0.06f));
-        kit.Part("HandleFoot", h, Shapes.BeveledBox(new(0.1f, 0.1f, 0.14f), 0.03f), m.Chrome, new(-Width + 0.22f, handleY - 0.2f, DoorThickness + 0.06f));
+        kit.Part("Inside", h, Shapes.BeveledBox(new(DoorWidth - 0.24f, height - 0.24f, 0.02f), 0.01f), inside, new(middle, height * 0.5f, -0.004f));
+        var gasket = Shapes.Capsule(0.025f, DoorWidth - 0.3f, 6, 1);
+        kit.Part("Gasket", h, gasket, m.Rubber, new(middle, height - 0.07f, -0.01f), new(0, 0, 90));
+        kit.Part("Gasket", h, gasket, m.Rubber, new(middle, 0.07f, -0.01f), new(0, 0, 90));
+        Handle(kit, h, new Vector3(-Width + DoorInset + 0.2f, height * handleAt, DoorThickness - 0.01f));
 
         var closed = Poses.Marker(kit.Scene, name + "Closed", h.Position, Vector3.Zero);
         var transition = hinge.AddComponent<FridgeDoorTransition>();
         transition.doorEndPos = closed.Transform;
         transition.transitionSpeed = speed;
 
-        var mount = kit.Empty("BinMount", h, new Vector3(-Width * 0.5f, 0, 0), new Vector3(0, 180, 0));
+        var mount = kit.Empty("BinMount", h, new Vector3(middle, 0, 0), new Vector3(0, 180, 0));
         return (hinge, mount.Transform);
+    }
+
+    /// <summary>The retro fridge's trim on a door's front: a chrome stripe with a pastel inlay across the flat
+    /// of the door at <paramref name="y"/>, and the maker's badge above it.</summary>
+    static void Trim(SceneKit kit, Transform door, float y, Color accent, bool badge)
+    {
+        var m = kit.Materials;
+        var middle = -Width * 0.5f;
+        var stripe = DoorWidth - 2 * DoorRound;
+        kit.Part("Stripe", door, Shapes.RoundedBox(new(stripe, 0.12f, 0.04f), new Vector3(0.06f, 0.06f, 0.02f), 1), m.Chrome, new(middle, y, DoorThickness + 0.005f));
+        kit.Part("Inlay", door, Shapes.RoundedBox(new(stripe - 0.12f, 0.06f, 0.04f), new Vector3(0.03f, 0.03f, 0.015f), 1), m.Get("RetroAccent", accent, 0.5f),
+            new(middle, y, DoorThickness + 0.015f));
+        if (badge)
+            kit.Part("Badge", door, Shapes.Box(new(0.5f, 0.14f, 0.012f), MeshPivot.Center, BoxUv.FrontOnly), m.Get("Badge", Color.White, 0.6f, FixtureSprites.Badge),
+                new(middle, y + 0.26f, DoorThickness + 0.004f));
+    }
+
+    const float HandleLength = 0.56f;
+    const float HandleReach = 0.13f;
+
+    /// <summary>A chrome pull: a round bar that leaves the door, bends down along it and goes back in, on two plates.</summary>
+    static void Handle(SceneKit kit, Transform door, Vector3 at)
+    {
+        var m = kit.Materials;
+        kit.Part("Handle", door, Shapes.SweepPath("retro-handle", HandlePath(), 0.04f, 8, Vector3.UnitX), m.Chrome, at);
+        var plate = Shapes.BeveledBox(new(0.12f, 0.16f, 0.04f), 0.015f);
+        kit.Part("HandlePlate", door, plate, m.Chrome, at + new Vector3(0, HandleLength * 0.5f, 0.02f));
+        kit.Part("HandlePlate", door, plate, m.Chrome, at + new Vector3(0, -HandleLength * 0.5f, 0.02f));
+    }
+
+    /// <summary>The handle's centre line in the plane of the door's edge: out of the door, a bend, down, a bend, back in.</summary>
+    static Vector3[] HandlePath()
+    {
+        const float bend = 0.07f;
+        const int steps = 3;
+        var top = HandleLength * 0.5f;
+        var path = new List<Vector3> { new(0, top, 0) };
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = i / (float)steps * MathF.PI / 2;
+            path.Add(new Vector3(0, top - bend + bend * MathF.Cos(a), HandleReach - bend + bend * MathF.Sin(a)));
+        }
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = i / (float)steps * MathF.PI / 2;
+            path.Add(new Vector3(0, -top + bend - bend * MathF.Sin(a), HandleReach - bend + bend * MathF.Cos(a)));
+        }
+        path.Add(new Vector3(0, -top, 0));
+        return [.. path];
     }
 }
