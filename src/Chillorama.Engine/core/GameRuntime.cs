@@ -23,8 +23,8 @@ public sealed class GameRuntime
         Scenes = new SceneLoader(this);
         Audio = new AudioSystem(this, options.AudioBackend ?? new SilentAudioBackend());
         Vibration = new DeviceVibration();
-        Data = options.DataFolder is { } folder ? new DataFolder(folder, Log) : null;
-        Prefs = options.DataFolder is { } f ? new PreferenceStore(f, Log, options.WritePreferencesInBackground) : new PreferenceStore(Log);
+        Data = options.DataFolder is { } folder ? new DataFolder(folder, Log, options.DataFolderReadOnly) : null;
+        Prefs = options.DataFolder is { } f ? new PreferenceStore(f, Log, options.WritePreferencesInBackground, readOnly: options.DataFolderReadOnly) : new PreferenceStore(Log);
         Analytics = options.Analytics ?? new LoggingAnalyticsSdk(Log);
         Social = options.Social ?? new LoggingSocialSdk(Log);
         Ui = new UiEvents(this);
@@ -157,6 +157,8 @@ public sealed class GameRuntime
 public sealed class RuntimeOptions
 {
     public string? DataFolder { get; init; }
+    /// <summary>The data folder can be read but not written: progress is read from it, changes stay in memory.</summary>
+    public bool DataFolderReadOnly { get; init; }
     public int? Seed { get; init; }
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;

@@ -22,6 +22,7 @@ public sealed class PreferenceStore : IDisposable
     readonly BackgroundFileWriter? _background;
     volatile bool _writeFailed;
     bool _keepFileAsIs;
+    readonly bool _readOnly;
 
     /// <summary>A store that lives in memory only (tests, benchmarks).</summary>
     public PreferenceStore(Log log)
@@ -33,10 +34,18 @@ public sealed class PreferenceStore : IDisposable
     /// <param name="log">Where a damaged file or a failed write is reported.</param>
     /// <param name="writeInBackground">Write on a thread of its own (the game); otherwise each change is on
     /// disk before <see cref="SetInt"/> returns.</param>
-    public PreferenceStore(string folder, Log log, bool writeInBackground = false)
+    /// <param name="readOnly">The folder cannot be written (the host has said so once): what it holds is read,
+    /// changes stay in memory, and no write is tried.</param>
+    public PreferenceStore(string folder, Log log, bool writeInBackground = false, bool readOnly = false)
     {
         _log = log;
         _path = Path.Combine(folder, FileName);
+        _readOnly = readOnly;
+        if (readOnly)
+        {
+            Load();
+            return;
+        }
         if (writeInBackground) _background = new BackgroundFileWriter(_path, Render, Written);
         AtomicFile.RemoveStale(folder);
         Load();
@@ -125,7 +134,7 @@ public sealed class PreferenceStore : IDisposable
 
     void SetAside(string message)
     {
-        var kept = KeepBadFile();
+        var kept = _readOnly ? null : DamagedFile.SetAside(_path!);
         // Never write over a file that could not be moved aside: play on from memory instead.
         _keepFileAsIs = kept is null;
         _log.Error(message + (kept is null ? ", and the file is left as it is" : $", the unreadable file is kept as {kept}"));
@@ -153,24 +162,9 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    string? KeepBadFile()
-    {
-        var target = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-        for (var n = 1; File.Exists(target); n++) target = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss") + "-" + n;
-        try
-        {
-            File.Move(_path!, target);
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
     void Save()
     {
-        if (_path is null || _keepFileAsIs) return;
+        if (_path is null || _keepFileAsIs || _readOnly) return;
         if (_background is not null)
         {
             _background.Request();

@@ -57,7 +57,9 @@ public sealed partial class GameController
             if (!isLevelUpgrade)
             {
                 isLevelUpgrade = true;
-                var next = Prefs.GetInt(PrefKeys.CurrentLevel, 1) + 1;
+                // The level after the one played, not the stored number plus one: a level opened out of turn
+                // (--scene, the menu) leads on as the road does.
+                var next = LevelAfterThis;
                 Prefs.SetInt(PrefKeys.CurrentLevel, next);
                 Log.Info(CurrentLevelLine(next));
             }

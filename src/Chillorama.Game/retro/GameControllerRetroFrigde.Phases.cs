@@ -22,6 +22,7 @@ public sealed partial class GameControllerRetroFrigde
         fakeFlareMaterial = fakeFlare.GetComponent<MeshRenderer>()?.Material;
         if (floorMaterial is null || fakeFlareMaterial is null)
             Log.Error($"{GameObject.Name}: the floor and the flare need a renderer each for the end fade");
+        LoadCoins();
     }
 
     /// <summary>One frame: exactly one phase runs, the latest one reached first.</summary>
@@ -69,6 +70,7 @@ public sealed partial class GameControllerRetroFrigde
             if (alpha < 0f)
             {
                 nextButton.SetActive(true);
+                PayOnce();
                 alpha = 0f;
             }
             ground.Color = ground.Color.WithAlpha(alpha);
@@ -86,6 +88,7 @@ public sealed partial class GameControllerRetroFrigde
     public void goToFirstLevel()
     {
         ResetSkyTint();
+        StoreCoins();
         Scenes.Load(SceneNames.Level1);
     }
 
@@ -93,6 +96,7 @@ public sealed partial class GameControllerRetroFrigde
     public void goToNextLevel()
     {
         ResetSkyTint();
+        StoreCoins();
         Scenes.Load(SceneNames.Bear);
     }
 
@@ -100,6 +104,7 @@ public sealed partial class GameControllerRetroFrigde
     public void goToRetroLevel()
     {
         ResetSkyTint();
+        StoreCoins();
         Scenes.Load(SceneNames.Retro);
     }
 
@@ -107,6 +112,7 @@ public sealed partial class GameControllerRetroFrigde
     public void ReloadScene()
     {
         ResetSkyTint();
+        StoreCoins();
         Scenes.Load(Scene.Name);
     }
 

@@ -26,5 +26,9 @@ public static class BearFridge
         ],
         [new(DecorKind.JamJar, -0.55f, 2.55f, -0.75f), new(DecorKind.JamJar, -0.25f, 2.55f, -0.85f), new(DecorKind.Cake, 0.45f, 1.65f, -0.7f),
             new(DecorKind.Apples, 0.45f, 2.55f, -0.75f), new(DecorKind.Eggs, -0.3f, 3.35f, -0.8f), new(DecorKind.Cans, 0.4f, 3.35f, -0.8f)],
-        RetroNext.FirstLevel);
+        RetroNext.FirstLevel)
+    {
+        Bonus = 300,
+        Praise = "Bear well fed!",
+    };
 }

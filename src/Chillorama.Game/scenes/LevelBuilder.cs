@@ -60,7 +60,7 @@ public static class LevelBuilder
         LevelWiring.Wire(controller, new LevelParts(
             camera, fridge.MainDoor, fridge.FreezerDoor, locker.Lock, locker.Door, ui,
             [.. design.Tutorial.OffContainers.Select(id => containers[id].Mover)], trays, lists, lists[design.StartList],
-            GameSprites.Coin, design.Reward, design.CoinWorth, design.SceneAfterLastLevel, table));
+            GameSprites.Coin, design.Reward, design.SceneAfterLastLevel, table));
         ProductPools.Prepare(scene, table, design.Containers, lists);
         // Every placement is listed, taken-back ones too: room for each slot filled twice.
         controller.hitObjectList.EnsureCapacity(2 * design.Containers.Sum(c => c.HitBoxCount));

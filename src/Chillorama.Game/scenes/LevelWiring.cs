@@ -49,8 +49,6 @@ public static class LevelWiring
         game.Total_Coin_Pos = ui.TotalCoin;
         game.CoinAnim = ui.CoinAnim;
         ui.NextBtn.GetComponent<Button>()!.AddListener(game.NextBtnClick);
-        game.fridgeCoinWorth = game.GameObject.AddComponent<FridgeCoinWorth>();
-        game.fridgeCoinWorth.coinWorth = parts.CoinWorth;
         game.sceneAfterLastLevel = parts.SceneAfterLastLevel;
         game.productTable = parts.Table ?? ProductTable.Shipped;
         BindMenu(game, game.LevelCompletePanel, ui.Menu, MenuRoad.ForLevel(game));

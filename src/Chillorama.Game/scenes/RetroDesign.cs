@@ -6,7 +6,8 @@ namespace Chillorama.Game;
 /// <summary>
 /// A bonus fridge as data: its shape and colours, its containers, the groceries on its product buttons
 /// (the side door's list, in button order), its order notes, the props on its shelves, and where its
-/// Next button leads.
+/// Next button leads. <see cref="Bonus"/> is what finishing it pays, shown on its end card under
+/// <see cref="Praise"/>.
 /// </summary>
 public sealed record RetroDesign(
     string SceneName,
@@ -18,7 +19,11 @@ public sealed record RetroDesign(
     IReadOnlyList<Grocery> Groceries,
     IReadOnlyList<Sprite> Orders,
     IReadOnlyList<Decor> Decor,
-    RetroNext Next);
+    RetroNext Next)
+{
+    public int Bonus { get; init; } = 250;
+    public string Praise { get; init; } = "Well stocked!";
+}
 
 public enum RetroBody { Retro, Bear }
 

@@ -80,6 +80,11 @@ public static class RetroFridgeScene
         retro.floor = set.Floor;
         retro.nextButton = ui.NextButton;
         retro.orderUI = ui.OrderUI;
+        retro.fridgeCoinWorth = controllerObject.AddComponent<FridgeCoinWorth>();
+        retro.fridgeCoinWorth.coinWorth = design.Bonus;
+        retro.totalRewardText = ui.Coins.Total;
+        retro.endCard = ui.EndCard.Card;
+        retro.payText = ui.EndCard.Pay;
         for (var i = 0; i < ui.ProductButtons.Count; i++)
         {
             var index = i;

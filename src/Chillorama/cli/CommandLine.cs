@@ -94,6 +94,13 @@ internal sealed class CommandLine
     /// mistakes and the usage to <paramref name="error"/>.</summary>
     public CliOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        if (FlagValues.Problem(args, _root.Options) is { } problem)
+        {
+            error.WriteLine($"chillorama: {problem}");
+            error.WriteLine();
+            WriteUsage(error);
+            return CliOutcome.Exit(CliOutcome.UsageError);
+        }
         var result = _root.Parse(args);
         if (result.Errors.Count > 0)
         {

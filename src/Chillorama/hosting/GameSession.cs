@@ -43,10 +43,16 @@ internal sealed class GameSession : IDisposable
         log.AddSink(new ConsoleLogSink());
         FileLogSink? fileLog = null;
         string? dataFolder = options.DataDir;
+        var readOnly = false;
         if (DataDirProbe.Problem(options.DataDir) is { } problem)
         {
-            error.WriteLine($"chillorama: the data folder {options.DataDir} {problem}; playing on with preferences kept in memory only and the log on the console only");
-            dataFolder = null;
+            // A folder that can still be read keeps the player's progress: it is loaded, and only what
+            // changes in this run cannot be kept, which this one line says.
+            readOnly = DataDirProbe.CanRead(options.DataDir);
+            error.WriteLine(readOnly
+                ? $"chillorama: the data folder {options.DataDir} {problem}; the saved progress is read from it, what changes in this run is kept in memory only, and the log goes to the console only"
+                : $"chillorama: the data folder {options.DataDir} {problem}; playing on with preferences kept in memory only and the log on the console only");
+            if (!readOnly) dataFolder = null;
         }
         else
         {
@@ -57,6 +63,7 @@ internal sealed class GameSession : IDisposable
         var runtime = new GameRuntime(new RuntimeOptions
         {
             DataFolder = dataFolder,
+            DataFolderReadOnly = readOnly,
             Seed = options.Seed,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
