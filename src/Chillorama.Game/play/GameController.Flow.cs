@@ -62,6 +62,9 @@ public sealed partial class GameController
                 var next = LevelAfterThis;
                 Prefs.SetInt(PrefKeys.CurrentLevel, next);
                 Log.Info(CurrentLevelLine(next));
+                // The level's coins are stored with the level it leads to, so a player who closes the game
+                // on the level-complete card keeps them; Next's count-up then only shows them arriving.
+                BankLevelReward();
             }
         }
         isCameraToGameOverTransition = true;

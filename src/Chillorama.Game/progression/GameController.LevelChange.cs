@@ -24,13 +24,10 @@ public sealed partial class GameController
         if (CoinAnim is not null && Earned_Coin_Pos is not null && Total_Coin_Pos is not null)
             CoinAnim.Animate(false, CoinSprite, Earned_Coin_Pos, Total_Coin_Pos, CoinStartSize, CoinEndSize);
 
-        TotalReward = coinHighScore;
-        var target = CoinTotal.Add(coinHighScore, rewardAmount);
+        // The counter still shows the total from before the level; the count-up runs from there.
+        BankLevelReward();
+        var target = coinHighScore;
         addRewardCoin = true;
-        // The total is stored at once, not when the count-up ends: "CurrentLevel" has moved on already, so a
-        // player who closes the game during the count-up would otherwise lose this level's coins for good.
-        coinHighScore = target;
-        CoinTotal.Store(Runtime, target);
         _countUpTarget = target;
         Tweens.Int(_getReward, _setReward, 0, CountUpSeconds);
         Tweens.Int(_getTotal, _setTotal, target, CountUpSeconds).OnComplete(_countedUp);
@@ -38,6 +35,18 @@ public sealed partial class GameController
         StartDelayed(NextLoadDelay, NextLevelStep, this);
     }
 
+    /// <summary>Adds the level's reward to the stored total, once: when the level ends ("CurrentLevel" has
+    /// moved on then, so a player who closes the game on the level-complete card or during the count-up
+    /// would otherwise lose this level's coins for good). Every later way out stores the total with them.</summary>
+    void BankLevelReward()
+    {
+        if (_rewardBanked) return;
+        _rewardBanked = true;
+        coinHighScore = CoinTotal.Add(coinHighScore, rewardAmount);
+        CoinTotal.Store(Runtime, coinHighScore);
+    }
+
+    bool _rewardBanked;
     int _countUpTarget;
     readonly Func<int> _getReward, _getTotal;
     readonly Action<int> _setReward, _setTotal;

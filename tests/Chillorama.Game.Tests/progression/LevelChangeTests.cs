@@ -159,11 +159,25 @@ public sealed class LevelChangeTests : IDisposable
     [Fact]
     public void Skip_level_pays_nothing_and_keeps_the_total_in_both_places()
     {
-        var f = new LevelFixture(Finished() with { StoredReward = 320 });
+        var f = new LevelFixture(new LevelOptions { StoredReward = 320, RewardAmount = 50, DataFolder = _data });
         f.Game.goToNextLevel();
         Assert.Equal(320, f.Prefs.GetInt("Reward"));
         Assert.Equal("{\"coinHighScore\":320}", File.ReadAllText(HighScoreFile));
         Assert.DoesNotContain(f.Log, l => l.StartsWith(Log.ErrorPrefix, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_level_stores_its_coins_when_it_ends_so_a_quit_on_the_card_keeps_them_and_Next_adds_them_once()
+    {
+        var f = new LevelFixture(Finished() with { StoredReward = 120, RewardAmount = 50 });
+        f.Step();
+        Assert.Equal(170, f.Prefs.GetInt("Reward"));
+        Assert.Equal("{\"coinHighScore\":170}", File.ReadAllText(HighScoreFile));
+        Assert.Equal(120, f.Game.TotalReward);
+
+        f.Game.NextBtnClick();
+        f.RunFor(2.2f);
+        Assert.Equal((170, 170), (f.Game.TotalReward, f.Prefs.GetInt("Reward")));
     }
 
     [Fact]
