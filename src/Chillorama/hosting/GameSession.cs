@@ -71,7 +71,10 @@ internal sealed class GameSession : IDisposable
             WritePreferencesInBackground = true,
         });
         runtime.App.Version = CommandLine.Version;
-        runtime.Audio.MasterMute = options.Mute;
+        // A flag holds for this run only, over what is stored, until the player changes that setting.
+        if (options.Mute) runtime.Settings.SetForThisRun(SettingKeys.Mute, 1);
+        if (options.Fullscreen) runtime.Settings.SetForThisRun(SettingKeys.Fullscreen, 1);
+        PlayerSettings.ApplySound(runtime);
         var sounds = new SoundSynthesis(runtime.Audio.Clips);
 
         SceneList.Install(runtime, options.Showcase, options.Level);
@@ -105,7 +108,7 @@ internal sealed class GameSession : IDisposable
     public long DriverBytes { get; private set; }
 
     public QuitReason CheckQuit() =>
-        QuitRules.Check(Runtime.Time.Time, QuitAfter, Runtime.App.QuitRequested, Driver?.Finished ?? false);
+        QuitRules.Check(Runtime.Time.RunTime, QuitAfter, Runtime.App.QuitRequested, Driver?.Finished ?? false);
 
     /// <summary>SIGTERM or SIGINT arrived: the run ends as if the window had been closed.</summary>
     public bool Signalled => _signals.Requested;
@@ -118,6 +121,7 @@ internal sealed class GameSession : IDisposable
     {
         _signals.Dispose();
         Runtime.Prefs.Dispose();
+        Runtime.Settings.Dispose();
         Log.Flush();
         _fileLog?.Dispose();
         (Runtime.Audio.Backend as IDisposable)?.Dispose();

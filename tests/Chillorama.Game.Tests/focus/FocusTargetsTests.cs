@@ -61,14 +61,14 @@ public sealed class FocusTargetsTests
     [InlineData(SceneNames.Level1, "U D", "LockerLock")]
     [InlineData(SceneNames.Level1, "Tab", "MenuBtn")]
     [InlineData(SceneNames.Level1, "Start", "CloseBtn")]
-    [InlineData(SceneNames.Level1, "Start D", "RestartBtn")]
-    [InlineData(SceneNames.Level1, "Start D D", "SkipBtn")]
-    [InlineData(SceneNames.Level1, "Start D D D D D D", "BonusBtn")]
-    [InlineData(SceneNames.Level1, "Start D D D U", "SkipBtn")]
+    [InlineData(SceneNames.Level1, "Start D", "ResumeBtn")]
+    [InlineData(SceneNames.Level1, "Start D D D", "SkipBtn")]
+    [InlineData(SceneNames.Level1, "Start D D D D D D D D D D", "QuitBtn")]
+    [InlineData(SceneNames.Level1, "Start D D D U", "RestartBtn")]
     [InlineData(SceneNames.Level1, "Start B", "LockerLock")]
     [InlineData(SceneNames.Level1, "U A", "CloseBtn")]
     [InlineData(SceneNames.Retro, "", "Bin_SideDoor")]
-    [InlineData(SceneNames.Retro, "Start D", "RestartBtn")]
+    [InlineData(SceneNames.Retro, "Start D D", "RestartBtn")]
     public void Keys_and_pad_move_the_focus_over_the_scene_and_its_menu(string scene, string keys, string expected)
     {
         var play = new Play(scene, tutorial: 1);
@@ -165,5 +165,36 @@ public sealed class FocusTargetsTests
         play.Frames(20, new NavInput(InputDevice.Keyboard, ActReleased: true));
 
         Assert.Equal(before - 3, container.TotalProduct);
+    }
+
+    [Fact]
+    public void In_the_settings_left_and_right_step_a_focused_slider_and_B_goes_back_to_the_card()
+    {
+        var play = new Play(SceneNames.Level1, tutorial: 1);
+        var menu = play.Runtime.ActiveScene!.FindObjectOfType<LevelMenu>()!;
+        play.Press("Start");
+        for (var i = 0; i < 6; i++) play.Press("D");
+        Assert.Equal("SettingsBtn", play.Focused);
+        play.Press("A");
+        Assert.True(menu.SettingsOpen);
+
+        Slider? slider = null;
+        for (var i = 0; i < 20 && slider is null; i++)
+        {
+            slider = (play.Runtime.Focus.Focused?.Key as GameObject)?.GetComponent<Slider>();
+            if (slider is null) play.Press("Tab");
+        }
+        Assert.NotNull(slider);
+        var before = slider.Value;
+        var focused = play.Focused;
+        play.Press("L");
+        play.Press("L");
+        play.Press("R");
+        Assert.Equal(before - 1f / slider.Notches, slider.Value, 3);
+        Assert.Equal(focused, play.Focused); // left and right stay on the slider
+
+        play.Press("B");
+        Assert.False(menu.SettingsOpen);
+        Assert.True(menu.IsOpen);
     }
 }

@@ -45,8 +45,8 @@ public sealed class GamepadMappingTests
         ChilloramaGame.Install(runtime);
         var mapping = new GamepadMapping();
         // Ten frames a reading: a pad plugged in, Start (the menu opens on its close button), the d-pad down
-        // twice (Restart, Skip level), A.
-        string[] readings = ["", "S", "", "D", "", "D", "", "A", "", ""];
+        // three times (Resume, Restart, Skip level), A.
+        string[] readings = ["", "S", "", "D", "", "D", "", "D", "", "A", "", ""];
         for (var f = 0; f < 240; f++) Frame(runtime, mapping, "");
         Assert.Equal(SceneNames.Level1, runtime.ActiveScene!.Name);
         foreach (var reading in readings)

@@ -14,7 +14,8 @@ public static class GrocerySprites
         .Rect(cx - 26, cy - 36, 52, 86, Color.FromHex(0xFFF8EC), 18)
         .Rect(cx - 26, cy - 8, 52, 34, Color.FromHex(0x5B7CFA), 4)
         .Rect(cx - 16, cy - 56, 32, 22, Color.FromHex(0xFF7A59), 6)
-        .Text("PRO", cx, cy + 9, 18, Color.White));
+        .Rect(cx - 18, cy + 2, 36, 6, Color.White, 3)
+        .Rect(cx - 12, cy + 13, 24, 5, Color.White, 2));
 
     public static readonly GroceryIcon Yoghurt = Icon("Yoghurt", static (a, cx, cy) => a
         .Polygon(Color.White, new(cx - 36, cy - 30), new(cx + 36, cy - 30), new(cx + 28, cy + 46), new(cx - 28, cy + 46))
@@ -27,7 +28,8 @@ public static class GrocerySprites
         .Polygon(Color.FromHex(0xE9EEF3), new(cx - 28, cy - 20), new(cx, cy - 50), new(cx + 28, cy - 20))
         .Rect(cx - 28, cy + 6, 56, 24, Color.FromHex(0x4FA3F7))
         .Circle(cx + 12, cy - 30, 7, Color.FromHex(0x2F7FD6))
-        .Text("MILK", cx, cy + 18, 16, Color.White));
+        .Circle(cx, cy + 21, 7, Color.White)
+        .Polygon(Color.White, new(cx - 6, cy + 18), new(cx, cy + 8), new(cx + 6, cy + 18)));
 
     public static readonly GroceryIcon Juice = Icon("Juice", static (a, cx, cy) => a
         .Rect(cx - 26, cy - 22, 52, 72, Color.FromHex(0xFFA62B), 16)
@@ -54,7 +56,7 @@ public static class GrocerySprites
         .Rect(cx - 26, cy - 40, 52, 86, Color.FromHex(0xF0506E), 10)
         .Rect(cx - 22, cy - 48, 44, 12, Color.FromHex(0xD9E2EA), 5)
         .Rect(cx - 26, cy - 2, 52, 18, Color.White)
-        .Text("POP", cx, cy + 7, 16, Color.FromHex(0xF0506E)));
+        .Star(cx, cy + 7, 10, Color.FromHex(0xF0506E)));
 
     delegate SpriteArt Drawing(SpriteArt art, float cx, float cy);
 
@@ -70,7 +72,8 @@ public static class GrocerySprites
         var inset = selected ? 10f : 6f;
         art.Gradient(inset, inset, s - 2 * inset, s - 2 * inset - 6, Color.FromHex(0xFFFDF8), selected ? Color.FromHex(0xFFE7C2) : Palette.UiPanel, 30);
         draw(art, s / 2, s / 2 - 14);
-        return art.Text(caption, s / 2, s - 30, 26, Palette.UiText);
+        // 32 keeps the caption's letters 12 pixels high where the picture is smallest (the bear's wish on a 1280x800 window).
+        return art.Text(caption, s / 2, s - 30, 32, Palette.UiText);
     }
 
     /// <summary>An order note: a pinned slip of paper listing what the customer wants, a ring before each line.</summary>

@@ -42,8 +42,8 @@ public static class LevelUiPrefab
         Ui.Image(scene, "Frame", order.Transform, GameSprites.OrderFrame, Ui.Centre, Ui.Centre, Vector2.Zero, new(260, 300));
         order.SetActive(false);
 
-        var open = Prompt(kit, c, "OpenText", "Hold to open", stripAnchor, keys: "Hold Return to open", pad: "Hold A to open");
-        var close = Prompt(kit, c, "CloseText", "Hold to lock it up", stripAnchor, keys: "Hold Return to lock", pad: "Hold A to lock it up");
+        var open = Prompt(kit, c, "OpenText", "Hold to open", stripAnchor);
+        var close = Prompt(kit, c, "CloseText", "Hold to lock it up", stripAnchor);
         close.SetActive(false);
 
         // Undo and Done start out of view; their clicks are bound by the level builder.
@@ -77,12 +77,10 @@ public static class LevelUiPrefab
             earnedCoin, total.Coin, confetti, rail, hands, coins, menu);
     }
 
-    /// <summary>A hint bubble; <paramref name="keys"/> and <paramref name="pad"/> are its words while keys or a pad play.</summary>
-    static GameObject Prompt(SceneKit kit, Transform canvas, string name, string text, Vector2 anchor, string keys, string pad)
+    static GameObject Prompt(SceneKit kit, Transform canvas, string name, string text, Vector2 anchor)
     {
         var bubble = Ui.Image(kit.Scene, name, canvas, GameSprites.PromptBubble, anchor, Ui.Bottom, new(0, 70), new(760, 150));
-        var label = Ui.Label(kit.Scene, "Label", bubble.Transform, text, 62, Palette.UiText, Ui.Centre, Ui.Centre, new(0, 6), new(720, 120));
-        HintWording.On(label, keys, pad);
+        Ui.Label(kit.Scene, "Label", bubble.Transform, text, 62, Palette.UiText, Ui.Centre, Ui.Centre, new(0, 6), new(720, 120));
         return bubble;
     }
 
