@@ -31,7 +31,9 @@ public sealed partial class GameControllerRetroFrigde
         if (isGameOver) EndFade();
         else if (isFridgeDoorClosingTransition)
         {
-            if (DoorOf(fridgeBigDoor)?.doorReachedDestination() ?? true) isGameOver = true;
+            if (!(DoorOf(fridgeBigDoor)?.doorReachedDestination() ?? true)) return;
+            isGameOver = true;
+            Log.Info("end fade");
         }
         else if (isCameraToGameOverTransition)
         {
@@ -41,6 +43,7 @@ public sealed partial class GameControllerRetroFrigde
             DoorOf(fridgeSmallDoor)?.transitionDoorToClose();
             isCameraToGameOverTransition = false;
             isFridgeDoorClosingTransition = true;
+            Log.Info("CLOSING DOOR");
         }
         else Play();
     }
@@ -51,10 +54,12 @@ public sealed partial class GameControllerRetroFrigde
 
     void Play()
     {
+        NoteContainerBack();
         if (!isContainerSelected && containerCount == 0)
         {
             CameraMoves.transitionCameraToGameOver();
             isCameraToGameOverTransition = true;
+            Log.Info("Game Over");
         }
         PushBackWhenFull();
         HandleHeldPointer();
@@ -69,6 +74,7 @@ public sealed partial class GameControllerRetroFrigde
             var alpha = ground.Color.A - step;
             if (alpha < 0f)
             {
+                if (!nextButton.ActiveSelf) Log.Info(order is null ? "end card: Next" : $"end card: Next, {BearOrder.Line(order.Met, order.Count)}");
                 nextButton.SetActive(true);
                 PayOnce();
                 alpha = 0f;
@@ -84,6 +90,14 @@ public sealed partial class GameControllerRetroFrigde
         }
     }
 
+    /// <summary>Bound to the Next button of the end card: on where this fridge's road leads.</summary>
+    public void NextBtnClick()
+    {
+        Log.Info("Next btn Click");
+        if (nextGoesToFirstLevel) goToFirstLevel();
+        else goToNextLevel();
+    }
+
     /// <summary>Bound to a button: back to the first standard level.</summary>
     public void goToFirstLevel()
     {
@@ -92,7 +106,7 @@ public sealed partial class GameControllerRetroFrigde
         Scenes.Load(SceneNames.Level1);
     }
 
-    /// <summary>Bound to the Next button: on to the bear fridge.</summary>
+    /// <summary>On to the bear fridge.</summary>
     public void goToNextLevel()
     {
         ResetSkyTint();

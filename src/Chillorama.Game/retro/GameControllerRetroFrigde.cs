@@ -53,4 +53,8 @@ public sealed partial class GameControllerRetroFrigde : ContainerHost
     public GameObject nextButton = null!;
     public Color skyBoxDefaultColor;
     public float fadeOutSpeed = 2f;
+    /// <summary>The bear fridge's order: ticked by what goes into its compartment. None in a fridge without one.</summary>
+    public BearOrder? order;
+    /// <summary>Where Next leads: the first level (the bear fridge, last on the road) or the bear fridge.</summary>
+    public bool nextGoesToFirstLevel;
 }

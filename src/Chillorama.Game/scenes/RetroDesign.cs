@@ -5,7 +5,7 @@ namespace Chillorama.Game;
 
 /// <summary>
 /// A bonus fridge as data: its shape and colours, its containers, the groceries on its product buttons
-/// (the side door's list, in button order), its order notes, the props on its shelves, and where its
+/// (the side door's list, in button order), its customer orders (none, or one drawn per visit), the props on its shelves, and where its
 /// Next button leads. <see cref="Bonus"/> is what finishing it pays, shown on its end card under
 /// <see cref="Praise"/>.
 /// </summary>
@@ -17,7 +17,7 @@ public sealed record RetroDesign(
     Color Accent,
     IReadOnlyList<RetroContainerDesign> Containers,
     IReadOnlyList<Grocery> Groceries,
-    IReadOnlyList<Sprite> Orders,
+    IReadOnlyList<GroceryOrder> Orders,
     IReadOnlyList<Decor> Decor,
     RetroNext Next)
 {

@@ -46,12 +46,13 @@ public sealed class WholeRoadEndToEndTests : IDisposable
             "currentLevel : 2", "CLOSING DOOR", "LOCK", "LevelPanel", "Next btn Click",
             "scene: Chillorama2 (build index 2)", "currentLevel : 3", "Next btn Click",
             "scene: Chillorama3 (build index 3)", "currentLevel : 4", "Next btn Click",
-            "scene: ChilloramaRetro (build index -1)",
-            "scene: ChilloramaBear (build index -1)",
+            "scene: ChilloramaRetro (build index -1)", "Game Over", "CLOSING DOOR", "end fade", "end card: Next", "Next btn Click",
+            "scene: ChilloramaBear (build index -1)", "Game Over", "CLOSING DOOR", "end fade", "Next btn Click",
             "scene: Chillorama (build index 1)",
         ]);
         Assert.Equal([SceneNames.Bear, SceneNames.Retro], bonusScenesFilled.Order());
-        Assert.Equal(3, runtime.Log.Lines.Count(l => l == "Next btn Click"));
+        // One Next on each level's card and on each bonus fridge's.
+        Assert.Equal(5, runtime.Log.Lines.Count(l => l == "Next btn Click"));
         // The tutorial runs on the first level played, and only there.
         Assert.Equal([SceneNames.Level1], handsSeenOn);
         Assert.Equal(1, runtime.Prefs.GetInt(PrefKeys.Tutorial));

@@ -58,11 +58,39 @@ public static class GrocerySprites
         .Rect(cx - 26, cy - 2, 52, 18, Color.White)
         .Star(cx, cy + 7, 10, Color.FromHex(0xF0506E)));
 
+    /// <summary>The milk carton's printed front, its sides the white of its top-left corner: the name above the
+    /// blue band that wraps the carton.</summary>
+    public static readonly Sprite MilkPrint = new("Grocery.Milk.Print", 100, 160)
+    {
+        Art = new SpriteArt()
+            .Rect(0, 0, 100, 160, Color.White)
+            .Text("MILK", 50, 34, 30, Color.FromHex(0x2F7FD6))
+            .Circle(50, 140, 9, Color.FromHex(0x4FA3F7)),
+    };
+
+    /// <summary>The shake bottle's label, wrapped round it from its front: the name sits across the seam, half at
+    /// each end of the picture, so it reads whole on the side that faces the close-up.</summary>
+    public static readonly Sprite ShakePrint = WrapPrint("Grocery.Shake.Print", 160, 60, Color.FromHex(0x5B7CFA), "PRO", 30, Color.White);
+    public static readonly Sprite JuicePrint = WrapPrint("Grocery.Juice.Print", 160, 48, Color.FromHex(0xFFF1C9), "JUICE", 20, Color.FromHex(0xE8731A));
+    public static readonly Sprite SodaPrint = WrapPrint("Grocery.Soda.Print", 200, 40, Color.White, "POP", 26, Color.FromHex(0xF0506E));
+
+    static Sprite WrapPrint(string name, int w, int h, Color band, string word, float size, Color ink)
+    {
+        var art = new SpriteArt().Rect(0, 0, w, h, band);
+        foreach (var x in new[] { 0f, w })
+            art.Text(word, x, h * 0.5f, size, ink);
+        return new Sprite(name, w, h) { Art = art };
+    }
+
     delegate SpriteArt Drawing(SpriteArt art, float cx, float cy);
+
+    const int PictureSize = 120;
 
     static GroceryIcon Icon(string caption, Drawing draw) => new(
         new Sprite("Grocery." + caption, ButtonSize, ButtonSize) { Art = Card(draw, caption, selected: false) },
-        new Sprite("Grocery." + caption + ".Selected", ButtonSize, ButtonSize) { Art = Card(draw, caption, selected: true) });
+        new Sprite("Grocery." + caption + ".Selected", ButtonSize, ButtonSize) { Art = Card(draw, caption, selected: true) },
+        // Alone, without card or caption: small pictures (the bear's thought bubble) carry no text too small to read.
+        new Sprite("Grocery." + caption + ".Picture", PictureSize, PictureSize) { Art = draw(new SpriteArt(), PictureSize / 2f, PictureSize / 2f + 2) });
 
     static SpriteArt Card(Drawing draw, string caption, bool selected)
     {
@@ -76,6 +104,22 @@ public static class GrocerySprites
         return art.Text(caption, s / 2, s - 30, 32, Palette.UiText);
     }
 
+    /// <summary>The order note's picture size, and where the ring of each of its lines stands in it.</summary>
+    public static readonly System.Numerics.Vector2 OrderNoteSize = new(232, 266);
+    public const float OrderRingX = 34;
+
+    public static float OrderLineY(int line) => 88 + line * 52f;
+
+    /// <summary>The tick that fills an order line's ring once the line is met.</summary>
+    public static readonly Sprite OrderTick = new("OrderTick", 44, 44)
+    {
+        Art = new SpriteArt()
+            .Circle(22, 22, 21, Palette.UiGreenDark)
+            .Circle(22, 22, 17, Palette.UiGreen)
+            .Line(11, 23, 19, 31, 5, Color.White)
+            .Line(19, 31, 33, 14, 5, Color.White),
+    };
+
     /// <summary>An order note: a pinned slip of paper listing what the customer wants, a ring before each line.</summary>
     public static Sprite Order(string name, params string[] lines)
     {
@@ -88,14 +132,14 @@ public static class GrocerySprites
             .Circle(112, 8, 9, Palette.Ruby);
         for (var i = 0; i < lines.Length; i++)
         {
-            var y = 88 + i * 52f;
-            // An empty ring, not a tick: the note lists what is still wanted, and it never ticks itself off.
-            art.Circle(34, y, 15, Palette.UiGreenDark).Circle(34, y, 11, Color.FromHex(0xFFFBEA));
+            var y = OrderLineY(i);
+            // An empty ring: the tick that fills it is a picture of its own, shown when the line is met.
+            art.Circle(OrderRingX, y, 15, Palette.UiGreenDark).Circle(OrderRingX, y, 11, Color.FromHex(0xFFFBEA));
             art.Text(lines[i], 136, y, 30, Palette.UiText);
         }
-        return new Sprite(name, 232, 266) { Art = art };
+        return new Sprite(name, (int)OrderNoteSize.X, (int)OrderNoteSize.Y) { Art = art };
     }
 }
 
-/// <summary>A product button's two pictures.</summary>
-public sealed record GroceryIcon(Sprite Idle, Sprite Selected);
+/// <summary>A product button's two pictures, and the grocery drawn alone.</summary>
+public sealed record GroceryIcon(Sprite Idle, Sprite Selected, Sprite Picture);

@@ -15,9 +15,12 @@ public static class RetroUiPrefab
     public const float StripHeight = 300;
     const float ButtonGap = 16;
     const float RowPadding = 30;
+    public static readonly Vector2 OrderNoteSize = new(255, 292);
     const float NextCentre = 330;
     /// <summary>The notes at the top left stand below the coin total.</summary>
-    const float BelowCoins = -190;
+    public const float BelowCoins = -190;
+    /// <summary>The order note stands this far below the bear's thought bubble's top.</summary>
+    public const float NoteBelowBubble = 270;
 
     public static RetroUi Build(SceneKit kit, RetroDesign design, bool withWish)
     {
@@ -62,22 +65,12 @@ public static class RetroUiPrefab
         hint.AddComponent<HideOnceShown>().trigger = strip;
 
         var coins = CoinCounterPrefab.Build(scene, c);
-        var order = Ui.Image(scene, "OrderUI", c, null, Ui.TopLeft, Ui.TopLeft, new(36, withWish ? BelowCoins - 272 : BelowCoins), new(255, 292));
+        var order = Ui.Image(scene, "OrderUI", c, null, Ui.TopLeft, Ui.TopLeft, new(36, withWish ? BelowCoins + 8 - NoteBelowBubble : BelowCoins), OrderNoteSize);
         order.SetActive(false);
-        GameObject? bubble = null;
-        if (withWish)
-        {
-            // The bear's thought bubble: a grocery it fancies today, drawn at random.
-            bubble = Ui.Image(scene, "Wish", c, RetroSprites.WishBubble, Ui.TopLeft, Ui.TopLeft, new(36, BelowCoins + 8), new(300, 260));
-            var wish = Ui.Image(scene, "WishPicture", bubble.Transform, null, Ui.Centre, Ui.Centre, new(-6, 12), new(170, 170));
-            wish.AddComponent<OrderRandomizer>().spriteList = [.. design.Groceries.Select(g => GroceryCatalog.Look(g).Icon.Idle)];
-        }
 
         var endCard = BonusEndCardPrefab.Build(scene, c, design.Praise, NextCentre);
         var next = Ui.Button(scene, "NextBtn", c, GameSprites.NextButton, Ui.Bottom, Ui.Centre, new(0, NextCentre), new(560, 194));
         next.SetActive(false);
-        // The end fade belongs to the fridge and its Next alone.
-        bubble?.AddComponent<HideOnceShown>().trigger = next;
 
         var menu = LevelMenuPrefab.Overlay(scene, c, menuButton);
         PointerMarker.Create(scene, c);
