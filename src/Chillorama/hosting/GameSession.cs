@@ -104,8 +104,8 @@ internal sealed class GameSession : IDisposable
         return new GameSession(options, runtime, fileLog, driver, sounds, recording);
     }
 
-    /// <summary>Runs one frame: the driver's input if there is one, else the window's.</summary>
-    public void Frame(InputSample windowInput, float deltaTime)
+    /// <summary>Runs one frame: the driver's input if there is one, else the window's, with its keys and pad.</summary>
+    public void Frame(InputSample windowInput, float deltaTime, in NavInput navigation = default)
     {
         if (_replay is { } replay) _sounds.BeforeStep(replay.SoundsDue, replay.SoundsDue);
         else _sounds.BeforeStep(Runtime.Scenes.HasPendingLoad);
@@ -137,6 +137,8 @@ internal sealed class GameSession : IDisposable
         }
         _events = HostEvents.None;
         Runtime.Input.Feed(sample);
+        // The bot plays through the pointer alone; a person's keys and pad through the focus.
+        if (Driver is null) Runtime.Focus.Feed(navigation);
         Runtime.Step(deltaTime);
     }
 
