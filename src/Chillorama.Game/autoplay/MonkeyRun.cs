@@ -113,8 +113,9 @@ public static class MonkeyRun
         try
         {
             var sample = driver.Next(runtime);
-            recording?.Add(new RecordedFrame(sample, dt, runtime.Screen.Width, runtime.Screen.Height));
             runtime.Input.Feed(sample);
+            // The monkey's keys went to the focus while it chose its move.
+            recording?.Add(new RecordedFrame(sample, dt, runtime.Screen.Width, runtime.Screen.Height, Navigation: runtime.Focus.Pending));
             runtime.Step(dt);
         }
         catch (Exception e)

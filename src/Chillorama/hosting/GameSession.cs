@@ -118,7 +118,7 @@ internal sealed class GameSession : IDisposable
             sample = sample with { EscapePressed = true };
         }
         // Recorded and replayed where the host's input becomes the game's, so that every source of input
-        // (mouse, keys, the bot) takes the one path; with the frame time and the screen the step sees.
+        // (mouse, keys, pad, the bot) takes the one path; with the frame time and the screen the step sees.
         if (_replay is { } played)
         {
             // A recording of no frames: nothing to play.
@@ -129,16 +129,18 @@ internal sealed class GameSession : IDisposable
             Runtime.Pause.Set(PauseReason.WindowAway, (frame.Events & HostEvents.WindowAway) != 0);
             if ((frame.Events & HostEvents.MuteToggled) != 0) ApplyToggle(SettingKeys.Mute);
             if ((frame.Events & HostEvents.FullscreenToggled) != 0) ApplyToggle(SettingKeys.Fullscreen);
+            Runtime.Input.Feed(sample);
+            Runtime.Focus.Feed(frame.Navigation);
         }
         else
         {
+            Runtime.Input.Feed(sample);
+            // The bot plays through the pointer alone; a person's keys and pad through the focus.
+            if (Driver is null) Runtime.Focus.Feed(navigation);
             var events = _events | (Runtime.Pause.Has(PauseReason.WindowAway) ? HostEvents.WindowAway : HostEvents.None);
-            _recording?.Add(new RecordedFrame(sample, deltaTime, Runtime.Screen.Width, Runtime.Screen.Height, events), _sounds.Done);
+            _recording?.Add(new RecordedFrame(sample, deltaTime, Runtime.Screen.Width, Runtime.Screen.Height, events, Runtime.Focus.Pending), _sounds.Done);
         }
         _events = HostEvents.None;
-        Runtime.Input.Feed(sample);
-        // The bot plays through the pointer alone; a person's keys and pad through the focus.
-        if (Driver is null) Runtime.Focus.Feed(navigation);
         Runtime.Step(deltaTime);
     }
 

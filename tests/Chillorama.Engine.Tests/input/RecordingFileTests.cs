@@ -14,12 +14,15 @@ public class RecordingFileTests
         new(new InputSample(new Vector2(270, 480), false), 1f / 60f, 540, 960),
         new(new InputSample(new Vector2(270, 480), false), 1f / 60f, 540, 960),
         new(new InputSample(new Vector2(271.5f, 479.25f), true), 0.0173f, 540, 960),
-        new(new InputSample(new Vector2(271.5f, 479.25f), true, SpacePressed: true), 0.0173f, 1280, 720),
+        new(new InputSample(new Vector2(271.5f, 479.25f), true, MarkerKeyPressed: true), 0.0173f, 1280, 720),
         new(new InputSample(new Vector2(-0f, 3), false, PressedThisFrame: true, ReleasedThisFrame: true), 0.5f, 1280, 720),
         new(new InputSample(new Vector2(0f, 3), false, EscapePressed: true, Wheel: -2.5f), 1f / 60f, 1280, 720),
         new(new InputSample(new Vector2(0f, 3), false, Wheel: 1f), 1f / 60f, 1280, 720, HostEvents.WindowAway | HostEvents.MuteToggled),
         new(new InputSample(new Vector2(0f, 3), false), 1f / 60f, 1280, 720, HostEvents.WindowAway),
         new(new InputSample(new Vector2(0f, 3), false), 1f / 60f, 1280, 720, HostEvents.FullscreenToggled),
+        new(new InputSample(new Vector2(0f, 3), false, BackPressed: true), 1f / 60f, 1280, 720, Navigation: new NavInput(InputDevice.Gamepad, FocusDirection.Left, Back: true)),
+        new(new InputSample(new Vector2(0f, 3), false), 1f / 60f, 1280, 720, Navigation: new NavInput(InputDevice.Keyboard, Tab: -1, ActDown: true, ActPressed: true)),
+        new(new InputSample(new Vector2(0f, 3), false), 1f / 60f, 1280, 720, Navigation: new NavInput(InputDevice.Keyboard, ActReleased: true, Menu: true)),
         new(new InputSample(new Vector2(0f, 3), false), 1f / 60f, 1280, 720),
     ];
 
@@ -60,21 +63,30 @@ public class RecordingFileTests
     }
 
     [Fact]
-    public void Every_field_of_the_input_sample_is_recorded()
+    public void Every_field_of_the_input_sample_and_of_the_keys_navigation_is_recorded()
     {
         // Each field set on its own to a value other than its default must come back: a field added to
-        // the sample and not to the codec fails here.
-        var properties = typeof(InputSample).GetProperties(BindingFlags.Public | BindingFlags.Instance);
-        Assert.Equal(properties.Select(p => p.Name).Order(), InputFrameCodec.Fields.Order());
-        foreach (var p in properties)
+        // the sample or the navigation and not to the codec fails here.
+        Check<InputSample>(InputFrameCodec.Fields, s => new RecordedFrame(s, 1f / 60f, 540, 960));
+        Check<NavInput>(InputFrameCodec.NavFields, n => new RecordedFrame(default, 1f / 60f, 540, 960, Navigation: n));
+
+        void Check<T>(IReadOnlyList<string> written, Func<T, RecordedFrame> frameOf) where T : struct
         {
-            object boxed = default(InputSample);
-            p.SetValue(boxed, p.PropertyType == typeof(bool) ? true : p.PropertyType == typeof(float) ? 0.75f
-                : p.PropertyType == typeof(Vector2) ? new Vector2(3, 4) : Activator.CreateInstance(p.PropertyType));
-            var frame = new RecordedFrame((InputSample)boxed, 1f / 60f, 540, 960);
-            Assert.Equal(frame, Recording([frame]).Frames().Single());
+            var properties = typeof(T).GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.CanWrite).ToArray();
+            Assert.Equal(properties.Select(p => p.Name).Order(), written.Order());
+            foreach (var p in properties)
+            {
+                object boxed = default(T);
+                p.SetValue(boxed, NotDefault(p.PropertyType));
+                var frame = frameOf((T)boxed);
+                Assert.Equal(frame, Recording([frame]).Frames().Single());
+            }
         }
     }
+
+    static object NotDefault(Type type) =>
+        type == typeof(bool) ? true : type == typeof(float) ? 0.75f : type == typeof(int) ? -3 : type == typeof(Vector2) ? new Vector2(3, 4)
+        : type.IsEnum ? Enum.GetValues(type).GetValue(Enum.GetValues(type).Length - 1)! : throw new NotSupportedException(type.Name);
 
     [Fact]
     public void A_minute_of_play_takes_some_kilobytes_and_reads_back_whole()

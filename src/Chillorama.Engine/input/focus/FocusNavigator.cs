@@ -60,6 +60,9 @@ public sealed class FocusNavigator
     /// <summary>Sets what the keys and pad did for the next frame; several feeds before a frame add up.</summary>
     public void Feed(in NavInput nav) => _pending = _pending.Merge(nav);
 
+    /// <summary>What the keys and pad fed for the next frame so far: what a recording keeps of it.</summary>
+    public NavInput Pending => _pending;
+
     /// <summary>Frame step 4, before the input is sampled: hands the pointer to the mouse or to the focus.</summary>
     internal void Apply(Scene scene, PointerInput input)
     {
