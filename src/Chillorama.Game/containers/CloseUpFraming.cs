@@ -12,7 +12,7 @@ namespace Chillorama.Game;
 /// <see cref="Poses.Framing"/> for narrower windows). The movers read the pose live, so a camera on its
 /// way follows a refit, and a camera at rest on it is taken along by its mover.
 /// </summary>
-public sealed class CloseUpFraming : Behaviour
+public sealed class CloseUpFraming : WindowFittedPose
 {
     public Vector3 centre;
     public Vector3 normal = Vector3.UnitZ;
@@ -24,8 +24,6 @@ public sealed class CloseUpFraming : Behaviour
     /// box's walls and the stacks show whole, as large as the room between the bars allows.</summary>
     public Vector3[]? outline;
 
-    (int Width, int Height) _fittedTo;
-
     /// <summary>A close-up pose marker framing <paramref name="area"/> round <paramref name="centre"/>.</summary>
     public static GameObject Marker(Scene scene, string name, Vector3 centre, Vector3 normal, Vector2 area, float raise)
     {
@@ -36,21 +34,10 @@ public sealed class CloseUpFraming : Behaviour
         return marker;
     }
 
-    protected override void Awake() => Fit();
-
-    protected override void Update() => Fit();
-
-    void Fit()
-    {
-        var screen = Runtime.Screen;
-        // A minimised window reports no size: the pose it had stands.
-        if (screen.Width <= 0 || screen.Height <= 0 || _fittedTo == (screen.Width, screen.Height)) return;
-        _fittedTo = (screen.Width, screen.Height);
-        var aspect = (float)screen.Width / screen.Height;
-        Transform.Position = outline is { Length: > 0 } && LandscapeFrame.Applies(aspect)
+    protected override Vector3 PositionFor(float aspect) =>
+        outline is { Length: > 0 } && LandscapeFrame.Applies(aspect)
             ? Landscape(aspect)
             : Poses.Framing(centre, normal, area.X, area.Y, raise, screenAspect: aspect).Position;
-    }
 
     /// <summary>Nearer than this to the slots a box's stacks are seen so much from the side that a full
     /// neighbour hides a slot left empty, and the container could not be finished.</summary>

@@ -10,13 +10,11 @@ namespace Chillorama.Game;
 /// hand for the portrait screen, stands in narrower windows. Refitted when the window changes shape; the
 /// camera reads the pose when it next goes home.
 /// </summary>
-public sealed class HomeFraming : Behaviour
+public sealed class HomeFraming : WindowFittedPose
 {
     /// <summary>The pose for the portrait phone screen.</summary>
     public Vector3 portraitPosition;
     public Vector3[] outline = [];
-
-    (int Width, int Height) _fittedTo;
 
     /// <summary>The home pose marker, framed for the window whenever it is wider than the phone.</summary>
     public static GameObject Marker(Scene scene, string name, Vector3 position, Vector3 euler, Vector3[] outline)
@@ -37,18 +35,8 @@ public sealed class HomeFraming : Behaviour
         return corners;
     }
 
-    protected override void Awake() => Fit();
-
-    protected override void Update() => Fit();
-
-    void Fit()
-    {
-        var screen = Runtime.Screen;
-        if (screen.Width <= 0 || screen.Height <= 0 || _fittedTo == (screen.Width, screen.Height)) return;
-        _fittedTo = (screen.Width, screen.Height);
-        var aspect = (float)screen.Width / screen.Height;
-        Transform.Position = outline.Length > 0 && LandscapeFrame.Applies(aspect)
+    protected override Vector3 PositionFor(float aspect) =>
+        outline.Length > 0 && LandscapeFrame.Applies(aspect)
             ? Poses.Enclosing(outline, Transform.EulerAngles, LandscapeFrame.HomeBottom, LandscapeFrame.HomeTop, aspect, LandscapeFrame.HomeSide).Position
             : portraitPosition;
-    }
 }
