@@ -18,7 +18,7 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
     const int MaxLoaded = 24;
 
     // Latin-1 and the punctuation and symbols a casual game's texts reach for.
-    static readonly int[] Codepoints = [
+    internal static readonly int[] Codepoints = [
         .. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96),
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2665, 0x2713, 0x2715,
     ];
@@ -76,7 +76,9 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         if (!_available) return Raylib.GetFontDefault();
         TakeOffers();
         if (_fonts.Count >= MaxLoaded) EvictOldest();
-        var font = TakeRasterised(size) is { } r ? FromRasterised(r, size) : Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
+        // Drawn here as on the workers when nobody drew it ahead, so that every atlas is uploaded alike;
+        // the library's own loader stays for a file it cannot read (and then says why).
+        var font = (TakeRasterised(size) ?? RasteriseNow(size)) is { } r ? FromRasterised(r, size) : Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             _log.Error($"font {_path} could not be loaded at {size} px; using the built-in font");
@@ -212,6 +214,21 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         Raylib.UnloadImage(r.Atlas);
     }
 
+    // This size's letters drawn on the calling thread from the font file; null when it cannot be read.
+    Rasterised? RasteriseNow(int size)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        return Rasterise(data, size);
+    }
+
     static Font FromRasterised(Rasterised r, int size)
     {
         var font = new Font
@@ -219,7 +236,7 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
             BaseSize = size,
             GlyphCount = Codepoints.Length,
             GlyphPadding = GlyphPadding,
-            Texture = Raylib.LoadTextureFromImage(r.Atlas),
+            Texture = CoverageAtlas.Upload(r.Atlas),
             Recs = r.Recs,
             Glyphs = r.Glyphs,
         };
@@ -233,17 +250,8 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         var font = Get(pixelHeight);
         if (!_glyphImagesFreed || !_available || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return Render(font, text, pixelHeight);
         // The letters' own pictures are gone (see FreeGlyphImages): drawn again for this one mask.
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(_path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return TextMask.Empty;
-        }
         var size = FontSizing.Bucket(pixelHeight);
-        if (Rasterise(data, size) is not { } r) return TextMask.Empty;
+        if (RasteriseNow(size) is not { } r) return TextMask.Empty;
         try
         {
             return Render(ForMasks(r, size, font.Texture.Id), text, pixelHeight);
