@@ -26,7 +26,7 @@ moments=(
   "8-retro-filling:13.0:7:ChilloramaRetro"
   "9-retro-end-fade-next:28.5:7:ChilloramaRetro"
   "10-bear-top-door-order:3.5:7:ChilloramaBear"
-  "11-bear-end-fade-next:30.0:7:ChilloramaBear"
+  "11-bear-end-fade-next:31.5:7:ChilloramaBear"
 )
 running=0
 for m in "${moments[@]}"; do

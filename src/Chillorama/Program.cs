@@ -10,6 +10,7 @@ internal static class Program
         var outcome = commandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options) return outcome.ExitCode;
         if (options.ExportSounds is { } folder) return ExportSounds(folder);
+        if (options.ExportIcon is { } icon) return IconPicture.Export(icon, Console.Out, Console.Error);
         if (options.AudioCheck) return AudioCheck.Run(ConsoleLog(), Console.Out);
         using var session = GameSession.Create(options, Console.Error);
         return options.Headless

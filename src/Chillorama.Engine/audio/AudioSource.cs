@@ -12,6 +12,8 @@ public sealed class AudioSource : Component
     public bool Mute { get; set; }
     public float Volume { get; set; } = 1f;
     public float Pitch { get; set; } = 1f;
+    /// <summary>The player's effects or music volume applies to it.</summary>
+    public AudioGroup Group { get; set; }
 
     public bool IsPlaying { get; internal set; }
 
@@ -20,6 +22,9 @@ public sealed class AudioSource : Component
 
     /// <summary>The backend's handle for the playing clip, if any.</summary>
     internal int Voice { get; set; } = -1;
+
+    /// <summary>Its voice is paused with the game.</summary>
+    internal bool Held { get; set; }
 
     public void Play()
     {
@@ -38,6 +43,7 @@ public sealed class AudioSource : Component
         copy.IsPlaying = false;
         copy.Time = 0;
         copy.Voice = -1;
+        copy.Held = false;
         return copy;
     }
 }

@@ -25,6 +25,22 @@ public sealed class AudioSystem
     public bool MasterMute { get; set; }
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>The player's volume for sound effects, 0 to 1, over <see cref="MasterVolume"/>.</summary>
+    public float EffectsVolume { get; set; } = 1f;
+
+    /// <summary>The player's volume for the music, 0 to 1, over <see cref="MasterVolume"/>.</summary>
+    public float MusicVolume { get; set; } = 1f;
+
+    /// <summary>
+    /// While the game is paused the scene's voices hold where they are and their play times stand still;
+    /// one-shots still play, so the menu's own clicks and a volume slider's sample can be heard.
+    /// </summary>
+    public bool Paused { get; internal set; }
+
+    /// <summary>A group whose voices play on while the game is paused: the music while its volume is being
+    /// set, so the player hears what they choose. Null for none.</summary>
+    public AudioGroup? Audition { get; set; }
+
     public IReadOnlyList<PlayedSound> Played => _played;
     public void ClearPlayed() => _played.Clear();
 
@@ -34,11 +50,14 @@ public sealed class AudioSystem
         _played.Add(sound);
     }
 
-    float EffectiveVolume(AudioSource s) => MasterMute || s.Mute ? 0f : s.Volume * MasterVolume;
+    float GroupVolume(AudioSource s) => s.Group == AudioGroup.Music ? MusicVolume : EffectsVolume;
+
+    float EffectiveVolume(AudioSource s) => MasterMute || s.Mute ? 0f : s.Volume * GroupVolume(s) * MasterVolume;
 
     internal void Play(AudioSource s)
     {
         Stop(s);
+        s.Held = false;
         s.IsPlaying = true;
         s.Time = 0;
         Remember(new PlayedSound(s.Clip!.Name, s.Pitch, s.Volume, s.Loop, _runtime.Time.Time));
@@ -55,7 +74,7 @@ public sealed class AudioSystem
     internal void PlayOneShot(AudioSource s, AudioClip clip, float volumeScale)
     {
         Remember(new PlayedSound(clip.Name, s.Pitch, s.Volume * volumeScale, false, _runtime.Time.Time));
-        var v = MasterMute || s.Mute ? 0f : s.Volume * volumeScale * MasterVolume;
+        var v = MasterMute || s.Mute ? 0f : s.Volume * volumeScale * GroupVolume(s) * MasterVolume;
         if (v > 0) Backend.PlayOnce(clip, v, s.Pitch);
     }
 
@@ -66,6 +85,7 @@ public sealed class AudioSystem
         for (var i = 0; i < sources.Count; i++)
         {
             var s = sources[i];
+            if (Hold(s)) continue;
             if (!s.GameObject.ActiveInHierarchy) continue;
             if (s.PlayOnAwake && !s.IsPlaying && s.Time == 0 && s.Clip is not null && !_autoStarted.Contains(s))
             {
@@ -86,6 +106,21 @@ public sealed class AudioSystem
                 if (!Backend.Update(s.Voice) && !s.Loop) s.Voice = -1;
             }
         }
+    }
+
+    /// <summary>Pauses or resumes a source's voice as the game's pause and the audition ask; true while it is
+    /// held (its volume still follows the settings, so a change made in the menu is heard on resuming).</summary>
+    bool Hold(AudioSource s)
+    {
+        var hold = Paused && Audition != s.Group;
+        if (s.Voice >= 0 && s.Held != hold)
+        {
+            if (hold) Backend.Pause(s.Voice);
+            else Backend.Resume(s.Voice);
+        }
+        s.Held = hold;
+        if (hold && s.Voice >= 0) Backend.SetVolume(s.Voice, EffectiveVolume(s));
+        return hold;
     }
 
     readonly HashSet<AudioSource> _autoStarted = new(ReferenceEqualityComparer.Instance);

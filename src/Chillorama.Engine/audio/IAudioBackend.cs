@@ -18,6 +18,11 @@ public interface IAudioBackend
 
     /// <summary>Called once a frame: keeps streams fed and returns whether the voice still plays.</summary>
     bool Update(int voice);
+
+    /// <summary>Holds a voice where it is (the game paused); <see cref="Resume"/> plays it on from there.</summary>
+    void Pause(int voice) { }
+
+    void Resume(int voice) { }
 }
 
 public sealed class SilentAudioBackend : IAudioBackend

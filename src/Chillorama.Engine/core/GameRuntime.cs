@@ -13,6 +13,7 @@ public sealed class GameRuntime
         Log = options.Log ?? new Log();
         Random = new GameRandom(options.Seed);
         Time = new FrameClock();
+        Pause = new PauseState();
         Input = new PointerInput();
         Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
         App = new AppInfo();
@@ -23,8 +24,14 @@ public sealed class GameRuntime
         Scenes = new SceneLoader(this);
         Audio = new AudioSystem(this, options.AudioBackend ?? new SilentAudioBackend());
         Vibration = new DeviceVibration();
-        Data = options.DataFolder is { } folder ? new DataFolder(folder, Log) : null;
-        Prefs = options.DataFolder is { } f ? new PreferenceStore(f, Log, options.WritePreferencesInBackground) : new PreferenceStore(Log);
+        Data = options.DataFolder is { } folder ? new DataFolder(folder, Log, options.DataFolderReadOnly) : null;
+        Prefs = options.DataFolder is { } f ? new PreferenceStore(f, Log, options.WritePreferencesInBackground, readOnly: options.DataFolderReadOnly) : new PreferenceStore(Log);
+        // The player's choices (volumes, window, motion) in a file of their own, so a reset of progress
+        // or an old prefs.json leaves them be.
+        Settings = options.DataFolder is { } g
+            ? new PreferenceStore(g, Log, options.WritePreferencesInBackground, readOnly: options.DataFolderReadOnly,
+                fileName: PreferenceStore.SettingsFileName, what: "settings")
+            : new PreferenceStore(Log);
         Analytics = options.Analytics ?? new LoggingAnalyticsSdk(Log);
         Social = options.Social ?? new LoggingSocialSdk(Log);
         Ui = new UiEvents(this);
@@ -33,6 +40,8 @@ public sealed class GameRuntime
     public Log Log { get; }
     public GameRandom Random { get; }
     public FrameClock Time { get; }
+    /// <summary>Paused by the menu or by the window going away; see <see cref="PauseState"/>.</summary>
+    public PauseState Pause { get; }
     public PointerInput Input { get; }
     public ScreenInfo Screen { get; }
     public AppInfo App { get; }
@@ -43,6 +52,8 @@ public sealed class GameRuntime
     public AudioSystem Audio { get; }
     public DeviceVibration Vibration { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>The player's settings ("settings.json"), apart from the progress in <see cref="Prefs"/>.</summary>
+    public PreferenceStore Settings { get; }
     public IAnalyticsSdk Analytics { get; set; }
     public ISocialSdk Social { get; set; }
     internal UiEvents Ui { get; }
@@ -71,7 +82,9 @@ public sealed class GameRuntime
 
     void StepFrame(float deltaTime)
     {
-        Time.Advance(deltaTime);
+        var paused = Pause.IsPaused;
+        Time.Advance(deltaTime, paused);
+        Audio.Paused = paused;
 
         Scenes.ApplyPending();
         Probe?.PhaseEnded(FramePhase.SceneLoad);
@@ -90,16 +103,18 @@ public sealed class GameRuntime
 
         scene.RunUpdates();
         Probe?.PhaseEnded(FramePhase.Updates);
-        Routines.Advance();
+        // Paused, a routine waiting for the next frame would still take its next step, and a tween born
+        // now its first: neither moves until the game plays on.
+        if (!paused) Routines.Advance();
         Probe?.PhaseEnded(FramePhase.Routines);
-        Tweens.Advance(Time.DeltaTime);
+        if (!paused) Tweens.Advance(Time.DeltaTime);
         Probe?.PhaseEnded(FramePhase.Tweens);
         scene.RunLateUpdates();
         Probe?.PhaseEnded(FramePhase.AfterFrame);
         scene.ApplyDestroys();
         Probe?.PhaseEnded(FramePhase.Destroys);
 
-        Audio.Update(scene, Time.DeltaTime);
+        Audio.Update(scene, Time.UnscaledDeltaTime);
         Probe?.PhaseEnded(FramePhase.Audio);
         UiEvents.Layout(scene);
         Probe?.PhaseEnded(FramePhase.Layout);
@@ -143,6 +158,8 @@ public sealed class GameRuntime
     internal void SceneUnloaded(Scene scene)
     {
         Tweens.Clear();
+        // A menu that opened another scene is gone with its scene; the window being away is not.
+        Pause.Set(PauseReason.Menu, false);
         Audio.SceneUnloaded(scene);
         _pressedCollider = null;
         Ui.Reset();
@@ -153,6 +170,8 @@ public sealed class GameRuntime
 public sealed class RuntimeOptions
 {
     public string? DataFolder { get; init; }
+    /// <summary>The data folder can be read but not written: progress is read from it, changes stay in memory.</summary>
+    public bool DataFolderReadOnly { get; init; }
     public int? Seed { get; init; }
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;

@@ -43,15 +43,19 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public long MaxBytes { get; }
     public bool IsOpen => _writer is not null;
 
+    string ClosingLine => $"log: the file has reached {MaxBytes / 1024} KB; later lines go to the console only";
+
     public void Write(string line, bool error) => Write(line.AsSpan(), error);
 
     public void Write(ReadOnlySpan<char> line, bool error)
     {
         if (_writer is null) return;
         var size = Encoding.UTF8.GetByteCount(line) + 1;
-        if (_bytes + size > MaxBytes)
+        // The closing line's room is kept free from the start, so the file ends within the cap with it.
+        var closing = ClosingLine;
+        if (_bytes + size + Encoding.UTF8.GetByteCount(closing) + 1 > MaxBytes)
         {
-            Put($"log: the file has reached {MaxBytes / 1024} KB; later lines go to the console only");
+            Put(closing);
             Close();
             return;
         }

@@ -23,6 +23,9 @@ namespace Chillorama.Engine;
 /// Objects made or activated, and behaviours added, while a scene runs are created at once, so a copy is
 /// ready when <see cref="Scene.Instantiate"/> returns; their first-frame step waits for the next frame.
 /// Destroying a behaviour, or its object, stops its routines.
+/// While the game is paused (<see cref="PauseState"/>: the menu, the window away) every step still runs, so
+/// the menu can be used, but game time and <see cref="FrameClock.DeltaTime"/> stand still, steps 6 and 7 are
+/// left out and the scene's sounds hold; the frame after the last reason goes, all of it goes on.
 /// </summary>
 public abstract class Behaviour : Component
 {

@@ -10,13 +10,18 @@ public sealed class DataFolder
 {
     readonly Log _log;
 
-    public DataFolder(string path, Log log)
+    public DataFolder(string path, Log log, bool readOnly = false)
     {
         Path = System.IO.Path.GetFullPath(path);
         _log = log;
+        ReadOnly = readOnly;
     }
 
     public string Path { get; }
+
+    /// <summary>The folder can be read but not written (a read-only or immutable folder): saved progress is
+    /// read from it, and writes are not tried, since the host has said once that they cannot be kept.</summary>
+    public bool ReadOnly { get; }
 
     /// <summary>The folder named by XDG_DATA_HOME (or ~/.local/share) with "chillorama" below it.</summary>
     public static string DefaultPath()
@@ -42,6 +47,7 @@ public sealed class DataFolder
     /// <summary>Writes the whole file atomically (temporary file, then rename).</summary>
     public bool WriteAllText(string fileName, string text)
     {
+        if (ReadOnly) return false;
         try
         {
             var path = PathOf(fileName);

@@ -13,15 +13,20 @@ namespace Chillorama.Engine;
 public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.json";
+    /// <summary>The player's settings, kept the same way beside the progress.</summary>
+    public const string SettingsFileName = "settings.json";
 
     // Room for far more keys than the game has: the first change of a key then allocates nothing either.
     // The file lists them sorted, which the writer's thread does.
     readonly Dictionary<string, int> _values = new(64, StringComparer.Ordinal);
     readonly Log _log;
     readonly string? _path;
+    // What the file holds, as the log names it: "preferences" (the progress) or "settings".
+    readonly string _what = "preferences";
     readonly BackgroundFileWriter? _background;
     volatile bool _writeFailed;
     bool _keepFileAsIs;
+    readonly bool _readOnly;
 
     /// <summary>A store that lives in memory only (tests, benchmarks).</summary>
     public PreferenceStore(Log log)
@@ -29,14 +34,25 @@ public sealed class PreferenceStore : IDisposable
         _log = log;
     }
 
-    /// <param name="folder">The data folder; "prefs.json" is read from it now and written into it on change.</param>
+    /// <param name="folder">The data folder; the file is read from it now and written into it on change.</param>
     /// <param name="log">Where a damaged file or a failed write is reported.</param>
     /// <param name="writeInBackground">Write on a thread of its own (the game); otherwise each change is on
     /// disk before <see cref="SetInt"/> returns.</param>
-    public PreferenceStore(string folder, Log log, bool writeInBackground = false)
+    /// <param name="readOnly">The folder cannot be written (the host has said so once): what it holds is read,
+    /// changes stay in memory, and no write is tried.</param>
+    /// <param name="fileName">"prefs.json" unless another store of the same kind is meant.</param>
+    /// <param name="what">How the log lines name what the file holds.</param>
+    public PreferenceStore(string folder, Log log, bool writeInBackground = false, bool readOnly = false, string fileName = FileName, string what = "preferences")
     {
         _log = log;
-        _path = Path.Combine(folder, FileName);
+        _what = what;
+        _path = Path.Combine(folder, fileName);
+        _readOnly = readOnly;
+        if (readOnly)
+        {
+            Load();
+            return;
+        }
         if (writeInBackground) _background = new BackgroundFileWriter(_path, Render, Written);
         AtomicFile.RemoveStale(folder);
         Load();
@@ -59,7 +75,15 @@ public sealed class PreferenceStore : IDisposable
     public string? FilePath => _path;
     public IReadOnlyDictionary<string, int> Values => _values;
 
-    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) =>
+        _thisRun.Count > 0 && _thisRun.TryGetValue(key, out var r) ? r : _values.TryGetValue(key, out var v) ? v : defaultValue;
+
+    // Values that hold for this run only and shadow the file's (a command-line flag), until the key is set.
+    readonly Dictionary<string, int> _thisRun = new(StringComparer.Ordinal);
+
+    /// <summary>Makes <see cref="GetInt"/> give <paramref name="value"/> for this run, leaving the file as it
+    /// is, until <see cref="SetInt"/> changes the key.</summary>
+    public void SetForThisRun(string key, int value) => _thisRun[key] = value;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -67,6 +91,7 @@ public sealed class PreferenceStore : IDisposable
     // under the lock, so reads here need none.
     public void SetInt(string key, int value)
     {
+        if (_thisRun.Count > 0) _thisRun.Remove(key);
         if (_values.TryGetValue(key, out var old) && old == value && !_writeFailed) return;
         lock (_values) _values[key] = value;
         Save();
@@ -100,7 +125,7 @@ public sealed class PreferenceStore : IDisposable
         {
             // Counts as the first failed write, so the writes that follow do not say it again.
             _writeFailed = true;
-            _log.Error($"preferences {_path} is a folder, not a file; starting from defaults, and progress is kept in memory only");
+            _log.Error($"{_what} {_path} is a folder, not a file; starting from defaults, and {Kept} in memory only");
             return;
         }
         if (!File.Exists(_path)) return;
@@ -112,7 +137,7 @@ public sealed class PreferenceStore : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A file that cannot be read may still hold the player's progress: set it aside like a corrupt one.
-            SetAside($"cannot read preferences {_path}: {e.Message}; starting from defaults");
+            SetAside($"cannot read {_what} {_path}: {e.Message}; starting from defaults");
             return;
         }
         if (TryParse(text, out var parsed))
@@ -120,12 +145,12 @@ public sealed class PreferenceStore : IDisposable
             foreach (var (k, v) in parsed) _values[k] = v;
             return;
         }
-        SetAside($"preferences {_path} are not a JSON object of integers; starting from defaults");
+        SetAside($"{_what} {_path} are not a JSON object of integers; starting from defaults");
     }
 
     void SetAside(string message)
     {
-        var kept = KeepBadFile();
+        var kept = _readOnly ? null : DamagedFile.SetAside(_path!);
         // Never write over a file that could not be moved aside: play on from memory instead.
         _keepFileAsIs = kept is null;
         _log.Error(message + (kept is null ? ", and the file is left as it is" : $", the unreadable file is kept as {kept}"));
@@ -153,24 +178,9 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    string? KeepBadFile()
-    {
-        var target = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-        for (var n = 1; File.Exists(target); n++) target = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss") + "-" + n;
-        try
-        {
-            File.Move(_path!, target);
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
     void Save()
     {
-        if (_path is null || _keepFileAsIs) return;
+        if (_path is null || _keepFileAsIs || _readOnly) return;
         if (_background is not null)
         {
             _background.Request();
@@ -178,6 +188,8 @@ public sealed class PreferenceStore : IDisposable
         }
         Written(AtomicFile.TryWrite(_path, Render()));
     }
+
+    string Kept => _what == "preferences" ? "progress is kept" : _what + " are kept";
 
     void Written(Exception? failure)
     {
@@ -187,7 +199,7 @@ public sealed class PreferenceStore : IDisposable
             return;
         }
         // Keep playing with the values in memory; say so once, not on every change.
-        if (!_writeFailed) _log.Error($"cannot save preferences to {_path}: {failure.Message}; progress is kept in memory only");
+        if (!_writeFailed) _log.Error($"cannot save {_what} to {_path}: {failure.Message}; {Kept} in memory only");
         _writeFailed = true;
     }
 }

@@ -12,6 +12,7 @@ internal sealed class UiEvents
     readonly GameRuntime _runtime;
     GameObject? _pressed;
     ScrollRect? _scrolling;
+    Slider? _sliding;
 
     public UiEvents(GameRuntime runtime) => _runtime = runtime;
 
@@ -22,6 +23,7 @@ internal sealed class UiEvents
     {
         _pressed = null;
         _scrolling = null;
+        _sliding = null;
     }
 
     public void Dispatch(Scene scene)
@@ -41,6 +43,16 @@ internal sealed class UiEvents
                 if (b.Interactable) b.IsPressed = true;
                 else _pressed = null;
             }
+            if (_pressed?.GetComponent<Slider>() is { Interactable: true } slider)
+            {
+                _sliding = slider;
+                slider.IsDragging = true;
+                slider.DragTo(p);
+            }
+        }
+        else if (input.PointerDown && _sliding is not null && !_sliding.GameObject.IsDestroyed && _sliding.GameObject.ActiveInHierarchy)
+        {
+            if (input.PointerDelta != Vector2.Zero) _sliding.DragTo(p);
         }
         else if (input.PointerDown && _scrolling is not null && input.PointerDelta != Vector2.Zero)
         {
@@ -54,6 +66,8 @@ internal sealed class UiEvents
         var pressed = _pressed;
         _pressed = null;
         _scrolling = null;
+        if (_sliding is not null) _sliding.IsDragging = false;
+        _sliding = null;
         if (pressed is null || pressed.IsDestroyed) return;
         var button = pressed.GetComponent<Button>();
         if (button is not null) button.IsPressed = false;
@@ -75,7 +89,7 @@ internal sealed class UiEvents
         for (var t = hit.Transform; t is not null; t = t.Parent)
         {
             var o = t.GameObject;
-            if (o.GetComponent<Button>() is not null || o.GetComponent<Behaviour>() is not null) return o;
+            if (o.GetComponent<Button>() is not null || o.GetComponent<Slider>() is not null || o.GetComponent<Behaviour>() is not null) return o;
             if (o.GetComponent<Canvas>() is not null) break;
         }
         return null;

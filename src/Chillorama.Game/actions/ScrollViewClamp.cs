@@ -19,6 +19,15 @@ public sealed class ScrollViewClamp : Behaviour
         content.AnchoredX = Clamped(content.AnchoredX, restX, content.SizeDelta.X, view.Size.X);
     }
 
+    /// <summary>Scrolls the content to bring <paramref name="item"/>, one of its children, to the middle of the
+    /// view, as far as the content's ends allow.</summary>
+    public void Reveal(RectTransform? item)
+    {
+        if (item is null || GameObject.GetComponent<ScrollRect>()?.Content is not { } content || GameObject.GetComponent<RectTransform>() is not { } view) return;
+        var centre = item.AnchoredPosition.X + item.SizeDelta.X * (0.5f - item.Pivot.X);
+        content.AnchoredX = Clamped(restX + view.Size.X * 0.5f - centre, restX, content.SizeDelta.X, view.Size.X);
+    }
+
     /// <summary>The content's X kept between its rest and the point where its right end meets the view's; a
     /// content narrower than the view is centred in it.</summary>
     public static float Clamped(float x, float restX, float contentWidth, float viewWidth)

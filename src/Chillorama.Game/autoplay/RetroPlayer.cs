@@ -5,7 +5,8 @@ namespace Chillorama.Game;
 
 /// <summary>
 /// How the bot plays a bonus fridge, through the pointer only: it holds a container until it comes out,
-/// picks a grocery on the product strip (now and then dragging the strip first), sweeps the held pointer
+/// picks a grocery on the product strip (now and then dragging the strip first; in the bear's compartment the
+/// order's lines one after another), sweeps the held pointer
 /// across the open slots, presses once the container is full to send it back, and presses Next when the
 /// end fade shows it.
 /// </summary>
@@ -57,8 +58,10 @@ internal sealed class RetroPlayer(GesturePlayer hand, Random random)
             Activity = "waiting for the container";
             return 0.1f;
         }
-        if (random.NextDouble() < 0.35 && ChooseGrocery(runtime, retro)) return 0;
-        if (Sweep(runtime, retro)) return 0;
+        if (WantedNext(retro) is { } wanted && wanted != retro.selectedProduct && ChooseGrocery(runtime, retro, Array.IndexOf(retro.selectedProductList, wanted))) return 0;
+        if (random.NextDouble() < 0.35 && ChooseGrocery(runtime, retro, -1)) return 0;
+        // While the order still wants something, a short sweep, so that every line gets its turn.
+        if (Sweep(runtime, retro, WantedNext(retro) is null ? 2 + random.Next(6) : 1 + random.Next(2))) return 0;
         Activity = "waiting for the slots to come into view";
         return 0.1f;
     }
@@ -95,11 +98,24 @@ internal sealed class RetroPlayer(GesturePlayer hand, Random random)
         return false;
     }
 
-    bool ChooseGrocery(GameRuntime runtime, GameControllerRetroFrigde retro)
+    /// <summary>In the bear's compartment the bot shops by the order: the first line not yet met, while the
+    /// order has one.</summary>
+    static GameObject? WantedNext(GameControllerRetroFrigde retro)
+    {
+        if (retro.order is not { } order || order.FirstGroceryFor(retro.containerManager) is null || order.Current is not { } sheet) return null;
+        for (var i = 0; i < sheet.Lines.Length; i++)
+            if (!order.IsMet(i)) return sheet.Lines[i];
+        return null;
+    }
+
+    /// <summary>Taps the product button at <paramref name="index"/> (a random one when negative), dragging
+    /// the strip toward it first when it is off the screen.</summary>
+    bool ChooseGrocery(GameRuntime runtime, GameControllerRetroFrigde retro, int index)
     {
         if (retro.curActiveProductsUI is not { } panel || panel.Transform.ChildCount == 0) return false;
         var strip = retro.scrollUI;
-        var button = panel.Transform.GetChild(random.Next(panel.Transform.ChildCount)).GameObject;
+        if (index < 0 || index >= panel.Transform.ChildCount) index = random.Next(panel.Transform.ChildCount);
+        var button = panel.Transform.GetChild(index).GameObject;
         if (!ScreenProbe.TryFindControl(runtime, button, out var p) || p.X < 30 || p.X > runtime.Screen.Width - 30)
         {
             // Off the edge of the strip: drag the row toward it, as a person would.
@@ -118,7 +134,7 @@ internal sealed class RetroPlayer(GesturePlayer hand, Random random)
     }
 
     /// <summary>Sweeps across a run of the chosen container's open slots, nearest the pointer first.</summary>
-    bool Sweep(GameRuntime runtime, GameControllerRetroFrigde retro)
+    bool Sweep(GameRuntime runtime, GameControllerRetroFrigde retro, int most)
     {
         if (retro.containerManager is not LayeredContainerManager { layers.Length: > 0 } lcm) return false;
         var open = new List<Vector2>();
@@ -130,7 +146,7 @@ internal sealed class RetroPlayer(GesturePlayer hand, Random random)
         if (open.Count == 0) return false;
         // A row at a time, left to right, the way a finger sweeps a shelf.
         var rowY = open.OrderByDescending(p => p.Y).First().Y;
-        var row = open.Where(p => MathF.Abs(p.Y - rowY) < 25f).OrderBy(p => p.X).Take(2 + random.Next(6)).ToList();
+        var row = open.Where(p => MathF.Abs(p.Y - rowY) < 25f).OrderBy(p => p.X).Take(most).ToList();
         Activity = $"sweeping across {row.Count} slots";
         hand.Glide(row[0], Human(0.15f, 0.3f)).Press().Hold(Human(0.04f, 0.08f));
         for (var i = 1; i < row.Count; i++) hand.Drag(row[i], Human(0.08f, 0.16f)).Hold(0.03f);

@@ -27,7 +27,7 @@ public sealed class SceneVisibility : IVisibilityRule
 
     public bool Shows(MeshRenderer renderer)
     {
-        if (renderer.Style == RenderStyle.SlotGhost && !SlotGhostShows(renderer)) return false;
+        if (renderer.Style is (RenderStyle.SlotGhost or RenderStyle.SlotGhostOnPiece) && !SlotGhostShows(renderer)) return false;
         if (_enclosures.Count == 0) return true;
         var bounds = renderer.WorldBounds;
         for (var i = 0; i < _enclosures.Count; i++)
@@ -36,7 +36,11 @@ public sealed class SceneVisibility : IVisibilityRule
     }
 
     /// <summary>A slot's preview shows while the slot is empty and open: once a product sits in it, or
-    /// while the slot cannot be filled yet, it would only cloud what is there.</summary>
+    /// while the slot cannot be filled yet, it would only cloud what is there. A slot of an upper layer
+    /// waits until the layer under it is full: shown as soon as the piece under it lands, its see-through
+    /// ghost lay over that piece, and placed pieces looked no different from open slots.</summary>
     public static bool SlotGhostShows(MeshRenderer slot) =>
-        slot.Transform.ChildCount == 0 && slot.GameObject.GetComponent<BoxCollider>() is not { Enabled: false };
+        slot.Transform.ChildCount == 0 && slot.GameObject.GetComponent<BoxCollider>() is not { Enabled: false }
+        && (slot.GameObject.GetComponent<HitBoxLayeredCounter>() is not { layerId: > 0, container: { } container } counter
+            || counter.layerId > container.layers.Length || container.IsLayerFull(counter.layerId - 1));
 }

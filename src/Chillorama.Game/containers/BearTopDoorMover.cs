@@ -13,10 +13,16 @@ public class BearTopDoorMover : ContainerMover
 {
     public Sprite[] orderImages = [];
     public BoxCollider? topDoorCollider;
+    /// <summary>What the camera swings round between the home view and the close-up (the compartment); with
+    /// none it moves straight, as the other movers' cameras do.</summary>
+    public Transform? orbitCentre;
+
+    OrbitLeg _leg;
 
     // The door's Y is always driven here, out and back: the model's hinge is authored facing away.
     const float DoorY = 180f;
     const float ArrivalDegrees = 1f;
+    const float OrbitLead = 1.5f;
 
     protected override void Start()
     {
@@ -37,7 +43,32 @@ public class BearTopDoorMover : ContainerMover
         if (turned != e) Transform.EulerAngles = turned;
     }
 
+    // From the home view in front of the bear to the close-up behind its head the camera turns half round:
+    // it swings round the head, keeping it in view, rather than looking sideways past it half-way.
+    protected override void StepCamera(Transform camera, Transform destination)
+    {
+        if (orbitCentre is null)
+        {
+            base.StepCamera(camera, destination);
+            return;
+        }
+        if (_leg.Target != destination) _leg.Begin(camera, destination);
+        _leg.Step(camera, orbitCentre.Position, Approach.Factor(Time.DeltaTime, transitionSpeed * OrbitLead));
+    }
+
+    // The door's arrival ends the move; the swing, a little ahead of the door, has all but landed by then
+    // and lands now, so the camera rests on its pose (at home the next container's hold waits for it there).
+    protected override void Arrive()
+    {
+        if (mainCamera is not null) _leg.Land(mainCamera.Transform);
+        _leg = default;
+        base.Arrive();
+    }
+
     /// <summary>The door is within a degree of its target X; the camera stops wherever it has got to.</summary>
+    // The door's arrival does not wait for the camera: the camera stops wherever it is when the door is up.
+    protected override bool CameraSettles => false;
+
     public override bool isTransitionDone() =>
         MathF.Abs(Angles.Delta(Transform.EulerAngles.X, destination.X)) < ArrivalDegrees;
 

@@ -70,7 +70,7 @@ public class CameraTransitions : Behaviour
     {
         Fit();
         if (currentView is null || currentView == Transform) return;
-        Approach.StepPose(Transform, currentView, Approach.Factor(Time.DeltaTime, transitionSpeed));
+        Approach.StepPose(Transform, currentView, Motion.CameraFactor(Runtime, transitionSpeed));
     }
 
     public void transitionCameraToGameOver()

@@ -7,7 +7,8 @@ namespace Chillorama.Game;
 /// On a container's close-up camera pose: frames the container's slot area for the window as it is, and
 /// again whenever the window changes shape. In a landscape window the picture keeps the portrait
 /// reference's height, so a pose framed for the phone would leave a drawer small in the middle; framed
-/// for the window it comes as near as the height between the top bar and the tray strip allows (see
+/// for the window the whole container (its <see cref="outline"/>) stands in the middle, as large as the room
+/// between the top bar, the tray strip and Undo and Done allows (<see cref="LandscapeFrame"/>; see
 /// <see cref="Poses.Framing"/> for narrower windows). The movers read the pose live, so a camera on its
 /// way follows a refit, and a camera at rest on it is taken along by its mover.
 /// </summary>
@@ -18,6 +19,10 @@ public sealed class CloseUpFraming : Behaviour
     /// <summary>The area that must show: across and high, in the camera's frame.</summary>
     public Vector2 area = Vector2.One;
     public float raise = 0.18f;
+    /// <summary>The corners of everything the container is made of, where it stands for the close-up. In a
+    /// window wider than the phone the pose frames these instead of the flat area: the drawer's front, a
+    /// box's walls and the stacks show whole, as large as the room between the bars allows.</summary>
+    public Vector3[]? outline;
 
     (int Width, int Height) _fittedTo;
 
@@ -41,7 +46,22 @@ public sealed class CloseUpFraming : Behaviour
         // A minimised window reports no size: the pose it had stands.
         if (screen.Width <= 0 || screen.Height <= 0 || _fittedTo == (screen.Width, screen.Height)) return;
         _fittedTo = (screen.Width, screen.Height);
-        var (position, _) = Poses.Framing(centre, normal, area.X, area.Y, raise, screenAspect: (float)screen.Width / screen.Height);
-        Transform.Position = position;
+        var aspect = (float)screen.Width / screen.Height;
+        Transform.Position = outline is { Length: > 0 } && LandscapeFrame.Applies(aspect)
+            ? Landscape(aspect)
+            : Poses.Framing(centre, normal, area.X, area.Y, raise, screenAspect: aspect).Position;
+    }
+
+    /// <summary>Nearer than this to the slots a box's stacks are seen so much from the side that a full
+    /// neighbour hides a slot left empty, and the container could not be finished.</summary>
+    public const float MinDistance = 1.1f;
+
+    Vector3 Landscape(float aspect)
+    {
+        var euler = Poses.LookAlong(-normal);
+        var position = Poses.Enclosing(outline!, euler, LandscapeFrame.CloseUpBottom, LandscapeFrame.CloseUpTop, aspect, LandscapeFrame.CloseUpSide(aspect)).Position;
+        var forward = -Vector3.Normalize(normal);
+        var distance = Vector3.Dot(centre - position, forward);
+        return distance < MinDistance ? position - forward * (MinDistance - distance) : position;
     }
 }

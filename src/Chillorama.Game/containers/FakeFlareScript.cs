@@ -36,6 +36,6 @@ public class FakeFlareScript : Behaviour
     protected override void Update()
     {
         Fit();
-        Transform.Rotate(Vector3.UnitY, rotSpeed * Time.DeltaTime, Space.Self);
+        if (!Motion.Reduced(Runtime)) Transform.Rotate(Vector3.UnitY, rotSpeed * Time.DeltaTime, Space.Self);
     }
 }

@@ -24,6 +24,23 @@ public class LayeredContainerManager : ContainerManager
         foreach (var layer in layers) TotalProduct += layer.Transform.ChildCount;
     }
 
+    /// <summary>How many layers, from the bottom up, have every slot filled.</summary>
+    public int FullLayers()
+    {
+        var n = 0;
+        while (n < layers.Length && IsLayerFull(n)) n++;
+        return n;
+    }
+
+    /// <summary>Every slot of layer <paramref name="layer"/> holds a product.</summary>
+    public bool IsLayerFull(int layer)
+    {
+        var t = layers[layer].Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).ChildCount == 0) return false;
+        return true;
+    }
+
     /// <summary>Registers one hit box of layer <paramref name="layerId"/>.</summary>
     public void incProductCount(int layerId)
     {

@@ -44,6 +44,9 @@ public abstract class TransitionMover : Behaviour
         mainCamera is not null && cameraDestination is not null
         && Vector3.Distance(mainCamera.Transform.Position, cameraDestination.Position) < ArrivalDistance;
 
+    /// <summary>Moves the camera one step of the running transition: one approach step unless a mover goes its own way.</summary>
+    protected virtual void StepCamera(Transform camera, Transform destination) => moveCamera(camera, destination);
+
     /// <summary>Moves what this mover moves besides the camera, by one approach step of factor <paramref name="t"/>.</summary>
     protected virtual void StepContainer(float t)
     {
@@ -59,7 +62,7 @@ public abstract class TransitionMover : Behaviour
         _restingOn = null;
         if (!CanMove()) return;
         StepContainer(StepFactor);
-        moveCamera(mainCamera!.Transform, cameraDestination!);
+        StepCamera(mainCamera!.Transform, cameraDestination!);
         if (!isTransitionDone()) return;
         (_restingOn, _restingAt) = (cameraDestination, cameraDestination!.Position);
         Arrive();
@@ -71,13 +74,23 @@ public abstract class TransitionMover : Behaviour
 
     /// <summary>A close-up pose refitted to a window that changed shape (see <see cref="CloseUpFraming"/>)
     /// takes the camera resting on it along, however near the arrival left it: left behind, a camera framed
-    /// for landscape would cut a drawer at the sides of a window turned portrait.</summary>
+    /// for landscape would cut a drawer at the sides of a window turned portrait. At rest on a close-up the
+    /// camera also goes on settling onto the pose: the arrival counts at a tenth of a unit, when the camera
+    /// may still be a few degrees short of the pose's pitch, which lifts the container against the top bar
+    /// and leaves a band of floor over the tray.</summary>
     void FollowMovedPose()
     {
-        if (_restingOn is null || mainCamera is null || _restingOn.Position == _restingAt) return;
-        mainCamera.Transform.Position += _restingOn.Position - _restingAt;
-        _restingAt = _restingOn.Position;
+        if (_restingOn is null || mainCamera is null) return;
+        if (_restingOn.Position != _restingAt)
+        {
+            mainCamera.Transform.Position += _restingOn.Position - _restingAt;
+            _restingAt = _restingOn.Position;
+        }
+        if (_restingOn == cameraEndPos && CameraSettles) Approach.StepPose(mainCamera.Transform, _restingOn, StepFactor);
     }
+
+    /// <summary>Whether the camera goes on settling onto the close-up once the container is out.</summary>
+    protected virtual bool CameraSettles => true;
 
     // A broken scene stops the transition with one error line instead of failing every frame.
     bool CanMove()

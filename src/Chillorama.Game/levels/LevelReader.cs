@@ -63,7 +63,9 @@ public static class LevelReader
         var level = Whole(f.Level, "$.level", 1, MaxLevel);
         var scene = Name(f.Scene, "$.scene");
         var reward = Whole(f.Reward, "$.reward", 0, MaxCoins);
-        var coinWorth = Whole(f.CoinWorth, "$.coinWorth", 0, MaxCoins);
+        // Older level files say what Skip level paid. It pays nothing now (coins are for fridges filled), so
+        // the value is only checked, and a file without it is as good.
+        if (f.CoinWorth is not null) Whole(f.CoinWorth, "$.coinWorth", 0, MaxCoins);
         var fridge = Fridge(Need(f.Fridge, "$.fridge"), "$.fridge");
         var startList = Product(f.StartList, "$.startList");
         var list = Need(f.Containers, "$.containers");
@@ -82,7 +84,7 @@ public static class LevelReader
         }
         LevelFit.CheckApart(containers);
         var tutorial = Tutorial(Need(f.Tutorial, "$.tutorial"), "$.tutorial", containers);
-        return new LevelDesign(level, scene, reward, fridge, containers, tutorial, startList, coinWorth);
+        return new LevelDesign(level, scene, reward, fridge, containers, tutorial, startList);
     }
 
     static FridgeLook Fridge(FridgeFile f, string at)

@@ -57,9 +57,14 @@ public sealed partial class GameController
             if (!isLevelUpgrade)
             {
                 isLevelUpgrade = true;
-                var next = Prefs.GetInt(PrefKeys.CurrentLevel, 1) + 1;
+                // The level after the one played, not the stored number plus one: a level opened out of turn
+                // (--scene, the menu) leads on as the road does.
+                var next = LevelAfterThis;
                 Prefs.SetInt(PrefKeys.CurrentLevel, next);
                 Log.Info(CurrentLevelLine(next));
+                // The level's coins are stored with the level it leads to, so a player who closes the game
+                // on the level-complete card keeps them; Next's count-up then only shows them arriving.
+                BankLevelReward();
             }
         }
         isCameraToGameOverTransition = true;

@@ -18,6 +18,9 @@ public sealed partial class GameController
         // A press on a button belongs to the button; with the menu open the level waits underneath.
         if (input.PressOverUi || levelMenu is { IsOpen: true }) return;
         if (input.PointerPressed) lastmouse = input.PointerPosition;
+        // "Tap instead of hold": a press on the locker while it waits for its hold starts a hold that
+        // goes on by itself until it is complete, so no part of a level needs a button held down.
+        if (input.PointerPressed && InLockerHold && PlayerSettings.HoldOrTap(Runtime)) _holdFromTap = true;
 
         if (input.PointerReleased && hitObject is { } released && released.CompareTag(Tags.Hitbox)
             && !isUndo && isTrayReady && !isUndoTutorial)
@@ -33,6 +36,11 @@ public sealed partial class GameController
             }
             LockerHold();
         }
+        else if (_holdFromTap)
+        {
+            LockerHold();
+        }
+        if (!InLockerHold) _holdFromTap = false;
 
         // The undo lesson starts as the tutorial box hands out its scroll (see PlaceProduct), and again on
         // every release while the scroll is in force until the player presses Undo.
@@ -115,6 +123,11 @@ public sealed partial class GameController
     /// <summary>The container being filled: the selected box's or else the selected drawer's or door shelf's; null when none is out.</summary>
     public LayeredContainerManager? SelectedContainer =>
         ((TransitionMover?)selectedBoxContainerMover ?? selectedContainerMover) is { } mover ? ContainerOf(mover.GameObject) : null;
+
+    bool _holdFromTap;
+
+    /// <summary>The locker waits for a hold: to open at the start, or to lock at the end.</summary>
+    bool InLockerHold => isDoorOpen == isGameOver;
 
     // Held time adds up over separate presses until it reaches a second; only a finished hold
     // starts the count again. Between the start hold and the end hold nothing is timed.

@@ -10,10 +10,11 @@ public sealed partial class GameController
     /// creation), so <see cref="ContainerHost.containerCount"/> is complete and is never reset here.</summary>
     protected override void Start()
     {
-        TotalReward = Prefs.GetInt(PrefKeys.Reward, 0);
+        // One total, read from both places it is kept (the larger wins) and held in step from here on.
+        coinHighScore = CoinTotal.Load(Runtime);
+        TotalReward = coinHighScore;
         totalRewardText.SetNumber(TotalReward);
         rewardText.SetNumber(rewardAmount);
-        LoadSavedCoins();
 
         openText.SetActive(true);
         NextBtn.SetActive(true);

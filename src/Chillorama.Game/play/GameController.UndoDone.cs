@@ -64,7 +64,10 @@ public sealed partial class GameController
     internal void Shake(SlotShake shake)
     {
         var hitBox = shake.Container.layers[shake.Layer].Transform.GetChild(shake.Index);
-        Tweens.ShakeRotation(hitBox, ShakeTime, ShakeStrength, ShakeVibrato, ShakeRandomness, fadeOut: true).OnComplete(shake.Again);
+        // Reduced motion: the slots keep still, but the shake still runs its course (and repeats), so undo
+        // mode goes on as it does with motion.
+        var strength = Motion.Reduced(Runtime) ? Vector3.Zero : ShakeStrength;
+        Tweens.ShakeRotation(hitBox, ShakeTime, strength, ShakeVibrato, ShakeRandomness, fadeOut: true).OnComplete(shake.Again);
     }
 
     readonly Stack<SlotShake> _shakes = new();

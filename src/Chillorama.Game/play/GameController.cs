@@ -63,7 +63,6 @@ public sealed partial class GameController : ContainerHost
     public Sprite? CoinSprite;
     public Transform? Earned_Coin_Pos;
     public Transform? Total_Coin_Pos;
-    public FridgeCoinWorth? fridgeCoinWorth;
     /// <summary>The scene Next leads to when the stored level wraps past the last one; empty: level 1.</summary>
     public string sceneAfterLastLevel = "";
     /// <summary>The product table of the road this level is on: the shipped levels' and the added files' rows.</summary>
@@ -99,6 +98,7 @@ public sealed partial class GameController : ContainerHost
     public bool isTutorial;
     public bool isUndoTutorial;
     public bool addRewardCoin;
+    /// <summary>The coin total (<see cref="CoinTotal"/>): read at set-up, raised by Next, stored by every way out.</summary>
     public int coinHighScore;
 
     // ---- pointer and placement working state ----

@@ -26,6 +26,12 @@ public sealed class HintPulse : Behaviour
     {
         if (GameObject.GetComponent<RectTransform>() is not { } rect) return;
         _t += Time.DeltaTime;
+        // Reduced motion: the hand stands at its point, pressing, instead of tapping or sliding.
+        if (Motion.Reduced(Runtime))
+        {
+            rect.AnchoredPosition = drag != Vector2.Zero ? rest + drag * 0.5f : rest + press;
+            return;
+        }
         var phase = _t % period / period;
         Vector2 offset;
         if (drag != Vector2.Zero)

@@ -3,8 +3,10 @@ using Chillorama.Engine;
 
 namespace Chillorama.Game;
 
-// Leaving a level: Next with its count-up, coin flight and delayed load; the loads by build order, by
-// name and of the same scene; and the saved coin count they keep in "HighScore.dat".
+// Leaving a level: Next with its count-up, coin flight and delayed load; Skip level, which goes on where
+// Next would; the loads by name and of the same scene. Every way out stores the coin total (CoinTotal),
+// so the counter, "Reward" and HighScore.dat hold one number whichever way the player leaves, and a
+// damaged HighScore.dat is put right by the next of them.
 public sealed partial class GameController
 {
     const float CountUpSeconds = 2f;
@@ -22,12 +24,10 @@ public sealed partial class GameController
         if (CoinAnim is not null && Earned_Coin_Pos is not null && Total_Coin_Pos is not null)
             CoinAnim.Animate(false, CoinSprite, Earned_Coin_Pos, Total_Coin_Pos, CoinStartSize, CoinEndSize);
 
-        TotalReward = Prefs.GetInt(PrefKeys.Reward, 0);
-        var target = TotalReward + rewardAmount;
+        // The counter still shows the total from before the level; the count-up runs from there.
+        BankLevelReward();
+        var target = coinHighScore;
         addRewardCoin = true;
-        // The total is stored at once as well as when the count-up ends: "CurrentLevel" has moved on already,
-        // so a player who closes the game during the count-up would otherwise lose this level's coins for good.
-        Prefs.SetInt(PrefKeys.Reward, target);
         _countUpTarget = target;
         Tweens.Int(_getReward, _setReward, 0, CountUpSeconds);
         Tweens.Int(_getTotal, _setTotal, target, CountUpSeconds).OnComplete(_countedUp);
@@ -35,6 +35,18 @@ public sealed partial class GameController
         StartDelayed(NextLoadDelay, NextLevelStep, this);
     }
 
+    /// <summary>Adds the level's reward to the stored total, once: when the level ends ("CurrentLevel" has
+    /// moved on then, so a player who closes the game on the level-complete card or during the count-up
+    /// would otherwise lose this level's coins for good). Every later way out stores the total with them.</summary>
+    void BankLevelReward()
+    {
+        if (_rewardBanked) return;
+        _rewardBanked = true;
+        coinHighScore = CoinTotal.Add(coinHighScore, rewardAmount);
+        CoinTotal.Store(Runtime, coinHighScore);
+    }
+
+    bool _rewardBanked;
     int _countUpTarget;
     readonly Func<int> _getReward, _getTotal;
     readonly Action<int> _setReward, _setTotal;
@@ -47,7 +59,6 @@ public sealed partial class GameController
         rewardAmount = 0;
         totalRewardText.SetNumber(TotalReward);
         rewardText.SetNumber(rewardAmount);
-        Prefs.SetInt(PrefKeys.Reward, TotalReward);
     }
 
     // Next starts WaitForNextLevel's step as a delayed step, without an iterator.
@@ -61,39 +72,52 @@ public sealed partial class GameController
         LoadStoredLevel();
     }
 
-    void LoadStoredLevel()
+    void LoadStoredLevel() => GoOnFromStoredLevel(async: true);
+
+    // The one road on: the stored level, or past the last one level 1 stored and sceneAfterLastLevel (or
+    // level 1) opened. Next takes it with the loader's asynchronous load, Skip level with its ordinary one.
+    void GoOnFromStoredLevel(bool async)
     {
         // No stored level gives 0, the loading scene, which then reads it with its own default.
         var level = Prefs.GetInt(PrefKeys.CurrentLevel, 0);
         if (level > Scenes.SceneCount - 1)
         {
-            if (string.IsNullOrEmpty(sceneAfterLastLevel)) Scenes.LoadAsync(1);
-            else Scenes.LoadAsync(sceneAfterLastLevel);
+            if (string.IsNullOrEmpty(sceneAfterLastLevel)) Load(1, async);
+            else if (async) Scenes.LoadAsync(sceneAfterLastLevel);
+            else Scenes.Load(sceneAfterLastLevel);
             Prefs.SetInt(PrefKeys.CurrentLevel, 1);
         }
         else
         {
             // A negative number can only come from a hand-edited file: the loading scene puts it right.
-            Scenes.LoadAsync(Math.Max(0, level));
+            Load(Math.Max(0, level), async);
         }
     }
 
-    /// <summary>Adds the fridge's worth to the saved coin count, saves it, and loads the next scene in build
-    /// order (after the last, build index 0). The stored level number stays as it is.</summary>
+    void Load(int buildIndex, bool async)
+    {
+        if (async) Scenes.LoadAsync(buildIndex);
+        else Scenes.Load(buildIndex);
+    }
+
+    /// <summary>The level a finished (or skipped) level leads to: the one after it in the build, whatever
+    /// the stored number said (a level opened by <c>--scene</c> or the menu keeps the road).</summary>
+    int LevelAfterThis => Scene.BuildIndex + 1;
+
+    /// <summary>Skip level: goes on where Next would (from the last level to the bonus fridge). It pays
+    /// nothing: coins are for fridges filled. The total is stored all the same, which mends a damaged file.</summary>
     public void goToNextLevel()
     {
         ResetSkyTint();
-        var i = Scenes.ActiveBuildIndex;
-        var count = Scenes.SceneCount;
-        coinHighScore += fridgeCoinWorth?.GetCoinWorth() ?? 0;
-        var save = new SaveData { coinHighScore = coinHighScore };
-        FileManager.WriteToFile(Runtime, SaveData.FileName, save.ToJson());
-        Scenes.Load((i + 1) % count);
+        CoinTotal.Store(Runtime, coinHighScore);
+        Prefs.SetInt(PrefKeys.CurrentLevel, LevelAfterThis);
+        GoOnFromStoredLevel(async: false);
     }
 
     public void goToFirstLevel()
     {
         ResetSkyTint();
+        CoinTotal.Store(Runtime, coinHighScore);
         Scenes.Load(SceneNames.Level1);
     }
 
@@ -101,27 +125,15 @@ public sealed partial class GameController
     public void goToRetroLevel()
     {
         ResetSkyTint();
+        CoinTotal.Store(Runtime, coinHighScore);
         Scenes.Load(SceneNames.Retro);
     }
 
-    /// <summary>Plays this scene again from its start; no stored value changes.</summary>
+    /// <summary>Plays this scene again from its start; the stored level and total stay as they are.</summary>
     public void ReloadScene()
     {
+        CoinTotal.Store(Runtime, coinHighScore);
         if (Scenes.ActiveBuildIndex >= 0) Scenes.Load(Scenes.ActiveBuildIndex);
         else Scenes.Load(Scene.Name);
-    }
-
-    /// <summary>The saved count goes on from what "HighScore.dat" holds, so it adds up across levels and runs.</summary>
-    void LoadSavedCoins()
-    {
-        if (!FileManager.LoadFromFile(Runtime, SaveData.FileName, out var text)) return;
-        var save = new SaveData();
-        if (save.LoadFromJson(text))
-        {
-            coinHighScore = save.coinHighScore;
-            return;
-        }
-        var shown = (text.Length > 60 ? text[..60] + "…" : text).ReplaceLineEndings(" ");
-        Log.Error($"{SaveData.FileName} is damaged (it holds '{shown}'); the saved coin count starts from 0 and the next save replaces it");
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class GameControllerRetroFrigde
         fakeFlareMaterial = fakeFlare.GetComponent<MeshRenderer>()?.Material;
         if (floorMaterial is null || fakeFlareMaterial is null)
             Log.Error($"{GameObject.Name}: the floor and the flare need a renderer each for the end fade");
+        LoadCoins();
     }
 
     /// <summary>One frame: exactly one phase runs, the latest one reached first.</summary>
@@ -30,7 +31,9 @@ public sealed partial class GameControllerRetroFrigde
         if (isGameOver) EndFade();
         else if (isFridgeDoorClosingTransition)
         {
-            if (DoorOf(fridgeBigDoor)?.doorReachedDestination() ?? true) isGameOver = true;
+            if (!(DoorOf(fridgeBigDoor)?.doorReachedDestination() ?? true)) return;
+            isGameOver = true;
+            Log.Info("end fade");
         }
         else if (isCameraToGameOverTransition)
         {
@@ -40,6 +43,7 @@ public sealed partial class GameControllerRetroFrigde
             DoorOf(fridgeSmallDoor)?.transitionDoorToClose();
             isCameraToGameOverTransition = false;
             isFridgeDoorClosingTransition = true;
+            Log.Info("CLOSING DOOR");
         }
         else Play();
     }
@@ -50,10 +54,12 @@ public sealed partial class GameControllerRetroFrigde
 
     void Play()
     {
+        NoteContainerBack();
         if (!isContainerSelected && containerCount == 0)
         {
             CameraMoves.transitionCameraToGameOver();
             isCameraToGameOverTransition = true;
+            Log.Info("Game Over");
         }
         PushBackWhenFull();
         HandleHeldPointer();
@@ -68,7 +74,9 @@ public sealed partial class GameControllerRetroFrigde
             var alpha = ground.Color.A - step;
             if (alpha < 0f)
             {
+                if (!nextButton.ActiveSelf) Log.Info(order is null ? "end card: Next" : $"end card: Next, {BearOrder.Line(order.Met, order.Count)}");
                 nextButton.SetActive(true);
+                PayOnce();
                 alpha = 0f;
             }
             ground.Color = ground.Color.WithAlpha(alpha);
@@ -82,17 +90,27 @@ public sealed partial class GameControllerRetroFrigde
         }
     }
 
+    /// <summary>Bound to the Next button of the end card: on where this fridge's road leads.</summary>
+    public void NextBtnClick()
+    {
+        Log.Info("Next btn Click");
+        if (nextGoesToFirstLevel) goToFirstLevel();
+        else goToNextLevel();
+    }
+
     /// <summary>Bound to a button: back to the first standard level.</summary>
     public void goToFirstLevel()
     {
         ResetSkyTint();
+        StoreCoins();
         Scenes.Load(SceneNames.Level1);
     }
 
-    /// <summary>Bound to the Next button: on to the bear fridge.</summary>
+    /// <summary>On to the bear fridge.</summary>
     public void goToNextLevel()
     {
         ResetSkyTint();
+        StoreCoins();
         Scenes.Load(SceneNames.Bear);
     }
 
@@ -100,6 +118,7 @@ public sealed partial class GameControllerRetroFrigde
     public void goToRetroLevel()
     {
         ResetSkyTint();
+        StoreCoins();
         Scenes.Load(SceneNames.Retro);
     }
 
@@ -107,6 +126,7 @@ public sealed partial class GameControllerRetroFrigde
     public void ReloadScene()
     {
         ResetSkyTint();
+        StoreCoins();
         Scenes.Load(Scene.Name);
     }
 

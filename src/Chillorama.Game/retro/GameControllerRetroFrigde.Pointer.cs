@@ -16,9 +16,21 @@ public sealed partial class GameControllerRetroFrigde
         if (!isContainerSelected || containerManager is not { productCount: 0 } || !Input.PointerPressed || MenuIsOpen) return;
         if (selectedContainerMover is { isTransitionAcitve: true }) return;
         selectedContainerMover?.pullIn();
+        Log.Info($"container full: {containerManager.getId()}, going back");
+        _goingBack = containerManager;
         scrollUI.SetActive(false);
         deactivateProductSelectUI();
         disableOrderImage();
+    }
+
+    ContainerManager? _goingBack;
+
+    /// <summary>The container sent back has arrived home (its mover cleared the selection): one line says so.</summary>
+    void NoteContainerBack()
+    {
+        if (_goingBack is null || isContainerSelected) return;
+        Log.Info($"container back: {_goingBack.getId()}, {containerCount} to go");
+        _goingBack = null;
     }
 
     // Escape can open the menu under a held pointer: the sweep stops there.
@@ -62,6 +74,8 @@ public sealed partial class GameControllerRetroFrigde
         Tweens.Scale(t, localPose.LocalScale, PopSeconds).SetEase(Ease.OutBack);
 
         containerManager.decProductCount();
+        Log.Info($"placed {selectedProduct.Name} in {containerManager.getId()}, {containerManager.productCount} left");
+        order?.Placed(selectedProduct, containerManager);
         hitBox.Tag = Tags.Filled;
         // The slot's ghost has done its work; the product stands in its place now.
         if (hitBox.GetComponent<MeshRenderer>() is { } ghost) ghost.Enabled = false;
@@ -84,6 +98,7 @@ public sealed partial class GameControllerRetroFrigde
             if (containerManager is null) Log.Error($"{mover.Name}: a container without a counter on itself or its root");
             if (selectedContainerMover is null) Log.Error($"{mover.Name}: a container without a mover");
             selectedContainerMover?.pullOut();
+            if (containerManager is not null) Log.Info($"container out: {containerManager.getId()}");
         }
         isContainerSelected = true;
     }

@@ -16,10 +16,17 @@ public sealed partial class GameControllerRetroFrigde
             selectedProductList = productListSideDoor;
             curActiveProductsUI = productsSideDoorUI;
         }
-        selectedProduct = selectedProductList.Length > 0 ? selectedProductList[0] : null;
-        curActiveProductsUI.GetComponent<ProductButtonsManager>()?.setProductButtonsToDefaultState();
+        var first = selectedProductList.Length > 0 ? 0 : -1;
+        // The bear's compartment opens on the order's first grocery, its button chosen and in view.
+        if (order?.FirstGroceryFor(containerManager) is { } wanted && Array.IndexOf(selectedProductList, wanted) is >= 0 and var w) first = w;
+        selectedProduct = first >= 0 ? selectedProductList[first] : null;
+        var buttons = curActiveProductsUI.GetComponent<ProductButtonsManager>();
+        buttons?.selectProductButton(Math.Max(first, 0));
         curActiveProductsUI.SetActive(true);
-        if (scrollUI.GetComponent<ScrollRect>() is { } view) view.Content = curActiveProductsUI.GetComponent<RectTransform>();
+        if (scrollUI.GetComponent<ScrollRect>() is not { } view) return;
+        view.Content = curActiveProductsUI.GetComponent<RectTransform>();
+        if (first >= 0 && buttons is not null && first < buttons.Transform.ChildCount)
+            scrollUI.GetComponent<ScrollViewClamp>()?.Reveal(buttons.Transform.GetChild(first).GameObject.GetComponent<RectTransform>());
     }
 
     public void deactivateProductSelectUI() => curActiveProductsUI?.SetActive(false);

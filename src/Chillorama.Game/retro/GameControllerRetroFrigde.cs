@@ -7,9 +7,9 @@ namespace Chillorama.Game;
 /// controller. A held pointer chooses a container and then fills every empty slot it passes over with the
 /// product chosen on the product buttons; a press once the container is full sends it back. After the
 /// last container the camera goes to its closing view, the doors shut, and the scene fades (flare in,
-/// floor out, sky darker) to its Next button. No tray, no Undo, no tutorial, no coins, no sounds of its
-/// own. Its steps live in the partial files beside this one: the phases and the end fade, the pointer,
-/// and the product buttons.
+/// floor out, sky darker) to its end card and Next button, and the fridge pays its bonus. No tray, no
+/// Undo, no tutorial, no sounds of its own. Its steps live in the partial files beside this one: the
+/// phases and the end fade, the pointer, the product buttons, and the coins.
 /// </summary>
 public sealed partial class GameControllerRetroFrigde : ContainerHost
 {
@@ -53,4 +53,8 @@ public sealed partial class GameControllerRetroFrigde : ContainerHost
     public GameObject nextButton = null!;
     public Color skyBoxDefaultColor;
     public float fadeOutSpeed = 2f;
+    /// <summary>The bear fridge's order: ticked by what goes into its compartment. None in a fridge without one.</summary>
+    public BearOrder? order;
+    /// <summary>Where Next leads: the first level (the bear fridge, last on the road) or the bear fridge.</summary>
+    public bool nextGoesToFirstLevel;
 }

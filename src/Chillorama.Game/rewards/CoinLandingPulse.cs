@@ -31,7 +31,7 @@ public sealed class CoinLandingPulse : Behaviour
         for (var i = 0; i < coins.Length; i++)
         {
             var shown = coins[i].GameObject.ActiveSelf;
-            if (_shown[i] && !shown) _swell = bump;
+            if (_shown[i] && !shown && !Motion.Reduced(Runtime)) _swell = bump;
             _shown[i] = shown;
         }
         if (_swell <= 0f) return;

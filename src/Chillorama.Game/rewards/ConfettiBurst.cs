@@ -23,10 +23,16 @@ public sealed class ConfettiBurst : Behaviour
         _t = 0;
         var n = Transform.ChildCount;
         if (_velocity.Length < n) _velocity = new Vector2[n];
+        var fewer = Motion.Reduced(Runtime);
         for (var i = 0; i < n; i++)
         {
             var piece = Transform.GetChild(i).GameObject.GetComponent<RectTransform>();
             if (piece is null) continue;
+            if (fewer && i % Motion.ConfettiKeepEvery != 0)
+            {
+                piece.GameObject.SetActive(false);
+                continue;
+            }
             // Two fountains from the lower corners, aimed inward and up.
             var left = i % 2 == 0;
             piece.AnchoredPosition = new Vector2(left ? 80 : 1000, 200);

@@ -23,6 +23,7 @@ public static class FileManager
             if (runtime.Data is null) throw new IOException("the game has no data folder");
             // The file goes into a folder that exists; a write never makes folders of its own.
             if (!Directory.Exists(Path.GetDirectoryName(path))) throw new DirectoryNotFoundException($"Could not find a part of the path '{path}'.");
+            if (Directory.Exists(path)) throw FolderInPlace();
             AtomicFile.Write(path, a_FileContents);
             return true;
         }
@@ -42,6 +43,7 @@ public static class FileManager
         try
         {
             if (runtime.Data is null) throw new FileNotFoundException("the game has no data folder");
+            if (Directory.Exists(path)) throw FolderInPlace();
             result = File.ReadAllText(path, Utf8NoBom);
             return true;
         }
@@ -56,6 +58,9 @@ public static class FileManager
             return false;
         }
     }
+
+    // The system would say "access denied", which sends a player looking at permissions instead.
+    static IOException FolderInPlace() => new("there is a folder of that name where the file should be");
 
     static string PathOf(GameRuntime runtime, string fileName) =>
         runtime.Data is { } folder ? Path.Combine(folder.Path, fileName) : fileName;

@@ -102,8 +102,16 @@ public sealed class UICoinAnimation : Behaviour
 
         var flight = Tweens.Sequence();
         var sizes = Tweens.Sequence();
+        var fewer = Motion.Reduced(Runtime);
         for (var i = 0; i < childImgs.Length; i++)
         {
+            // Reduced motion: a few coins fly, the first among them, and the flight still ends as it does.
+            if (fewer && i % Motion.CoinKeepEvery != 0)
+            {
+                childImgs[i].GameObject.SetActive(false);
+                _flights[i] = default;
+                continue;
+            }
             var coin = childImgs[i].GameObject;
             var start = Random.Range(0f, spawnDuration);
             coin.Transform.LocalPosition = Vector3.Zero;

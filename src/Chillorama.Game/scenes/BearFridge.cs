@@ -20,11 +20,15 @@ public static class BearFridge
         ],
         [Grocery.Milk, Grocery.Yoghurt, Grocery.Juice, Grocery.ProteinDrink, Grocery.Eggs, Grocery.Cheese, Grocery.Soda],
         [
-            GrocerySprites.Order("Order.Breakfast", "Milk", "Eggs", "Juice"),
-            GrocerySprites.Order("Order.Gym", "Shake", "Yoghurt", "Milk"),
-            GrocerySprites.Order("Order.Picnic", "Cheese", "Soda", "Juice"),
+            new GroceryOrder("Order.Breakfast", [Grocery.Milk, Grocery.Eggs, Grocery.Juice]),
+            new GroceryOrder("Order.Gym", [Grocery.ProteinDrink, Grocery.Yoghurt, Grocery.Milk]),
+            new GroceryOrder("Order.Picnic", [Grocery.Cheese, Grocery.Soda, Grocery.Juice]),
         ],
         [new(DecorKind.JamJar, -0.55f, 2.55f, -0.75f), new(DecorKind.JamJar, -0.25f, 2.55f, -0.85f), new(DecorKind.Cake, 0.45f, 1.65f, -0.7f),
             new(DecorKind.Apples, 0.45f, 2.55f, -0.75f), new(DecorKind.Eggs, -0.3f, 3.35f, -0.8f), new(DecorKind.Cans, 0.4f, 3.35f, -0.8f)],
-        RetroNext.FirstLevel);
+        RetroNext.FirstLevel)
+    {
+        Bonus = 300,
+        Praise = "Bear well fed!",
+    };
 }

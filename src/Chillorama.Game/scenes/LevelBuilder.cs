@@ -40,7 +40,8 @@ public static class LevelBuilder
         var cameraMoves = cameraObject.AddComponent<CameraTransitions>();
         cameraMoves.transitionSpeed = CameraSpeed;
         cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", CameraGameOver, CameraTurn).Transform;
-        Poses.Marker(scene, SceneNames.CameraHome, CameraHome, CameraTurn);
+        HomeFraming.Marker(scene, SceneNames.CameraHome, CameraHome, CameraTurn,
+            HomeFraming.BoxCorners(new Vector3(Locker.Left, 0, Locker.Back), new Vector3(Locker.Right, Locker.Height, Locker.Front)));
 
         var fridge = FridgePrefab.Build(kit, design.Fridge, FridgeOrigin, DoorSpeed);
         var locker = LockerPrefab.Build(kit, Locker);
@@ -60,7 +61,8 @@ public static class LevelBuilder
         LevelWiring.Wire(controller, new LevelParts(
             camera, fridge.MainDoor, fridge.FreezerDoor, locker.Lock, locker.Door, ui,
             [.. design.Tutorial.OffContainers.Select(id => containers[id].Mover)], trays, lists, lists[design.StartList],
-            GameSprites.Coin, design.Reward, design.CoinWorth, design.SceneAfterLastLevel, table));
+            GameSprites.Coin, design.Reward, design.SceneAfterLastLevel, table));
+        FeedbackPrefab.Build(scene, ui, controller, locker.Lock.Transform, !string.IsNullOrEmpty(design.SceneAfterLastLevel));
         ProductPools.Prepare(scene, table, design.Containers, lists);
         // Every placement is listed, taken-back ones too: room for each slot filled twice.
         controller.hitObjectList.EnsureCapacity(2 * design.Containers.Sum(c => c.HitBoxCount));

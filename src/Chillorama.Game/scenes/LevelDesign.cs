@@ -2,8 +2,8 @@ namespace Chillorama.Game;
 
 /// <summary>
 /// A standard level as data, read from its level file (<see cref="LevelReader"/>). <see cref="Level"/> is
-/// its place on the road, which is its build index. <see cref="CoinWorth"/> is what finishing the fridge
-/// adds to the saved coin count; <see cref="SceneAfterLastLevel"/> is the scene that Next leads to when
+/// its place on the road, which is its build index. <see cref="Reward"/> is what finishing it pays;
+/// <see cref="SceneAfterLastLevel"/> is the scene that Next leads to when
 /// the stored level wraps past the last one (empty: level 1), which the road gives its last level.
 /// </summary>
 public sealed record LevelDesign(
@@ -14,7 +14,6 @@ public sealed record LevelDesign(
     IReadOnlyList<ContainerDesign> Containers,
     TutorialDesign Tutorial,
     ProductKind StartList,
-    int CoinWorth = 200,
     string SceneAfterLastLevel = "")
 {
     public string Label => $"Level {Level}";

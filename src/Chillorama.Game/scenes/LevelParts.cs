@@ -20,6 +20,5 @@ public sealed record LevelParts(
     GameObject[] StartList,
     Sprite? CoinSprite,
     int RewardAmount,
-    int CoinWorth,
     string SceneAfterLastLevel,
     ProductTable? Table = null);

@@ -20,6 +20,8 @@ public static class LevelWiring
         game.LockerDoor = parts.LockerDoor;
         game.openText = ui.OpenText;
         game.closeText = ui.CloseText;
+        HoldPromptWording.Attach(ui.OpenText, "Tap to open");
+        HoldPromptWording.Attach(ui.CloseText, "Tap to lock it up");
         game.WinParticle = ui.WinParticle;
         game.LevelCompletePanel = ui.LevelCompletePanel;
         game.offContainer = parts.OffContainers;
@@ -49,8 +51,6 @@ public static class LevelWiring
         game.Total_Coin_Pos = ui.TotalCoin;
         game.CoinAnim = ui.CoinAnim;
         ui.NextBtn.GetComponent<Button>()!.AddListener(game.NextBtnClick);
-        game.fridgeCoinWorth = game.GameObject.AddComponent<FridgeCoinWorth>();
-        game.fridgeCoinWorth.coinWorth = parts.CoinWorth;
         game.sceneAfterLastLevel = parts.SceneAfterLastLevel;
         game.productTable = parts.Table ?? ProductTable.Shipped;
         BindMenu(game, game.LevelCompletePanel, ui.Menu, MenuRoad.ForLevel(game));
@@ -60,20 +60,37 @@ public static class LevelWiring
     public sealed record MenuActions(Action Restart, Action Skip, Action First, Action Bonus);
 
     /// <summary>Puts the level menu on <paramref name="host"/>'s object, closed for good once
-    /// <paramref name="endPanel"/> shows, and joins its controls.</summary>
+    /// <paramref name="endPanel"/> shows, and joins its controls and its settings panel.</summary>
     public static void BindMenu(ContainerHost host, GameObject? endPanel, LevelMenuPrefab.Built ui, MenuActions actions)
     {
         var menu = host.GameObject.AddComponent<LevelMenu>();
         menu.endPanel = endPanel;
         menu.menuPanel = ui.Panel;
         menu.menuButton = ui.MenuButton;
+        menu.menuCard = ui.Card;
+        var settings = ui.SettingsPanel.Card.AddComponent<SettingsPanel>();
+        settings.ui = ui.SettingsPanel;
+        settings.onBack = () => ui.Card.SetActive(true);
+        settings.onLeave = menu.Close;
+        settings.Bind();
+        menu.settingsPanel = settings;
         ui.MenuButton.GetComponent<Button>()!.AddListener(menu.Open);
         ui.Close.GetComponent<Button>()!.AddListener(menu.Close);
         ui.Backdrop.GetComponent<Button>()!.AddListener(menu.Close);
-        ui.Restart.GetComponent<Button>()!.AddListener(actions.Restart);
-        ui.Skip.GetComponent<Button>()!.AddListener(actions.Skip);
-        ui.First.GetComponent<Button>()!.AddListener(actions.First);
-        ui.Bonus.GetComponent<Button>()!.AddListener(actions.Bonus);
+        ui.Resume.GetComponent<Button>()!.AddListener(menu.Resume);
+        ui.Settings.GetComponent<Button>()!.AddListener(menu.OpenSettings);
+        ui.Quit.GetComponent<Button>()!.AddListener(menu.Quit);
+        // Each road out of the level closes the menu first, so the game it leads to is not paused.
+        ui.Restart.GetComponent<Button>()!.AddListener(Closing(menu, actions.Restart));
+        ui.Skip.GetComponent<Button>()!.AddListener(Closing(menu, actions.Skip));
+        ui.First.GetComponent<Button>()!.AddListener(Closing(menu, actions.First));
+        ui.Bonus.GetComponent<Button>()!.AddListener(Closing(menu, actions.Bonus));
         host.levelMenu = menu;
     }
+
+    static Action Closing(LevelMenu menu, Action then) => () =>
+    {
+        menu.Close();
+        then();
+    };
 }

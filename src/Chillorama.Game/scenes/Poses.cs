@@ -61,27 +61,35 @@ public static class Poses
     /// −1 at its foot to 1 at its head). For a shape no flat area describes, such as a fridge with its
     /// doors swung wide toward the viewer.
     /// </summary>
-    public static (Vector3 Position, Vector3 Euler) Enclosing(IEnumerable<Vector3> points, Vector3 normal, float bottom, float top)
+    public static (Vector3 Position, Vector3 Euler) Enclosing(IEnumerable<Vector3> points, Vector3 normal, float bottom, float top) =>
+        Enclosing(points, LookAlong(-normal), bottom, top, ReferenceAspect, 0.92f);
+
+    /// <summary>
+    /// As <see cref="Enclosing(IEnumerable{Vector3}, Vector3, float, float)"/>, for a camera turned to
+    /// <paramref name="euler"/> on a screen of <paramref name="aspect"/> (width over height) with the field of
+    /// view the camera fits to it, the points kept within <paramref name="side"/> of the half-width on
+    /// either side of the middle: a window's own shape rather than the phone's.
+    /// </summary>
+    public static (Vector3 Position, Vector3 Euler) Enclosing(IEnumerable<Vector3> points, Vector3 euler, float bottom, float top, float aspect, float side)
     {
-        const float tanHalfV = 0.57735f;
-        const float side = tanHalfV * 0.5625f * 0.92f;
-        var euler = LookAlong(-normal);
+        var tanHalfV = MathF.Tan(CameraTransitions.FittedFieldOfView(aspect) * 0.5f * Angles.Deg2Rad);
+        var across = tanHalfV * aspect * side;
         var rotation = Euler.ToQuaternion(euler);
         var toCamera = Quaternion.Inverse(rotation);
         // In the camera's frame (x right, y up, z ahead) a point p is in view of a camera at c when
-        // |p.x − c.x| ≤ side·(p.z − c.z) and bottom·v ≤ p.y − c.y ≤ top·v with v = tanHalfV·(p.z − c.z):
+        // |p.x − c.x| ≤ across·(p.z − c.z) and bottom·v ≤ p.y − c.y ≤ top·v with v = tanHalfV·(p.z − c.z):
         // each bound is a half-plane in (c.x, c.z) or (c.y, c.z), so the nearest c.z meets the tightest two.
         float leftMost = float.MinValue, rightMost = float.MaxValue, lowMost = float.MinValue, highMost = float.MaxValue;
         float up = top * tanHalfV, down = -bottom * tanHalfV;
         foreach (var point in points)
         {
             var p = Vector3.Transform(point, toCamera);
-            leftMost = MathF.Max(leftMost, p.X - side * p.Z);
-            rightMost = MathF.Min(rightMost, p.X + side * p.Z);
+            leftMost = MathF.Max(leftMost, p.X - across * p.Z);
+            rightMost = MathF.Min(rightMost, p.X + across * p.Z);
             lowMost = MathF.Max(lowMost, p.Y - up * p.Z);
             highMost = MathF.Min(highMost, p.Y + down * p.Z);
         }
-        var z = MathF.Min((rightMost - leftMost) / (2 * side), (highMost - lowMost) / (up + down));
+        var z = MathF.Min((rightMost - leftMost) / (2 * across), (highMost - lowMost) / (up + down));
         var x = (leftMost + rightMost) * 0.5f;
         var y = (lowMost + up * z + highMost - down * z) * 0.5f;
         return (Vector3.Transform(new Vector3(x, y, z), rotation), euler);

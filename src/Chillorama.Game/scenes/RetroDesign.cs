@@ -5,8 +5,9 @@ namespace Chillorama.Game;
 
 /// <summary>
 /// A bonus fridge as data: its shape and colours, its containers, the groceries on its product buttons
-/// (the side door's list, in button order), its order notes, the props on its shelves, and where its
-/// Next button leads.
+/// (the side door's list, in button order), its customer orders (none, or one drawn per visit), the props on its shelves, and where its
+/// Next button leads. <see cref="Bonus"/> is what finishing it pays, shown on its end card under
+/// <see cref="Praise"/>.
 /// </summary>
 public sealed record RetroDesign(
     string SceneName,
@@ -16,9 +17,13 @@ public sealed record RetroDesign(
     Color Accent,
     IReadOnlyList<RetroContainerDesign> Containers,
     IReadOnlyList<Grocery> Groceries,
-    IReadOnlyList<Sprite> Orders,
+    IReadOnlyList<GroceryOrder> Orders,
     IReadOnlyList<Decor> Decor,
-    RetroNext Next);
+    RetroNext Next)
+{
+    public int Bonus { get; init; } = 250;
+    public string Praise { get; init; } = "Well stocked!";
+}
 
 public enum RetroBody { Retro, Bear }
 

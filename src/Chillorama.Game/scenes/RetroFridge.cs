@@ -22,5 +22,9 @@ public static class RetroFridge
         [],
         [new(DecorKind.Cake, 0.45f, 2.55f, -0.7f), new(DecorKind.JamJar, -0.5f, 2.55f, -0.8f), new(DecorKind.Apples, -0.45f, 1.65f, -0.75f),
             new(DecorKind.Cheese, 0.5f, 1.65f, -0.8f), new(DecorKind.IceCream, 0.0f, 3.35f, -0.75f), new(DecorKind.MilkBottle, -0.6f, 3.35f, -0.8f)],
-        RetroNext.NextLevel);
+        RetroNext.NextLevel)
+    {
+        Bonus = 250,
+        Praise = "Well stocked!",
+    };
 }

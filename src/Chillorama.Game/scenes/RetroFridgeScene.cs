@@ -42,14 +42,16 @@ public static class RetroFridgeScene
         BearPrefab.Built? bearParts = bear ? BearPrefab.Build(kit, fridge, design) : null;
         if (!bear) RetroFridgePrefab.Legs4(kit, fridge.Body.Transform);
         foreach (var d in design.Decor) FridgeDecor.Build(kit, fridge.Body.Transform, d);
+        RetroContainerPrefab.Built? topDoor = null;
         foreach (var c in design.Containers)
         {
-            _ = c.Style switch
+            var built = c.Style switch
             {
                 RetroContainerStyle.DoorBin => RetroContainerPrefab.DoorBin(kit, fridge.BigDoorMount, c, ContainerSpeed),
                 RetroContainerStyle.Drawer => RetroContainerPrefab.Drawer(kit, fridge.Body.Transform, c, ContainerSpeed),
                 _ => RetroContainerPrefab.TopDoor(kit, bearParts!, design, c, ContainerSpeed),
             };
+            if (c.Style == RetroContainerStyle.TopDoor) topDoor = built;
         }
 
         // The home view takes in the whole fridge as built, its doors swung wide toward the viewer, with
@@ -61,7 +63,7 @@ public static class RetroFridgeScene
 
         var groceries = GroceryPrefab.Templates(kit, design.Groceries);
         ProductPools.Prepare(scene, design.Containers, groceries);
-        var ui = RetroUiPrefab.Build(kit, design, withWish: bear);
+        var ui = RetroUiPrefab.Build(kit, design, withWish: design.Orders.Count > 0);
         cameraMoves.orderUI = ui.OrderUI;
 
         var controllerObject = scene.Create(Tags.GameController);
@@ -80,14 +82,42 @@ public static class RetroFridgeScene
         retro.floor = set.Floor;
         retro.nextButton = ui.NextButton;
         retro.orderUI = ui.OrderUI;
+        retro.fridgeCoinWorth = controllerObject.AddComponent<FridgeCoinWorth>();
+        retro.fridgeCoinWorth.coinWorth = design.Bonus;
+        retro.totalRewardText = ui.Coins.Total;
+        retro.endCard = ui.EndCard.Card;
+        retro.payText = ui.EndCard.Pay;
         for (var i = 0; i < ui.ProductButtons.Count; i++)
         {
             var index = i;
             ui.ProductButtons[i].AddListener(() => retro.selectProduct(index));
         }
-        Action next = design.Next == RetroNext.FirstLevel ? retro.goToFirstLevel : retro.goToNextLevel;
-        ui.NextButton.GetComponent<Button>()!.AddListener(next);
+        if (topDoor is not null && design.Orders.Count > 0) retro.order = Order(kit, controllerObject, design, groceries, ui, topDoor);
+        retro.nextGoesToFirstLevel = design.Next == RetroNext.FirstLevel;
+        Action next = retro.nextGoesToFirstLevel ? retro.goToFirstLevel : retro.goToNextLevel;
+        ui.NextButton.GetComponent<Button>()!.AddListener(retro.NextBtnClick);
         LevelWiring.BindMenu(retro, ui.NextButton, ui.Menu, MenuRoad.ForBonus(retro, next));
+        // How far the fridge is, under the title badge as in the levels; the menu draws over it.
+        var progress = FeedbackPrefab.Progress(scene, ui.NextButton.Transform.Parent!, retro, FeedbackPrefab.ProgressAt);
+        progress.Transform.SetSiblingIndex(ui.Menu.Panel.Transform.GetSiblingIndex());
+    }
+
+    /// <summary>The customer's order: drawn by the top door, shown in the bubble and on the note, ticked by
+    /// what goes into the compartment under it.</summary>
+    static BearOrder Order(SceneKit kit, GameObject host, RetroDesign design, GameObject[] groceries, RetroUi ui, RetroContainerPrefab.Built topDoor)
+    {
+        var parts = RetroOrderUiPrefab.Build(kit, ui);
+        var order = host.AddComponent<BearOrder>();
+        order.topDoor = topDoor.Mover.GetComponent<BearTopDoorMover>();
+        order.compartment = topDoor.Root.GetComponent<LayeredContainerManager>();
+        var kinds = design.Groceries.ToList();
+        order.orders = [.. design.Orders.Select(o => new OrderSheet(o.Note, [.. o.Items.Select(g => groceries[kinds.IndexOf(g)])]))];
+        order.groceries = groceries;
+        order.pictures = [.. kinds.Select(g => GroceryCatalog.Look(g).Icon.Picture)];
+        order.wishPictures = parts.WishPictures;
+        order.ticks = parts.Ticks;
+        order.endLine = parts.EndLine;
+        return order;
     }
 
     static GameObject[] ListOf(RetroDesign design, GameObject[] groceries, Grocery kind)

@@ -16,6 +16,7 @@ public static class SoundRig
         var music = scene.Create("BGMusic", o.Transform).AddComponent<AudioSource>();
         music.Clip = clips.Load(ClipNames.BGMusic);
         music.Loop = true;
+        music.Group = AudioGroup.Music;
         music.PlayOnAwake = true;
         // The music is mixed soft already; this level keeps it under the effects without burying it.
         music.Volume = 0.75f;

@@ -50,6 +50,10 @@ internal sealed unsafe class MusicVoice : Voice
 
     public override void SetPitch(float pitch) => SetMusicPitch(_music, pitch);
 
+    public override void Pause() => PauseMusicStream(_music);
+
+    public override void Resume() => ResumeMusicStream(_music);
+
     public override bool Update()
     {
         UpdateMusicStream(_music);

@@ -72,6 +72,16 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (_voices.TryGetValue(voice, out var v)) v.SetPitch(pitch);
     }
 
+    public void Pause(int voice)
+    {
+        if (_voices.TryGetValue(voice, out var v)) v.Pause();
+    }
+
+    public void Resume(int voice)
+    {
+        if (_voices.TryGetValue(voice, out var v)) v.Resume();
+    }
+
     public void Stop(int voice)
     {
         if (_voices.Remove(voice, out var v)) v.Unload();

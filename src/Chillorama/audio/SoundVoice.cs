@@ -34,6 +34,10 @@ internal sealed class SoundVoice : Voice
 
     public override void SetPitch(float pitch) => SetSoundPitch(_sound, pitch);
 
+    public override void Pause() => PauseSound(_sound);
+
+    public override void Resume() => ResumeSound(_sound);
+
     public override bool Update() => IsSoundPlaying(_sound);
 
     public override void Unload()

@@ -6,6 +6,8 @@ internal abstract class Voice
     public abstract void Play();
     public abstract void SetVolume(float volume);
     public abstract void SetPitch(float pitch);
+    public abstract void Pause();
+    public abstract void Resume();
 
     /// <summary>Once a frame; whether it still plays.</summary>
     public abstract bool Update();

@@ -19,7 +19,7 @@ internal sealed class CommandLine
     };
     readonly Option<bool> _headless = new("--headless") { Description = "Run without a window or sound, fixed 1/60 s frames as fast as the CPU allows" };
     readonly Option<int> _seed = new("--seed") { Description = "Seed of the game's random numbers, so a run repeats exactly", HelpName = "N" };
-    readonly Option<float> _quitAfter = new("--quit-after") { Description = "Quit after this many seconds of game time (exit code 0)", HelpName = "SECONDS" };
+    readonly Option<float> _quitAfter = new("--quit-after") { Description = "Quit after this many seconds of running time, paused or not (exit code 0)", HelpName = "SECONDS" };
     readonly Option<string?> _screenshot = new("--screenshot") { Description = "Write the last frame as a PNG to FILE when quitting (window only)", HelpName = "FILE" };
     readonly Option<string?> _size = new("--size") { Description = $"Window size (default {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})", HelpName = "WxH" };
     readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start full screen (F11 toggles)" };
@@ -28,6 +28,7 @@ internal sealed class CommandLine
     readonly Option<string?> _scene = new("--scene") { Description = "Open this build-list scene directly, by name or index, instead of the loading scene", HelpName = "NAME|INDEX" };
     readonly Option<bool> _benchmark = new("--benchmark") { Description = "Run a fixed stretch and print frame times, allocations per frame and start-up time" };
     readonly Option<string?> _exportSounds = new("--export-sounds") { Description = "Write every synthesised sound as a WAV file into DIR, then quit", HelpName = "DIR" };
+    readonly Option<string?> _exportIcon = new("--export-icon") { Description = "Write the game's icon as a PNG to FILE, then quit (for the desktop's menus)", HelpName = "FILE" };
     readonly Option<bool> _audioCheck = new("--audio-check") { Description = "Play every sound through a file-backed sound device and check what came out (Linux, about 30 s), then quit" };
     readonly Option<float?> _escapeAt = new("--escape-at") { Description = "Press Escape once at this many seconds of game time (demos and screenshots of the in-level menu)", HelpName = "SECONDS" };
     readonly Option<bool> _showcase = new("--showcase") { Description = "Open the renderer's showcase scenes (\"Showcase\", \"Boxes\", \"Shapes\") instead of the game" };
@@ -66,12 +67,17 @@ internal sealed class CommandLine
             if (r.GetValueOrDefault<string?>() is { } d && !IsUsablePath(d))
                 r.AddError($"--export-sounds needs a folder path, not '{d}'.");
         });
+        _exportIcon.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } f && !IsUsablePath(f))
+                r.AddError($"--export-icon needs a file path, not '{f}'.");
+        });
         _scene.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string?>() is { } s && string.IsNullOrWhiteSpace(s))
                 r.AddError("--scene needs a scene name or build index.");
         });
-        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _size, _fullscreen, _mute, _autoplay, _escapeAt, _scene, _benchmark, _showcase, _exportSounds, _audioCheck })
+        foreach (var o in new Option[] { _dataDir, _headless, _seed, _quitAfter, _screenshot, _size, _fullscreen, _mute, _autoplay, _escapeAt, _scene, _benchmark, _showcase, _exportSounds, _exportIcon, _audioCheck })
             _root.Options.Add(o);
         _root.Options.Add(_checkLevel);
         _root.Options.Add(_level);
@@ -94,6 +100,13 @@ internal sealed class CommandLine
     /// mistakes and the usage to <paramref name="error"/>.</summary>
     public CliOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        if (FlagValues.Problem(args, _root.Options) is { } problem)
+        {
+            error.WriteLine($"chillorama: {problem}");
+            error.WriteLine();
+            WriteUsage(error);
+            return CliOutcome.Exit(CliOutcome.UsageError);
+        }
         var result = _root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -151,6 +164,7 @@ internal sealed class CommandLine
             Screenshot = screenshot is null ? null : Path.GetFullPath(screenshot),
             Width = width,
             Height = height,
+            SizeGiven = result.GetResult(_size) is not null,
             Fullscreen = result.GetValue(_fullscreen),
             Mute = result.GetValue(_mute),
             Autoplay = result.GetValue(_autoplay),
@@ -160,6 +174,7 @@ internal sealed class CommandLine
             Showcase = showcase,
             ExportSounds = result.GetValue(_exportSounds) is { } sounds ? Path.GetFullPath(sounds) : null,
             AudioCheck = result.GetValue(_audioCheck),
+            ExportIcon = result.GetValue(_exportIcon) is { } icon ? Path.GetFullPath(icon) : null,
             Level = level,
         });
     }

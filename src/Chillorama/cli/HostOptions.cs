@@ -15,6 +15,8 @@ internal sealed record HostOptions
     public string? Screenshot { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+    /// <summary>--size was given: this run opens at that size, whatever size is stored.</summary>
+    public bool SizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
     public bool Autoplay { get; init; }
@@ -26,6 +28,8 @@ internal sealed record HostOptions
     public bool Showcase { get; init; }
     /// <summary>A folder to write the synthesised sounds to, as WAV files, instead of playing.</summary>
     public string? ExportSounds { get; init; }
+    /// <summary>A PNG file to write the game's icon to, instead of playing.</summary>
+    public string? ExportIcon { get; init; }
     /// <summary>Check the audio backend against a file-backed device instead of playing.</summary>
     public bool AudioCheck { get; init; }
     /// <summary>A level file to play directly (full path), on the road after the shipped levels.</summary>

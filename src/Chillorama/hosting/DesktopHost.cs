@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using Chillorama.Engine;
+using Chillorama.Game;
 using Raylib_cs;
 
 namespace Chillorama.Desktop;
@@ -14,6 +15,7 @@ internal sealed class DesktopHost : IDisposable
     readonly GameSession _session;
     readonly HostOptions _options;
     readonly GameWindow _window;
+    readonly WindowSettings _windowSettings;
     readonly RaylibInput _input;
     readonly FontCache _fonts;
     readonly SpriteTextures _textures;
@@ -40,11 +42,12 @@ internal sealed class DesktopHost : IDisposable
     const string PartMoment = "frames that draw part of the 3D picture again";
     const string KeptMoment = "frames that keep the 3D picture (only the interface drawn)";
 
-    DesktopHost(GameSession session, HostOptions options, GameWindow window)
+    DesktopHost(GameSession session, HostOptions options, GameWindow window, WindowSettings windowSettings)
     {
         _session = session;
         _options = options;
         _window = window;
+        _windowSettings = windowSettings;
         _input = new RaylibInput(session.Log);
         _fonts = new FontCache(FontFolder, session.Log);
         _textures = new SpriteTextures(_fonts);
@@ -76,9 +79,11 @@ internal sealed class DesktopHost : IDisposable
         // A full collection that stops every thread would land in one frame: in the window the collector
         // only runs them in the background (short pauses), unless memory runs short.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
-        var early = ScenePreloader.PrepareBeforeTheWindow(session.Runtime.Scenes.PendingScene, options.Width, options.Height, FontFolder);
+        var (width, height) = WindowSettings.StartSize(options, session.Runtime.Settings);
+        var early = ScenePreloader.PrepareBeforeTheWindow(session.Runtime.Scenes.PendingScene, width, height, FontFolder);
         GameWindow? opened = null;
-        foreach (var line in StderrCapture.Around(() => opened = new GameWindow(options.Width, options.Height, options.Fullscreen)))
+        var fullscreen = PlayerSettings.Fullscreen(session.Runtime);
+        foreach (var line in StderrCapture.Around(() => opened = new GameWindow(width, height, fullscreen)))
             session.Log.Detail("window: " + line);
         var window = opened!;
         if (!window.IsOpen)
@@ -86,7 +91,9 @@ internal sealed class DesktopHost : IDisposable
             error.WriteLine("chillorama: cannot open a window (is there a display?); --headless runs without one");
             return 1;
         }
-        using var host = new DesktopHost(session, options, window);
+        var area = window.Area;
+        session.Log.Info($"window: {area.Width}x{area.Height} points, drawn at {window.RenderWidth}x{window.RenderHeight} pixels");
+        using var host = new DesktopHost(session, options, window, WindowSettings.Restore(session.Runtime, window));
         var first = early.GetAwaiter().GetResult();
         host._textures.Adopt(first.Paintings);
         host._fonts.Adopt(first.Letters);
@@ -122,6 +129,8 @@ internal sealed class DesktopHost : IDisposable
             _parts?.Begin();
             _input.Collect();
             HandleKeys();
+            _windowSettings.Frame();
+            var away = WatchAway();
             var width = _window.RenderWidth;
             var height = _window.RenderHeight;
             Runtime.Screen.Width = width;
@@ -143,7 +152,8 @@ internal sealed class DesktopHost : IDisposable
                 _parts?.Mark(FrameParts.Part.Input);
                 _session.Frame(sample, dt);
                 _parts?.Mark(FrameParts.Part.Game);
-                _window.SetTargetFrameRate(bench is null ? Runtime.Time.TargetFrameRate : 0);
+                // Away, the game stands still: a few frames a second keep the window answering and spare the CPU.
+                _window.SetTargetFrameRate(bench is not null ? 0 : away ? AwayFrameRate : Runtime.Time.TargetFrameRate);
                 reason = _session.CheckQuit();
             }
 
@@ -177,6 +187,7 @@ internal sealed class DesktopHost : IDisposable
             first = false;
             if (reason != QuitReason.None)
             {
+                _windowSettings.Quit();
                 _session.Log.Info($"quitting: {reason}");
                 break;
             }
@@ -200,6 +211,7 @@ internal sealed class DesktopHost : IDisposable
     {
         var ok = true;
         Raylib.BeginDrawing();
+        PixelSpace.Restore();
         if (Runtime.ActiveScene is { } scene)
         {
             var busy = _preloader.Preload(scene, _scene.Frame);
@@ -313,15 +325,31 @@ internal sealed class DesktopHost : IDisposable
         return true;
     }
 
+    // The keys change the same settings as the settings panel, and are stored the same way.
     void HandleKeys()
     {
         var keys = _input.Keys;
-        if (keys.WasPressed(KeyboardKey.F11)) _window.ToggleFullscreen();
+        if (keys.WasPressed(KeyboardKey.F11)) PlayerSettings.Toggle(Runtime, SettingKeys.Fullscreen);
         if (keys.WasPressed(KeyboardKey.M))
         {
-            Runtime.Audio.MasterMute = !Runtime.Audio.MasterMute;
-            _session.Log.Info(Runtime.Audio.MasterMute ? "sound muted" : "sound on");
+            var muted = PlayerSettings.Toggle(Runtime, SettingKeys.Mute);
+            _session.Log.Info(muted ? "sound muted" : "sound on");
         }
+    }
+
+    const int AwayFrameRate = 10;
+    bool _wasAway;
+
+    /// <summary>The window lost the focus or was minimised: the game pauses, its sounds with it, unless the
+    /// player chose to play on in the background; the bot never pauses. True while paused for it.</summary>
+    bool WatchAway()
+    {
+        var away = _window.IsAway && _session.Driver is null && !PlayerSettings.RunInBackground(Runtime);
+        Runtime.Pause.Set(PauseReason.WindowAway, away);
+        if (away != _wasAway)
+            _session.Log.Info((away ? "paused: the window is in the background" : "playing on: the window is back") + $" (game time {Runtime.Time.Time:F2} s)");
+        _wasAway = away;
+        return away;
     }
 
     public void Dispose()

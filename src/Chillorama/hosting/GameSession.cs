@@ -43,10 +43,16 @@ internal sealed class GameSession : IDisposable
         log.AddSink(new ConsoleLogSink());
         FileLogSink? fileLog = null;
         string? dataFolder = options.DataDir;
+        var readOnly = false;
         if (DataDirProbe.Problem(options.DataDir) is { } problem)
         {
-            error.WriteLine($"chillorama: the data folder {options.DataDir} {problem}; playing on with preferences kept in memory only and the log on the console only");
-            dataFolder = null;
+            // A folder that can still be read keeps the player's progress: it is loaded, and only what
+            // changes in this run cannot be kept, which this one line says.
+            readOnly = DataDirProbe.CanRead(options.DataDir);
+            error.WriteLine(readOnly
+                ? $"chillorama: the data folder {options.DataDir} {problem}; the saved progress is read from it, what changes in this run is kept in memory only, and the log goes to the console only"
+                : $"chillorama: the data folder {options.DataDir} {problem}; playing on with preferences kept in memory only and the log on the console only");
+            if (!readOnly) dataFolder = null;
         }
         else
         {
@@ -57,6 +63,7 @@ internal sealed class GameSession : IDisposable
         var runtime = new GameRuntime(new RuntimeOptions
         {
             DataFolder = dataFolder,
+            DataFolderReadOnly = readOnly,
             Seed = options.Seed,
             ScreenWidth = options.Width,
             ScreenHeight = options.Height,
@@ -64,7 +71,10 @@ internal sealed class GameSession : IDisposable
             WritePreferencesInBackground = true,
         });
         runtime.App.Version = CommandLine.Version;
-        runtime.Audio.MasterMute = options.Mute;
+        // A flag holds for this run only, over what is stored, until the player changes that setting.
+        if (options.Mute) runtime.Settings.SetForThisRun(SettingKeys.Mute, 1);
+        if (options.Fullscreen) runtime.Settings.SetForThisRun(SettingKeys.Fullscreen, 1);
+        PlayerSettings.ApplySound(runtime);
         var sounds = new SoundSynthesis(runtime.Audio.Clips);
 
         SceneList.Install(runtime, options.Showcase, options.Level);
@@ -96,7 +106,7 @@ internal sealed class GameSession : IDisposable
     public long DriverBytes { get; private set; }
 
     public QuitReason CheckQuit() =>
-        QuitRules.Check(Runtime.Time.Time, QuitAfter, Runtime.App.QuitRequested, Driver?.Finished ?? false);
+        QuitRules.Check(Runtime.Time.RunTime, QuitAfter, Runtime.App.QuitRequested, Driver?.Finished ?? false);
 
     /// <summary>SIGTERM or SIGINT arrived: the run ends as if the window had been closed.</summary>
     public bool Signalled => _signals.Requested;
@@ -109,6 +119,7 @@ internal sealed class GameSession : IDisposable
     {
         _signals.Dispose();
         Runtime.Prefs.Dispose();
+        Runtime.Settings.Dispose();
         Log.Flush();
         _fileLog?.Dispose();
         (Runtime.Audio.Backend as IDisposable)?.Dispose();

@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace Chillorama.Desktop;
 
-/// <summary>The native window: portrait by default, resizable, titled with the game's name.</summary>
+/// <summary>
+/// The native window: portrait by default, resizable, titled with the game's name and showing its icon.
+/// Its size and place are in screen points, which a display scaled for high DPI draws with more pixels:
+/// the game draws at the full resolution (<see cref="RenderWidth"/>, <see cref="RenderHeight"/>).
+/// </summary>
 internal sealed class GameWindow : IDisposable
 {
     bool _open;
@@ -12,13 +16,14 @@ internal sealed class GameWindow : IDisposable
     public GameWindow(int width, int height, bool fullscreen)
     {
         // No multisampling: the 3D picture is drawn into a texture and its edges smoothed there (see ScenePicture).
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(width, height, ChilloramaGame.Title);
         _open = Raylib.IsWindowReady();
         if (!_open) return;
         Raylib.SetWindowMinSize(180, 320);
         // Escape is no way to lose a game by accident; the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetIcon();
         if (fullscreen) ToggleFullscreen();
     }
 
@@ -26,6 +31,42 @@ internal sealed class GameWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
     public int RenderWidth => Math.Max(1, Raylib.GetRenderWidth());
     public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Away: another window has the focus, or this one is minimised.</summary>
+    public bool IsAway => !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
+
+    /// <summary>The window's place and size in screen points.</summary>
+    public ScreenArea Area
+    {
+        get
+        {
+            var p = Raylib.GetWindowPosition();
+            return new ScreenArea((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+    }
+
+    public IReadOnlyList<ScreenArea> Monitors
+    {
+        get
+        {
+            var count = Raylib.GetMonitorCount();
+            var list = new List<ScreenArea>(count);
+            for (var i = 0; i < count; i++)
+            {
+                var p = Raylib.GetMonitorPosition(i);
+                list.Add(new ScreenArea((int)p.X, (int)p.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+            }
+            return list;
+        }
+    }
+
+    public void MoveTo(ScreenArea area)
+    {
+        if (area.Width != Raylib.GetScreenWidth() || area.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(area.Width, area.Height);
+        Raylib.SetWindowPosition(area.X, area.Y);
+    }
 
     /// <summary>Fills the monitor without changing its video mode.</summary>
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
@@ -38,11 +79,20 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(fps > 0 ? fps : 0);
     }
 
-    /// <summary>Writes what has been drawn so far this frame as an image file; call before the frame ends.</summary>
-    public bool SaveScreenshot(string path)
+    /// <summary>Writes what has been drawn so far this frame as an image file, the whole picture at the
+    /// render size (on a high-DPI display that is more pixels than the window has points); call before
+    /// the frame ends.</summary>
+    public unsafe bool SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        var image = new Image
+        {
+            Data = Rlgl.ReadScreenPixels(RenderWidth, RenderHeight),
+            Width = RenderWidth,
+            Height = RenderHeight,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         try
         {
             return Raylib.ExportImage(image, path);
@@ -50,6 +100,18 @@ internal sealed class GameWindow : IDisposable
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The icon is painted at start, like every other picture of the game.</summary>
+    unsafe void SetIcon()
+    {
+        var icon = IconPicture.Rgba(out var w, out var h);
+        fixed (byte* pixels = icon)
+        {
+            var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // raylib copies the pixels into the window system's icon; the array may go after this.
+            Raylib.SetWindowIcon(image);
         }
     }
 

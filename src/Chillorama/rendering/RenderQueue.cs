@@ -160,7 +160,12 @@ internal sealed class RenderQueue
             }
             else
             {
-                var color = seen.Kind == DrawKind.Ghost ? RenderRules.GhostColor(material.Color) : material.Color;
+                var color = seen.Kind switch
+                {
+                    DrawKind.Ghost => RenderRules.GhostColor(material.Color),
+                    DrawKind.GhostOnPiece => RenderRules.GhostColor(material.Color, onPiece: true),
+                    _ => material.Color,
+                };
                 _translucent.Add(new DrawItem(mesh, material, color, model, depth, seen.Index));
             }
         }
@@ -233,7 +238,7 @@ internal sealed class RenderQueue
     {
         if (r.Mesh is not { } mesh || !camera.Sees(r.GameObject)) return 0;
         var material = RenderRules.MaterialOf(r);
-        if (r.Style == RenderStyle.SlotGhost || material.Transparent || material.Color.A < 0.999f) seeThrough += copies;
+        if (r.Style is RenderStyle.SlotGhost or RenderStyle.SlotGhostOnPiece || material.Transparent || material.Color.A < 0.999f) seeThrough += copies;
         var key = SurfaceKey.Of(mesh, material);
         if (!_batchByKey.TryGetValue(key, out var batch)) _batchByKey[key] = batch = new RenderBatch(mesh, material);
         batch.Order += copies;

@@ -71,6 +71,7 @@ internal sealed class ScenePicture : IDisposable
     public void EndScene(PixelRect? drawn = null)
     {
         Raylib.EndTextureMode();
+        PixelSpace.Restore();
         _changed = _changed.Union(drawn ?? Whole);
     }
 
@@ -123,6 +124,7 @@ internal sealed class ScenePicture : IDisposable
         Raylib.BeginTextureMode(_smooth);
         Smooth(part);
         Raylib.EndTextureMode();
+        PixelSpace.Restore();
     }
 
     // A quad rather than a framebuffer blit: the software renderer builds the blit's programs anew in every

@@ -69,7 +69,7 @@ internal sealed unsafe class UiRenderer(SpriteTextures textures, FontCache fonts
         if (_clips.Count > 0)
         {
             _clips.Clear();
-            Raylib.EndScissorMode();
+            PixelSpace.Unclip();
         }
     }
 
@@ -227,8 +227,8 @@ internal sealed unsafe class UiRenderer(SpriteTextures textures, FontCache fonts
     {
         _clips.Pop();
         if (_clips.Count > 0) ApplyClip(_clips.Peek());
-        else Raylib.EndScissorMode();
+        else PixelSpace.Unclip();
     }
 
-    void ApplyClip(PixelRect r) => Raylib.BeginScissorMode(r.X, _height - r.Y - r.Height, r.Width, r.Height);
+    static void ApplyClip(PixelRect r) => PixelSpace.Clip(r.X, r.Y, r.Width, r.Height);
 }

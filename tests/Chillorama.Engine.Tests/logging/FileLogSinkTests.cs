@@ -43,12 +43,14 @@ public sealed class FileLogSinkTests : IDisposable
     [Fact]
     public void A_full_file_says_so_in_a_last_line_and_takes_no_more()
     {
-        using var sink = Open(maxBytes: 100);
+        using var sink = Open(maxBytes: 160);
         for (var i = 0; i < 50; i++) sink.Write($"line {i:00}", false);
         var lines = File.ReadAllLines(LogFile);
-        Assert.Equal(["line 00", "line 01", "line 02", "line 03", "line 04", "line 05", "line 06", "line 07", "line 08", "line 09", "line 10", "line 11"], lines[..^1]);
+        Assert.Equal(["line 00", "line 01", "line 02", "line 03", "line 04", "line 05", "line 06", "line 07", "line 08", "line 09", "line 10"], lines[..^1]);
         Assert.Contains("reached", lines[^1]);
         Assert.False(sink.IsOpen);
+        // The closing line is inside the cap too: a file never grows past it.
+        Assert.InRange(new FileInfo(LogFile).Length, 150, 160);
     }
 
     [Fact]

@@ -91,6 +91,25 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(["first bad", "second bad"], kept);
     }
 
+    [Theory]
+    [InlineData("{\"CurrentLevel\":3,\"Reward\":450}", 3)]
+    [InlineData("{\"CurrentLevel\":", 1)]
+    public void A_read_only_folder_gives_what_it_holds_and_is_never_touched(string content, int level)
+    {
+        // The host has said once that the folder cannot be written; the store neither writes nor moves aside.
+        File.WriteAllText(PrefsFile, content);
+        File.WriteAllText(_folder.File(".prefs.json.999999999.tmp"), "{}");
+        var prefs = new PreferenceStore(_folder.Path, _log, writeInBackground: true, readOnly: true);
+        Assert.Equal(level, prefs.GetInt("CurrentLevel", 1));
+        prefs.SetInt("CurrentLevel", 7);
+        prefs.Dispose();
+
+        Assert.Equal(7, prefs.GetInt("CurrentLevel"));
+        Assert.Equal(content, File.ReadAllText(PrefsFile));
+        Assert.Equal([".prefs.json.999999999.tmp", PreferenceStore.FileName], _folder.Names().Order());
+        Assert.Equal(level == 1 ? 1 : 0, Errors.Length);
+    }
+
     [Fact]
     public void An_unwritable_folder_keeps_values_in_memory_with_one_error_line()
     {

@@ -61,16 +61,20 @@ public sealed class CameraRestTests
         var moves = mover.GetComponent<TransitionMover>()!;
         Assert.True(s.Sim.RunUntil(() => gc.isContainerSelected && !moves.isTransitionAcitve, 10f));
         var pose = moves.cameraEndPos!;
-        var offset = camera.Transform.Position - pose.Position;
 
         foreach (var window in new[] { (1920, 1080), (540, 960) })
         {
             var before = pose.Position;
+            var offset = camera.Transform.Position - pose.Position;
             (s.Runtime.Screen.Width, s.Runtime.Screen.Height) = window;
             s.Sim.Steps(2);
             Assert.True(Vector3.Distance(before, pose.Position) > 0.1f, $"the close-up was not framed anew for {window}");
-            AssertVector.Near(pose.Position + offset, camera.Transform.Position, 1e-3f);
+            // Taken along at once, and still settling onto the pose: never further from it than before.
+            Assert.True(Vector3.Distance(camera.Transform.Position, pose.Position) <= offset.Length() + 1e-4f,
+                $"the camera stands at {camera.Transform.Position}, {Vector3.Distance(camera.Transform.Position, pose.Position):0.000} from its close-up at {pose.Position}");
         }
+        s.Sim.RunFor(3f);
+        AssertVector.Near(pose.Position, camera.Transform.Position, 1e-3f);
         foreach (var slot in GameScene.HitBoxes(mover.Transform.Parent!.GameObject.GetComponent<LayeredContainerManager>()!))
         {
             var p = camera.WorldToScreenPoint(slot.GetComponent<BoxCollider>()!.WorldBounds.Center);

@@ -18,6 +18,8 @@ public sealed class WholeRoadEndToEndTests : IDisposable
         var handsSeenOn = new HashSet<string>();
         // Every product placed comes from the copies its scene made while it was built.
         var copiesMadeInPlay = new List<string>();
+        // The counter each scene shows at its start, "Reward" and HighScore.dat, scene by scene.
+        var totals = new List<(string Scene, string Counter, int Reward, string File)>();
         var scene = runtime.ActiveScene;
         while (!bot.Finished && runtime.Time.Time < 3600f)
         {
@@ -27,6 +29,8 @@ public sealed class WholeRoadEndToEndTests : IDisposable
                 if (scene is not null)
                     copiesMadeInPlay.AddRange(scene.Pools.Where(p => p.MadeOnDemand > 0).Select(p => $"{scene.Name}: {p.MadeOnDemand} of {p.Template.Name}"));
                 scene = runtime.ActiveScene;
+                if (CoinRoadTests.Counter(scene) is { } counter)
+                    totals.Add((scene!.Name, counter, runtime.Prefs.GetInt(PrefKeys.Reward), File.ReadAllText(Path.Combine(_data, SaveData.FileName))));
             }
             var controller = runtime.ActiveScene?.FindWithTag(Tags.GameController);
             if (controller?.GetComponent<GameControllerRetroFrigde>() is { isGameOver: true })
@@ -42,22 +46,27 @@ public sealed class WholeRoadEndToEndTests : IDisposable
             "currentLevel : 2", "CLOSING DOOR", "LOCK", "LevelPanel", "Next btn Click",
             "scene: Chillorama2 (build index 2)", "currentLevel : 3", "Next btn Click",
             "scene: Chillorama3 (build index 3)", "currentLevel : 4", "Next btn Click",
-            "scene: ChilloramaRetro (build index -1)",
-            "scene: ChilloramaBear (build index -1)",
+            "scene: ChilloramaRetro (build index -1)", "Game Over", "CLOSING DOOR", "end fade", "end card: Next", "Next btn Click",
+            "scene: ChilloramaBear (build index -1)", "Game Over", "CLOSING DOOR", "end fade", "Next btn Click",
             "scene: Chillorama (build index 1)",
         ]);
         Assert.Equal([SceneNames.Bear, SceneNames.Retro], bonusScenesFilled.Order());
-        Assert.Equal(3, runtime.Log.Lines.Count(l => l == "Next btn Click"));
+        // One Next on each level's card and on each bonus fridge's.
+        Assert.Equal(5, runtime.Log.Lines.Count(l => l == "Next btn Click"));
         // The tutorial runs on the first level played, and only there.
         Assert.Equal([SceneNames.Level1], handsSeenOn);
         Assert.Equal(1, runtime.Prefs.GetInt(PrefKeys.Tutorial));
-        Assert.False(File.Exists(Path.Combine(_data, SaveData.FileName)), "Next leaves the saved coin file alone");
         Assert.Equal(SceneNames.Level1, runtime.ActiveScene!.Name);
         BotRun.AssertNoErrors(runtime);
         Assert.Empty(copiesMadeInPlay);
 
-        var rewards = LevelRoad.Shipped.Levels[0].Reward + LevelRoad.Shipped.Levels[1].Reward + LevelRoad.Shipped.Levels[2].Reward;
-        Assert.Equal(rewards, runtime.Prefs.GetInt(PrefKeys.Reward));
+        // Each scene opens on the total the one before it paid into, and shows what both files hold.
+        int[] paid = [.. LevelRoad.Shipped.Levels.Take(3).Select(l => l.Reward), RetroFridge.Design.Bonus, BearFridge.Design.Bonus];
+        var expected = paid.Select((_, i) => paid.Take(i).Sum()).Append(paid.Sum()).ToArray();
+        Assert.Equal([.. LevelRoad.Shipped.Levels.Take(3).Select(l => l.SceneName), SceneNames.Retro, SceneNames.Bear, SceneNames.Level1], totals.Select(t => t.Scene));
+        Assert.Equal(expected.Select(n => (n.ToString(), n, $"{{\"coinHighScore\":{n}}}")), totals.Select(t => (t.Counter, t.Reward, t.File)));
+
+        var rewards = expected[^1];
         var onDisk = File.ReadAllText(Path.Combine(_data, PreferenceStore.FileName));
         Assert.Contains($"\"Reward\":{rewards}", onDisk);
         Assert.Contains("\"CurrentLevel\":1", onDisk);

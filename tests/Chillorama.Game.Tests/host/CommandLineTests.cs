@@ -99,7 +99,24 @@ public sealed class CommandLineTests
         { ["--showcase", "--scene", "Chillorama"], "Chillorama" },
         { ["--headless", "--screenshot", "x.png"], "--screenshot" },
         { ["stray"], "stray" },
+        // The flag at fault is named first, not the word the parser tripped over after it.
+        { ["--data-dir", "--quit-after", "1"], "chillorama: --data-dir lacks its value" },
+        { ["--screenshot", "--size", "540x960"], "chillorama: --screenshot lacks its value" },
+        { ["--quit-after", "3", "--scene"], "chillorama: --scene needs a value" },
+        { ["--data-dir=--headless"], "chillorama: --data-dir needs a value" },
+        { ["--data-dir", "-x"], "chillorama: --data-dir needs a value" },
+        { ["--mute=yes"], "chillorama: --mute takes no value" },
+        { ["--headless=false", "--quit-after", "1"], "chillorama: --headless takes no value" },
+        { ["--help=1"], "chillorama: --help takes no value" },
     };
+
+    [Theory]
+    [InlineData("--seed", "-5")]
+    [InlineData("--seed=-5")]
+    [InlineData("--data-dir", "-")]
+    [InlineData("--quit-after=2.5")]
+    public void A_negative_number_or_a_value_after_an_equals_sign_is_a_value(params string[] args) =>
+        Assert.True(Parse(args).Outcome.ShouldRun);
 
     [Theory]
     [MemberData(nameof(Mistakes))]

@@ -35,6 +35,8 @@ public sealed class GameProcessTests : IDisposable
         { ["--seed", "1.5"] },
         { ["--quit-after", "ten"] },
         { ["--bogus"] },
+        { ["--mute=yes"] },
+        { ["--scene"] },
     };
 
     [Theory]
@@ -52,6 +54,60 @@ public sealed class GameProcessTests : IDisposable
         var first = error.Split('\n')[0];
         Assert.StartsWith("chillorama: ", first);
         Assert.DoesNotContain("System.", error);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_still_gives_back_the_saved_progress_and_says_so_in_one_line()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        File.WriteAllText(Path.Combine(_data, PreferenceStore.FileName), "{\"CurrentLevel\":3,\"Reward\":450,\"Tutorial\":1}");
+        File.WriteAllText(Path.Combine(_data, SaveData.FileName), "{\"coinHighScore\":450}");
+        var before = Snapshot();
+        // Immutable: not even the superuser (as CI runs) may write in it. Where that cannot be set, a plain
+        // read-only folder does for an ordinary user; for the superuser it shows nothing, so there is no test.
+        if (!Chattr("+i") && (Environment.UserName == "root" || !MakeReadOnly())) return;
+        try
+        {
+            var (code, output, error) = GameProcess.Run("--headless", "--data-dir", _data, "--quit-after", "5");
+            Assert.Equal(0, code);
+            var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith($"chillorama: the data folder {_data} cannot be written", line);
+            Assert.Contains("the saved progress is read from it", line);
+            // The stored level opens, not level 1 from scratch, and nothing else complains.
+            Assert.Contains("scene: Chillorama3 (build index 3)", output);
+            Assert.DoesNotContain(Log.ErrorPrefix, output);
+        }
+        finally
+        {
+            Chattr("-i");
+            SetMode(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        Assert.Equal(before, Snapshot());
+    }
+
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    bool MakeReadOnly() => SetMode(UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    bool SetMode(UnixFileMode mode)
+    {
+        File.SetUnixFileMode(_data, mode);
+        return true;
+    }
+
+    bool Chattr(string flag)
+    {
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo("chattr", [flag, _data]) { RedirectStandardError = true, RedirectStandardOutput = true });
+            if (p is null) return false;
+            p.WaitForExit();
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     [Fact]

@@ -245,6 +245,24 @@ public sealed class RenderOrderTests
         Assert.InRange(RenderRules.GhostColor(new Color(1, 1, 1, 0.5f)).A, 0.2f, 0.25f);
     }
 
+    /// <summary>Over a placed piece of its own kind a ghost at the usual alpha made the piece look see-through.</summary>
+    [Fact]
+    public void A_ghost_over_a_placed_piece_draws_see_through_at_about_half_a_ghost_s_alpha()
+    {
+        var s = new RenderScene();
+        var material = new Material("Slot", new Color(0.9f, 0.75f, 0.2f));
+        var slot = s.Add("Upper slot", new Vector3(0, 0, 5), material);
+        slot.Style = RenderStyle.SlotGhostOnPiece;
+
+        var q = s.Queue();
+
+        Assert.Equal(DrawKind.GhostOnPiece, RenderRules.Classify(slot, null));
+        var drawn = Assert.Single(q.Translucent);
+        Assert.InRange(drawn.Color.A, 0.15f, 0.3f);
+        Assert.True(drawn.Color.A < RenderRules.GhostColor(material.Color).A * 0.6f);
+        Assert.Empty(q.Opaque);
+    }
+
     [Theory]
     [InlineData(0xDCE3EA)]  // silver
     [InlineData(0xEAF2F8)]  // platinum

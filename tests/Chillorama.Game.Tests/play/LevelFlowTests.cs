@@ -65,13 +65,14 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void The_level_number_advances_from_what_is_stored()
+    public void The_level_number_stored_is_the_one_after_the_level_played_whatever_was_stored_before()
     {
+        // A level opened out of turn (--scene, the menu) leads on to the level after it.
         var f = new LevelFixture(NoContainers with { StoredLevel = 4 });
         f.Step(5);
 
-        Assert.Equal(5, f.Prefs.GetInt("CurrentLevel"));
-        Assert.Equal(1, f.LogCount("currentLevel : 5"));
+        Assert.Equal(2, f.Prefs.GetInt("CurrentLevel"));
+        Assert.Equal(1, f.LogCount("currentLevel : 2"));
     }
 
     [Theory]

@@ -115,51 +115,69 @@ public sealed class LevelChangeTests : IDisposable
         Assert.False(f.Prefs.HasKey("CurrentLevel"));
     }
 
-    [Theory]
-    [InlineData(1, 4, 2)]
-    [InlineData(3, 4, 0)]   // the last scene leads to the loading scene
-    [InlineData(4, 5, 0)]
-    public void Next_by_build_order_loads_the_following_scene_and_leaves_the_stored_level(int level, int buildSize, int loaded)
+    public static TheoryData<int, int, string> Roads => new()
     {
-        var f = new LevelFixture(Finished(level, buildSize));
-        var stored = f.Prefs.GetInt("CurrentLevel");
-        f.Game.goToNextLevel();
-        f.Step();
-        Assert.Equal(loaded, f.Runtime.Scenes.ActiveBuildIndex);
-        Assert.Equal(stored, f.Prefs.GetInt("CurrentLevel"));
+        // level played, scenes in the build, the scene both Next and Skip level open
+        { 1, 4, "Chillorama2" },
+        { 2, 4, "Chillorama3" },
+        { 3, 4, "ChilloramaRetro" },   // the last level: the bonus fridge, not the loading screen
+        { 2, 3, "ChilloramaRetro" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void Skip_level_leads_where_Next_would_and_stores_the_same_level(int level, int buildSize, string opened)
+    {
+        LevelFixture Start() => new(Finished(level, buildSize) with { SceneAfterLastLevel = "ChilloramaRetro" });
+
+        var next = Start();
+        next.Game.NextBtnClick();
+        next.RunFor(2.6f);
+
+        var skip = Start();
+        skip.Game.goToNextLevel();
+        skip.Step();
+
+        Assert.Equal(opened, next.Scene.Name);
+        Assert.Equal(opened, skip.Scene.Name);
+        Assert.Equal(next.Prefs.GetInt("CurrentLevel"), skip.Prefs.GetInt("CurrentLevel"));
+    }
+
+    [Theory]
+    [InlineData(1, 3, "ChilloramaRetro")]   // --scene 3 with a stored 1: the road goes on from level 3
+    [InlineData(3, 1, "Chillorama2")]       // level 1 opened from further on leads to level 2
+    [InlineData(2, 2, "Chillorama3")]
+    public void A_level_opened_out_of_turn_stores_the_level_after_it_and_Next_keeps_the_road(int stored, int played, string opened)
+    {
+        var f = new LevelFixture(Finished(played, buildSize: 4) with { StoredLevel = stored, SceneAfterLastLevel = "ChilloramaRetro" });
+        Assert.Equal(played + 1, f.Prefs.GetInt("CurrentLevel"));
+        f.Game.NextBtnClick();
+        f.RunFor(2.6f);
+        Assert.Equal(opened, f.Scene.Name);
     }
 
     [Fact]
-    public void Next_by_build_order_saves_the_coin_count_and_it_adds_up_across_levels_and_restarts()
+    public void Skip_level_pays_nothing_and_keeps_the_total_in_both_places()
     {
-        void LeaveLevel(int worth, string expected)
-        {
-            // A fresh runtime on the same data folder: a restart of the game.
-            var f = new LevelFixture(Finished() with { CoinWorth = worth });
-            f.Game.goToNextLevel();
-            Assert.Equal(expected, File.ReadAllText(HighScoreFile));
-            Assert.DoesNotContain(f.Log, l => l.StartsWith(Log.ErrorPrefix, StringComparison.Ordinal));
-        }
-
-        LeaveLevel(200, "{\"coinHighScore\":200}");
-        LeaveLevel(200, "{\"coinHighScore\":400}");
-        LeaveLevel(150, "{\"coinHighScore\":550}");
-        LeaveLevel(-600, "{\"coinHighScore\":-50}");
+        var f = new LevelFixture(new LevelOptions { StoredReward = 320, RewardAmount = 50, DataFolder = _data });
+        f.Game.goToNextLevel();
+        Assert.Equal(320, f.Prefs.GetInt("Reward"));
+        Assert.Equal("{\"coinHighScore\":320}", File.ReadAllText(HighScoreFile));
+        Assert.DoesNotContain(f.Log, l => l.StartsWith(Log.ErrorPrefix, StringComparison.Ordinal));
     }
 
-    [Theory]
-    [InlineData("{\"coinHighScore\":oops", true)]
-    [InlineData("", true)]
-    [InlineData("{}", false)]
-    public void A_damaged_coin_file_is_reported_and_counts_as_nothing(string content, bool damaged)
+    [Fact]
+    public void A_level_stores_its_coins_when_it_ends_so_a_quit_on_the_card_keeps_them_and_Next_adds_them_once()
     {
-        File.WriteAllText(HighScoreFile, content);
-        var f = new LevelFixture(Finished());
-        Assert.Equal(0, f.Game.coinHighScore);
-        Assert.Equal(damaged ? 1 : 0, f.Log.Count(l => l.StartsWith(Log.ErrorPrefix + "HighScore.dat is damaged", StringComparison.Ordinal)));
+        var f = new LevelFixture(Finished() with { StoredReward = 120, RewardAmount = 50 });
+        f.Step();
+        Assert.Equal(170, f.Prefs.GetInt("Reward"));
+        Assert.Equal("{\"coinHighScore\":170}", File.ReadAllText(HighScoreFile));
+        Assert.Equal(120, f.Game.TotalReward);
 
-        f.Game.goToNextLevel();
-        Assert.Equal("{\"coinHighScore\":200}", File.ReadAllText(HighScoreFile));
+        f.Game.NextBtnClick();
+        f.RunFor(2.2f);
+        Assert.Equal((170, 170), (f.Game.TotalReward, f.Prefs.GetInt("Reward")));
     }
 
     [Fact]
@@ -175,7 +193,6 @@ public sealed class LevelChangeTests : IDisposable
         g.Step(3);
         Assert.Equal(("Chillorama", 1), (g.Scene.Name, g.Runtime.Scenes.ActiveBuildIndex));
         Assert.Equal(4, g.Prefs.GetInt("CurrentLevel"));
-        Assert.False(File.Exists(HighScoreFile));
     }
 
     public static TheoryData<string> Leaving => ["goToNextLevel", "goToFirstLevel", "goToRetroLevel"];
@@ -212,6 +229,5 @@ public sealed class LevelChangeTests : IDisposable
         Assert.Equal(before, f.Prefs.Values.ToDictionary());
         Assert.False(f.Game.isDoorOpen);
         Assert.Equal(3, f.Game.containerCount);
-        Assert.False(File.Exists(HighScoreFile));
     }
 }

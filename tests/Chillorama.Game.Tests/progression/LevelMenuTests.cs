@@ -60,8 +60,8 @@ public class LevelMenuTests
         // Level 1 opened from level 3: finished, it must lead to level 2, not to the bonus fridge.
         { 3, true, "FirstLevelBtn", "Chillorama", 1 },
         { 2, false, "SkipBtn", "Chillorama3", 3 },
-        // After the last level the loading scene opens the stored level: level 1.
-        { 3, false, "SkipBtn", "Loading", 1 },
+        // After the last level Skip goes where Next goes: the bonus fridge, with level 1 stored after it.
+        { 3, false, "SkipBtn", "ChilloramaRetro", 1 },
         { 2, true, "BonusBtn", "ChilloramaRetro", 1 },
     };
 

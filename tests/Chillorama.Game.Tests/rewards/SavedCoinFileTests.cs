@@ -92,7 +92,11 @@ public sealed class SavedCoinFileTests : IDisposable
         // A folder where the file should be: no write can replace it, whoever runs the tests.
         Directory.CreateDirectory(PathOf(SaveData.FileName));
         Assert.False(FileManager.WriteToFile(_runtime, SaveData.FileName, "{\"coinHighScore\":1}"));
-        Assert.Single(Errors);
+        Assert.False(FileManager.LoadFromFile(_runtime, SaveData.FileName, out _));
+        // Named as what it is, not as a permission the player would go looking for.
+        Assert.Collection(Errors,
+            l => Assert.EndsWith("with exception there is a folder of that name where the file should be", l),
+            l => Assert.EndsWith("with exception there is a folder of that name where the file should be", l));
         Assert.True(Directory.Exists(PathOf(SaveData.FileName)));
         // Nor is anything left beside it: the failed write cleans up what it staged.
         Assert.Equal([PathOf(SaveData.FileName)], Directory.GetFileSystemEntries(_folder));

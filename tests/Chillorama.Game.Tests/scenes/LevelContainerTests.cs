@@ -67,7 +67,7 @@ public class LevelContainerTests
                     Assert.Same(c, counter.container);
                     Assert.Equal(i, counter.layerId);
                     Assert.Equal(i == 0, h.GetComponent<BoxCollider>()!.Enabled);
-                    Assert.Equal(RenderStyle.SlotGhost, h.GetComponent<MeshRenderer>()!.Style);
+                    Assert.Equal(i == 0 ? RenderStyle.SlotGhost : RenderStyle.SlotGhostOnPiece, h.GetComponent<MeshRenderer>()!.Style);
                     Assert.Equal(0, h.Transform.ChildCount);
                     if (i == 0) continue;
                     // On top of the slot with the same index below: same place across, higher up.

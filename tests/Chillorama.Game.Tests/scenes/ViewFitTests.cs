@@ -111,6 +111,102 @@ public sealed class ViewFitTests
         }
     }
 
+    static (float Low, float High, float Left, float Right) ScreenExtent(Camera camera, IEnumerable<Vector3> points)
+    {
+        float low = float.MaxValue, high = float.MinValue, left = float.MaxValue, right = float.MinValue;
+        foreach (var point in points)
+        {
+            var p = camera.WorldToScreenPoint(point);
+            Assert.True(p.Z > 0, $"{point} is behind the camera");
+            (low, high, left, right) = (MathF.Min(low, p.Y), MathF.Max(high, p.Y), MathF.Min(left, p.X), MathF.Max(right, p.X));
+        }
+        return (low, high, left, right);
+    }
+
+    static readonly (int W, int H)[] Landscapes = [(1280, 720), (1920, 1080), (2520, 1080), (1440, 1080), (1000, 1000)];
+
+    /// <summary>In a landscape window the whole container (front, walls, stacks) stands in the middle, between
+    /// the tray strip and the top bar and clear of Undo and Done, and fills that height or the width it may
+    /// take: framed for the phone, a drawer stood small with a band of floor over the tray.</summary>
+    [Theory]
+    [MemberData(nameof(GameScene.Levels), MemberType = typeof(GameScene))]
+    public void In_a_landscape_window_every_close_up_fills_the_room_between_the_bars_in_the_middle(int level)
+    {
+        var s = new GameScene(level);
+        foreach (var window in Landscapes)
+        {
+            var camera = Fitted(s, window);
+            var (w, h) = ((float)window.Item1, (float)window.Item2);
+            float bottom = h * TrayPrefab.ViewportHeight, top = h * (1 - 168f / 1920), buttons = w - 196 * h / 1920;
+            foreach (var c in s.Containers)
+            {
+                var home = (c.Transform.Position, c.Transform.LocalRotation);
+                Place(camera, GameScene.StandOut(c));
+                var (low, high, left, right) = ScreenExtent(camera, Poses.Corners(c.GameObject));
+                var what = $"{c.id} in a {window} window spans {low:0}..{high:0} up, {left:0}..{right:0} across";
+                Assert.True(low >= bottom && high <= top && left >= w - buttons && right <= buttons, what + " (out of its room)");
+                // A small box comes no nearer than the distance at which its stacks still show every slot.
+                var pose = GameScene.StandOut(c).GameObject.GetComponent<CloseUpFraming>()!;
+                var nearest = Vector3.Dot(pose.centre - pose.Transform.Position, -Vector3.Normalize(pose.normal)) <= CloseUpFraming.MinDistance + 1e-3f;
+                Assert.True(nearest || (high - low) / (top - bottom) > 0.85f || (right - left) / (2 * buttons - w) > 0.85f, what + " (small)");
+                Assert.True(MathF.Abs((left + right) * 0.5f - w * 0.5f) < w * 0.01f, what + " (off the middle)");
+                (c.Transform.Position, c.Transform.LocalRotation) = home;
+            }
+        }
+    }
+
+    /// <summary>After the locker opens, the camera at home shows the whole cage (the fridge and its open door
+    /// inside it) in the middle of a landscape window: the phone's pose cut the fridge at the top and the cage
+    /// at one side.</summary>
+    [Fact]
+    public void In_a_landscape_window_the_home_view_shows_the_whole_cage_in_the_middle()
+    {
+        var s = new GameScene(1);
+        var l = LevelBuilder.Locker;
+        var cage = HomeFraming.BoxCorners(new Vector3(l.Left, 0, l.Back), new Vector3(l.Right, l.Height, l.Front));
+        foreach (var window in Landscapes)
+        {
+            var camera = Fitted(s, window);
+            Place(camera, s.Scene.Find("CameraMainPosition")!.Transform);
+            var (w, h) = ((float)window.Item1, (float)window.Item2);
+            var (low, high, left, right) = ScreenExtent(camera, cage);
+            var what = $"the cage in a {window} window spans {low:0}..{high:0} up, {left:0}..{right:0} across";
+            Assert.True(low >= 0 && high <= h * (1 - 168f / 1920) && left >= 0 && right <= w, what);
+            Assert.True(MathF.Abs((left + right) * 0.5f - w * 0.5f) < w * 0.01f, what + " (off the middle)");
+        }
+    }
+
+    /// <summary>Every tray, risen under the tray camera, shows whole inside the strip at the foot of the window,
+    /// its board's edges and every stock item: at 1920 x 1080 the board's front edge and the items on its
+    /// near row ran off the window's foot.</summary>
+    [Theory]
+    [MemberData(nameof(GameScene.Levels), MemberType = typeof(GameScene))]
+    public void Every_tray_shows_whole_inside_the_strip_in_every_window(int level)
+    {
+        var s = new GameScene(level);
+        var gc = s.Game;
+        // The row's slide out of view at the start is over by then.
+        s.Sim.RunFor(1f);
+        foreach (var window in Windows)
+        {
+            Fitted(s, window);
+            gc.TrayParent.Transform.LocalPosition = new Vector3(gc.TrayParent.Transform.LocalPosition.X, 0.99f, 4.41f);
+            var strip = gc.TrayCamera.PixelRect;
+            foreach (var tray in gc.BottomTray)
+            {
+                // The tray camera pans to the chosen tray: stand it under the camera, risen.
+                var t = tray.Transform;
+                var at = t.LocalPosition;
+                var x = gc.TrayCamera.Transform.Position.X - t.Position.X;
+                t.LocalPosition = new Vector3(at.X + x, 0.5f, at.Z);
+                var (low, high, left, right) = ScreenExtent(gc.TrayCamera, Poses.Corners(tray));
+                Assert.True(low >= strip.Y && high <= strip.Y + strip.W && left >= strip.X && right <= strip.X + strip.Z,
+                    $"{tray.Name} in a {window} window spans {low:0}..{high:0} up, {left:0}..{right:0} across, its strip {strip}");
+                t.LocalPosition = at;
+            }
+        }
+    }
+
     /// <summary>A slot left empty while every slot around it is stacked full must still answer to the pointer:
     /// seen too much from the side (a close-up framed nearer through a wide view), the neighbours' stacks
     /// hide it, and the container can never be finished.</summary>

@@ -17,16 +17,16 @@ public static class GameSprites
             .Ellipse(44, 36, 16, 9, Color.White.WithAlpha(0.45f)),
     };
 
-    // Undo and Done slide 200 units out past the right edge, so they are narrower than that; the
-    // transparent strip on their right keeps them off the edge when in.
+    // Undo and Done slide 200 units out past the right edge, so their faces are narrower than that; the
+    // transparent strip on their right (44 units) keeps them clear of the edge when in.
     public static readonly Sprite UndoButton = new("UndoButton", 196, 200)
     {
-        Art = new SpriteArt().ButtonFace(170, 196, Palette.UiOrange, Palette.UiOrangeDark, 44).UndoIcon(85, 72, 0.95f).Text("Undo", 85, 150, 40, Color.White),
+        Art = new SpriteArt().ButtonFace(152, 196, Palette.UiOrange, Palette.UiOrangeDark, 44).UndoIcon(76, 72, 0.9f).Text("Undo", 76, 150, 40, Color.White),
     };
 
     public static readonly Sprite DoneButton = new("DoneButton", 196, 200)
     {
-        Art = new SpriteArt().ButtonFace(170, 196, Palette.UiGreen, Palette.UiGreenDark, 44).CheckIcon(85, 72, 1f).Text("Done", 85, 150, 40, Color.White),
+        Art = new SpriteArt().ButtonFace(152, 196, Palette.UiGreen, Palette.UiGreenDark, 44).CheckIcon(76, 72, 0.95f).Text("Done", 76, 150, 40, Color.White),
     };
 
     public static readonly Sprite NextButton = new("NextButton", 520, 180)
@@ -59,9 +59,10 @@ public static class GameSprites
             .Ribbon(80, 700, 150, Palette.UiOrange, Palette.UiOrangeDark)
             .Gradient(80, 80, 700, 130, Color.FromHex(0xFFB766), Palette.UiOrange, 30)
             .OutlinedText("LEVEL COMPLETE!", 430, 152, 64, Color.White, Palette.UiOrangeDark, 4)
-            .Star(250, 330, 70, Palette.CoinDark).Star(250, 322, 62, Palette.Coin)
-            .Star(430, 300, 90, Palette.CoinDark).Star(430, 290, 80, Palette.Coin)
-            .Star(610, 330, 70, Palette.CoinDark).Star(610, 322, 62, Palette.Coin)
+            // The middle star's points stay clear of the ribbon above them.
+            .Star(250, 362, 62, Palette.CoinDark).Star(250, 354, 55, Palette.Coin)
+            .Star(430, 346, 80, Palette.CoinDark).Star(430, 336, 72, Palette.Coin)
+            .Star(610, 362, 62, Palette.CoinDark).Star(610, 354, 55, Palette.Coin)
             .Rect(170, 470, 520, 140, Color.FromHex(0xF7E6D2), 70),
     };
 

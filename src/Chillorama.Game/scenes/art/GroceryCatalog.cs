@@ -14,7 +14,7 @@ public static class GroceryCatalog
         [
             new("Bottle", GroceryMeshes.ShakeBody, "ShakeBottle", Cream, 0.5f),
             new("Shoulder", GroceryMeshes.ShakeShoulder, "ShakeBottle", Cream, 0.5f),
-            new("Label", GroceryMeshes.ShakeLabel, "ShakeLabel", Color.FromHex(0x5B7CFA), 0.4f),
+            new("Label", GroceryMeshes.ShakeLabel, "ShakeLabel", Color.White, 0.4f, GrocerySprites.ShakePrint),
             new("Cap", GroceryMeshes.ShakeCap, "ShakeCap", Color.FromHex(0xFF7A59), 0.5f),
         ], GrocerySprites.Shake),
         [Grocery.Yoghurt] = new(Grocery.Yoghurt, "Yoghurt",
@@ -25,7 +25,7 @@ public static class GroceryCatalog
         ], GrocerySprites.Yoghurt),
         [Grocery.Milk] = new(Grocery.Milk, "Milk",
         [
-            new("Carton", GroceryMeshes.CartonBox, "MilkCarton", Color.White, 0.2f),
+            new("Carton", GroceryMeshes.CartonBox, "MilkCartonFront", Color.White, 0.2f, GrocerySprites.MilkPrint),
             new("Gable", GroceryMeshes.CartonGable, "MilkCarton", Color.White, 0.2f),
             new("Band", GroceryMeshes.CartonBand, "MilkBand", Color.FromHex(0x4FA3F7), 0.3f),
             new("Cap", GroceryMeshes.CartonCap, "MilkCap", Color.FromHex(0x2F7FD6), 0.5f),
@@ -34,7 +34,7 @@ public static class GroceryCatalog
         [
             new("Bottle", GroceryMeshes.JuiceBody, "JuiceBottle", Color.FromHex(0xFFA62B), 0.7f),
             new("Neck", GroceryMeshes.JuiceNeck, "JuiceBottle", Color.FromHex(0xFFA62B), 0.7f),
-            new("Label", GroceryMeshes.JuiceLabel, "JuiceLabel", Color.FromHex(0xFFF1C9), 0.3f),
+            new("Label", GroceryMeshes.JuiceLabel, "JuiceLabel", Color.White, 0.3f, GrocerySprites.JuicePrint),
             new("Cap", GroceryMeshes.JuiceCap, "JuiceCap", Color.FromHex(0x4CC46A), 0.5f),
         ], GrocerySprites.Juice),
         [Grocery.Eggs] = new(Grocery.Eggs, "Eggs",
@@ -46,12 +46,13 @@ public static class GroceryCatalog
         [
             new("Wedge", GroceryMeshes.CheeseWedge, "Cheese", Color.FromHex(0xFFD34E), 0.3f),
             new("Rind", GroceryMeshes.CheeseRind, "CheeseRind", Color.FromHex(0xE8552E), 0.4f),
+            new("Holes", GroceryMeshes.CheeseHoles, "CheeseHoles", Color.FromHex(0xE0A516), 0.2f),
         ], GrocerySprites.Cheese),
         [Grocery.Soda] = new(Grocery.Soda, "Soda",
         [
             new("Can", GroceryMeshes.CanBody, "SodaCan", Color.FromHex(0xF0506E), 0.8f),
             new("Top", GroceryMeshes.CanTop, "CanTop", Foil, 0.9f),
-            new("Stripe", GroceryMeshes.CanStripe, "SodaStripe", Color.White, 0.5f),
+            new("Stripe", GroceryMeshes.CanStripe, "SodaStripe", Color.White, 0.5f, GrocerySprites.SodaPrint),
         ], GrocerySprites.Soda),
     };
 

@@ -6,4 +6,5 @@ namespace Chillorama.Game;
 /// standing on the slot's floor at the origin, and its button's caption and picture.</summary>
 public sealed record GroceryLook(Grocery Kind, string Caption, IReadOnlyList<GroceryPart> Parts, GroceryIcon Icon);
 
-public sealed record GroceryPart(string Name, Mesh Mesh, string MaterialName, Color Color, float Gloss = 0.3f);
+/// <summary>One part of a grocery; a printed part (a carton's front) carries its picture.</summary>
+public sealed record GroceryPart(string Name, Mesh Mesh, string MaterialName, Color Color, float Gloss = 0.3f, Sprite? Print = null);

@@ -45,7 +45,7 @@ public static class BoxPrefab
         SlotGrid.Build(kit, root.Transform, manager, look, design.Slots, floor);
         var centre = ContainerParts.Marker(kit, "SlotCentre", root.Transform, floor + new Vector3(0, SlotGrid.StackHeight(look, design.Slots) * 0.5f, 0));
         var area = size2 + new Vector2(0.5f, 0.4f);
-        var pose = ContainerParts.CloseUpPose(kit, design, centre.Transform.Position, ViewFrom, area);
+        var pose = ContainerParts.CloseUpPose(kit, design, root, centre.Transform.Position, ViewFrom, area);
         moverBehaviour.cameraEndPos = pose.Transform;
         return new BuiltContainer(design, root, manager, mover, pose.Transform, centre.Transform, mover.Transform);
     }

@@ -25,12 +25,14 @@ public static class ContainerParts
 
     /// <summary>
     /// The camera pose for filling a container, worked out from the container as it will stand once out:
-    /// the caller puts the root in that pose, this reads the slot area's middle and facing, and the caller
-    /// puts the root back.
+    /// the caller puts the root in that pose, this reads the slot area's middle and facing and the corners of
+    /// everything the container is made of (for a landscape window), and the caller puts the root back.
     /// </summary>
-    public static GameObject CloseUpPose(SceneKit kit, ContainerDesign design, Vector3 slotCentre, Vector3 normal, Vector2 area, float raise = 0.2f)
+    public static GameObject CloseUpPose(SceneKit kit, ContainerDesign design, GameObject root, Vector3 slotCentre, Vector3 normal, Vector2 area, float raise = 0.2f)
     {
-        return CloseUpFraming.Marker(kit.Scene, $"CameraPose_{design.Id}", slotCentre, normal, area, raise);
+        var marker = CloseUpFraming.Marker(kit.Scene, $"CameraPose_{design.Id}", slotCentre, normal, area, raise);
+        marker.GetComponent<CloseUpFraming>()!.outline = [.. Poses.Corners(root)];
+        return marker;
     }
 
     public static BoxCollider Collider(GameObject o, Vector3 centre, Vector3 size)

@@ -58,7 +58,7 @@ public static class DoorShelfPrefab
 
         root.Transform.LocalEulerAngles = OutTilt;
         var area = SlotGrid.Footprint(look, design.Slots) + new Vector2(0.35f, 0.35f);
-        var pose = ContainerParts.CloseUpPose(kit, design, centre.Transform.Position, root.Transform.Up, area);
+        var pose = ContainerParts.CloseUpPose(kit, design, root, centre.Transform.Position, root.Transform.Up, area);
         root.Transform.LocalRotation = Quaternion.Identity;
 
         moverBehaviour.cameraEndPos = pose.Transform;

@@ -48,7 +48,7 @@ public static class DrawerPrefab
         root.Transform.Position = home + new Vector3(0, 0, Depth + 2f);
         root.Transform.LocalEulerAngles = OutTilt;
         var area = new Vector2(design.Width + 0.15f, Depth + 0.1f);
-        var pose = ContainerParts.CloseUpPose(kit, design, centre.Transform.Position, root.Transform.Up, area);
+        var pose = ContainerParts.CloseUpPose(kit, design, root, centre.Transform.Position, root.Transform.Up, area);
         root.Transform.LocalRotation = Quaternion.Identity;
         root.Transform.Position = home;
 

@@ -13,11 +13,11 @@ public static class GroceryPrefab
     {
         var m = kit.Materials;
         var body = look.Parts[0];
-        var o = kit.Part(look.Caption, parent, body.Mesh, m.Get(body.MaterialName, body.Color, body.Gloss), default);
+        var o = kit.Part(look.Caption, parent, body.Mesh, m.Get(body.MaterialName, body.Color, body.Gloss, body.Print), default);
         for (var i = 1; i < look.Parts.Count; i++)
         {
             var p = look.Parts[i];
-            kit.Part(p.Name, o.Transform, p.Mesh, m.Get(p.MaterialName, p.Color, p.Gloss), default);
+            kit.Part(p.Name, o.Transform, p.Mesh, m.Get(p.MaterialName, p.Color, p.Gloss, p.Print), default);
         }
         return o;
     }

@@ -4,13 +4,17 @@ using Chillorama.Engine;
 namespace Chillorama.Game;
 
 /// <summary>The in-level menu's controls: the corner button, and the overlay (a dimmed backdrop that closes
-/// the menu when tapped, the card, its four buttons and a close button). The level builder binds them.</summary>
+/// the menu when tapped, the card with its seven buttons and a close button, and the settings panel that
+/// takes the card's place). The level builder binds them.</summary>
 public static class LevelMenuPrefab
 {
     public sealed record Built(GameObject MenuButton, GameObject Panel, GameObject Close, GameObject Backdrop,
-        GameObject Restart, GameObject Skip, GameObject First, GameObject Bonus);
+        GameObject Restart, GameObject Skip, GameObject First, GameObject Bonus,
+        GameObject Card, GameObject Resume, GameObject Settings, GameObject Quit, SettingsPanelPrefab.Built SettingsPanel);
 
     public const float CornerSize = 120;
+    const float EntryTop = -255;
+    const float EntryStep = 165;
 
     /// <summary>The corner button, at the top right (the level badge stands beside it).</summary>
     public static GameObject CornerButton(Scene scene, Transform canvas) =>
@@ -24,21 +28,38 @@ public static class LevelMenuPrefab
         var backdrop = panel.AddComponent<Button>();
         backdrop.PressedTint = Color.White;
 
-        var card = Ui.Image(scene, "Card", panel.Transform, MenuSprites.Card, Ui.Centre, Ui.Centre, new(0, 40), new(760, 1040));
-        // The card catches taps of its own, so a tap between its buttons does not fall through to the backdrop.
-        card.GetComponent<Image>()!.RaycastTarget = true;
-        card.AddComponent<Button>().PressedTint = Color.White;
-
+        var card = Card(scene, panel.Transform, "Card", MenuSprites.MenuTitle);
         var size = new Vector2(MenuSprites.ButtonWidth, MenuSprites.ButtonHeight);
-        GameObject Entry(string name, Sprite sprite, float y) =>
-            Ui.Button(scene, name, card.Transform, sprite, Ui.Top, Ui.Top, new(0, y), size);
-        var restart = Entry("RestartBtn", MenuSprites.Restart, -300);
-        var skip = Entry("SkipBtn", MenuSprites.Skip, -475);
-        var first = Entry("FirstLevelBtn", MenuSprites.First, -650);
-        var bonus = Entry("BonusBtn", MenuSprites.Bonus, -825);
-        var close = Ui.Button(scene, "CloseBtn", card.Transform, MenuSprites.Close, Ui.TopRight, Ui.Centre, new(-40, -70), new(110, 110));
+        var row = 0;
+        GameObject Entry(string name, Sprite sprite) =>
+            Ui.Button(scene, name, card.Transform, sprite, Ui.Top, Ui.Top, new(0, EntryTop - EntryStep * row++), size);
+        // Reading order is the order a keyboard's focus walks them in: Resume first.
+        var resume = Entry("ResumeBtn", MenuSprites.Resume);
+        var restart = Entry("RestartBtn", MenuSprites.Restart);
+        var skip = Entry("SkipBtn", MenuSprites.Skip);
+        var first = Entry("FirstLevelBtn", MenuSprites.First);
+        var bonus = Entry("BonusBtn", MenuSprites.Bonus);
+        var settings = Entry("SettingsBtn", MenuSprites.Settings);
+        var quit = Entry("QuitBtn", MenuSprites.Quit);
+        var close = CloseButton(scene, card.Transform);
+
+        var settingsPanel = SettingsPanelPrefab.Build(scene, panel.Transform);
 
         panel.SetActive(false);
-        return new Built(cornerButton, panel, close, panel, restart, skip, first, bonus);
+        return new Built(cornerButton, panel, close, panel, restart, skip, first, bonus, card, resume, settings, quit, settingsPanel);
     }
+
+    /// <summary>The menu's card with its title ribbon, catching taps of its own so that a tap between its
+    /// buttons does not fall through to the backdrop.</summary>
+    public static GameObject Card(Scene scene, Transform panel, string name, Sprite title)
+    {
+        var card = Ui.Image(scene, name, panel, MenuSprites.Card, Ui.Centre, Ui.Centre, new(0, 0), new(MenuSprites.CardWidth, MenuSprites.CardHeight));
+        card.GetComponent<Image>()!.RaycastTarget = true;
+        card.AddComponent<Button>().PressedTint = Color.White;
+        Ui.Image(scene, "Title", card.Transform, title, Ui.Top, Ui.Top, Vector2.Zero, new(MenuSprites.CardWidth, MenuSprites.TitleHeight));
+        return card;
+    }
+
+    public static GameObject CloseButton(Scene scene, Transform card, string name = "CloseBtn") =>
+        Ui.Button(scene, name, card, MenuSprites.Close, Ui.TopRight, Ui.Centre, new(-40, -70), new(110, 110));
 }

@@ -54,11 +54,9 @@ public static class LevelUiPrefab
         var confetti = Confetti(kit, c);
         // The coin total stands over the panel's shade, so the count-up into it reads bright, and the coins
         // fly over both, from the panel's counter to the total.
-        var pill = Ui.Image(scene, "CoinTotal", c, GameSprites.CoinPill, Ui.TopLeft, Ui.TopLeft, new(36, -48), new(380, 120));
-        var totalCoin = Ui.Image(scene, "TotalCoin", pill.Transform, GameSprites.Coin, Ui.Left, Ui.Centre, new(62, 4), new(112, 112));
-        var totalText = Ui.Label(scene, "TotalRewardText", pill.Transform, "0", 64, Color.White, Ui.Left, Ui.Left, new(132, 4), new(230, 100), TextAlign.Left);
+        var total = CoinCounterPrefab.Build(scene, c);
         var coins = CoinFlight(kit, c);
-        var pulse = totalCoin.AddComponent<CoinLandingPulse>();
+        var pulse = total.Coin.GameObject.AddComponent<CoinLandingPulse>();
         pulse.flight = coins;
 
         var hands = new HandHints(
@@ -75,8 +73,8 @@ public static class LevelUiPrefab
         // Last, so it draws over everything; hidden until Space shows it (demos, recordings).
         PointerMarker.Create(scene, c);
 
-        return new LevelUi(canvas, open, close, undo, done, order, panel, next, rewardText, totalText,
-            earnedCoin, totalCoin.Transform, confetti, rail, hands, coins, menu);
+        return new LevelUi(canvas, open, close, undo, done, order, panel, next, rewardText, total.Total,
+            earnedCoin, total.Coin, confetti, rail, hands, coins, menu);
     }
 
     static GameObject Prompt(SceneKit kit, Transform canvas, string name, string text, Vector2 anchor)

@@ -16,6 +16,10 @@ public static class RetroContainerPrefab
     public const float DrawerDepth = 0.78f;
     public const float DrawerHomeZ = -0.68f;
     const float DrawerFrontHeight = 0.46f;
+    // How far each close-up looks from the front rather than straight down (see FrontView).
+    const float DrawerViewTurn = 25f;
+    const float BinViewTurn = 35f;
+    const float CloseUpRaise = 0.1f;
 
     public sealed record Built(GameObject Root, GameObject Mover, Transform CameraPose);
 
@@ -39,7 +43,7 @@ public static class RetroContainerPrefab
         RetroSlots.Build(kit, root.Transform, manager, design.Columns, design.Rows, new Vector3(0, Wall + 0.004f, 0));
 
         root.Transform.LocalEulerAngles = OutTilt;
-        var pose = Frame(kit, design, root.Transform.TransformPoint(new Vector3(0, 0.12f, 0)), root.Transform.Up, area + new Vector2(0.4f, 0.4f));
+        var pose = Frame(kit, design, root.Transform.TransformPoint(new Vector3(0, 0.12f, 0)), FrontView(root.Transform, BinViewTurn), area + new Vector2(0.3f, 0.3f));
         root.Transform.LocalRotation = Quaternion.Identity;
         moves.cameraEndPos = pose;
         return new Built(root, mover, pose);
@@ -65,7 +69,7 @@ public static class RetroContainerPrefab
         var home = root.Transform.Position;
         root.Transform.Position = home + new Vector3(0, 0, DrawerDepth + 2f);
         root.Transform.LocalEulerAngles = OutTilt;
-        var pose = Frame(kit, design, root.Transform.TransformPoint(new Vector3(0, 0.12f, 0)), root.Transform.Up, new Vector2(design.Width + 0.2f, DrawerDepth + 0.15f));
+        var pose = Frame(kit, design, root.Transform.TransformPoint(new Vector3(0, 0.12f, 0)), FrontView(root.Transform, DrawerViewTurn), new Vector2(design.Width + 0.06f, DrawerDepth + 0.15f));
         root.Transform.LocalRotation = Quaternion.Identity;
         root.Transform.Position = home;
         moves.cameraEndPos = pose;
@@ -86,12 +90,15 @@ public static class RetroContainerPrefab
         var moves = lid.AddComponent<BearTopDoorMover>();
         moves.transitionSpeed = speed;
         moves.topDoorCollider = collider;
-        moves.orderImages = [.. fridge.Orders];
-        RetroSlots.Build(kit, head.Transform, manager, design.Columns, design.Rows, bear.BowlFloor.LocalPosition);
+        moves.orderImages = [.. fridge.Orders.Select(o => o.Note)];
+        moves.orbitCentre = bear.BowlFloor;
+        // Turned round: the close-up looks into the compartment from behind the bear.
+        RetroSlots.Build(kit, head.Transform, manager, design.Columns, design.Rows, bear.BowlFloor.LocalPosition, facing: 180);
 
-        // From behind and above the bear: the lid stands open at the front, a backdrop to the compartment.
+        // From behind and above the bear: the lid stands open at the front, a backdrop to the compartment, and
+        // the groceries are seen from their sides, low enough to read, high enough to see over the bowl's rim.
         var centre = bear.BowlFloor.Position + new Vector3(0, 0.12f, 0);
-        var pose = Frame(kit, design, centre, Vector3.Normalize(new Vector3(0, 2.2f, -1f)), new Vector2(BearPrefab.HeadWidth + 0.5f, BearPrefab.HeadDepth + 0.6f));
+        var pose = Frame(kit, design, centre, Vector3.Normalize(new Vector3(0, 1.2f, -1f)), new Vector2(BearPrefab.HeadWidth * 0.75f, BearPrefab.HeadDepth * 0.75f));
         moves.cameraEndPos = pose;
         return new Built(head, lid, pose);
     }
@@ -104,8 +111,20 @@ public static class RetroContainerPrefab
         return (root, manager);
     }
 
+    /// <summary>
+    /// The close-up's line of sight for a tilted container: its up turned toward its front by
+    /// <paramref name="degrees"/>, so the groceries show their labels, not just their tops. The front wall
+    /// bounds the turn: turned further, it hides the front row's feet.
+    /// </summary>
+    static Vector3 FrontView(Transform root, float degrees)
+    {
+        var a = degrees * Angles.Deg2Rad;
+        return Vector3.Normalize(root.TransformDirection(new Vector3(0, MathF.Cos(a), MathF.Sin(a))));
+    }
+
     static Transform Frame(SceneKit kit, RetroContainerDesign design, Vector3 centre, Vector3 normal, Vector2 area)
     {
-        return CloseUpFraming.Marker(kit.Scene, $"CameraPose_{design.Id}", centre, normal, area, raise: 0.22f).Transform;
+        // Raised only as far as the product strip needs: it is lower than a level's tray.
+        return CloseUpFraming.Marker(kit.Scene, $"CameraPose_{design.Id}", centre, normal, area, raise: CloseUpRaise).Transform;
     }
 }

@@ -23,9 +23,11 @@ public static class RetroSlots
         return b.Build("slotmat");
     });
 
-    public static GameObject Build(SceneKit kit, Transform root, LayeredContainerManager container, int columns, int rows, Vector3 floorCentre)
+    /// <summary>The slots round <paramref name="floorCentre"/>; <paramref name="facing"/> turns the layer about its
+    /// up, so that groceries standing in it show their fronts to a close-up that looks from behind.</summary>
+    public static GameObject Build(SceneKit kit, Transform root, LayeredContainerManager container, int columns, int rows, Vector3 floorCentre, float facing = 0)
     {
-        var layer = kit.Empty("Layer_0", root, floorCentre);
+        var layer = kit.Empty("Layer_0", root, floorCentre, new Vector3(0, facing, 0));
         var ghost = kit.Materials.Get("SlotMat", Color.FromHex(0xFFFFFF), 0.2f);
         for (var j = 0; j < columns * rows; j++)
         {

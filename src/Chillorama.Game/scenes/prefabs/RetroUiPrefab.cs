@@ -4,16 +4,23 @@ using Chillorama.Engine;
 namespace Chillorama.Game;
 
 /// <summary>
-/// Builds a bonus fridge's interface on the 1080 × 1920 canvas: the fridge's name at the top, a hint, the
+/// Builds a bonus fridge's interface on the 1080 × 1920 canvas: the coin total and the fridge's name at
+/// the top, a hint, the
 /// product strip along the bottom (a scroll view whose row of grocery buttons is wider than the screen
-/// and drags sideways), the order note, the Next button that the end fade shows, the level menu with its
-/// corner button, and the pointer marker.
+/// and drags sideways), the order note, the end card and Next button that the end fade shows, the level
+/// menu with its corner button, and the pointer marker.
 /// </summary>
 public static class RetroUiPrefab
 {
     public const float StripHeight = 300;
     const float ButtonGap = 16;
     const float RowPadding = 30;
+    public static readonly Vector2 OrderNoteSize = new(255, 292);
+    const float NextCentre = 330;
+    /// <summary>The notes at the top left stand below the coin total.</summary>
+    public const float BelowCoins = -190;
+    /// <summary>The order note stands this far below the bear's thought bubble's top.</summary>
+    public const float NoteBelowBubble = 270;
 
     public static RetroUi Build(SceneKit kit, RetroDesign design, bool withWish)
     {
@@ -26,6 +33,8 @@ public static class RetroUiPrefab
         Ui.Label(scene, "Title", badge.Transform, design.Title, 56, Color.White, Ui.Centre, Ui.Centre, new(0, 4), new(400, 100));
         var hint = Ui.Image(scene, "Hint", c, GameSprites.PromptBubble, Ui.Bottom, Ui.Bottom, new(0, 120), new(760, 140));
         Ui.Label(scene, "Label", hint.Transform, "Hold a bin, then sweep!", 56, Palette.UiText, Ui.Centre, Ui.Centre, new(0, 6), new(720, 120));
+        // A press is enough for a bin to come out, and a slot takes its grocery on a tap as on a sweep.
+        HoldPromptWording.Attach(hint, "Tap a bin, then its slots!");
 
         // Across the whole bottom edge, however wide the window.
         var strip = Ui.Rect(scene, "ScrollUI", c, Ui.Bottom, Ui.Bottom, Vector2.Zero, new(0, StripHeight));
@@ -54,24 +63,16 @@ public static class RetroUiPrefab
         strip.SetActive(false);
         hint.AddComponent<HideOnceShown>().trigger = strip;
 
-        var order = Ui.Image(scene, "OrderUI", c, null, Ui.TopLeft, Ui.TopLeft, new(36, withWish ? -320 : -48), new(255, 292));
+        var coins = CoinCounterPrefab.Build(scene, c);
+        var order = Ui.Image(scene, "OrderUI", c, null, Ui.TopLeft, Ui.TopLeft, new(36, withWish ? BelowCoins + 8 - NoteBelowBubble : BelowCoins), OrderNoteSize);
         order.SetActive(false);
-        GameObject? bubble = null;
-        if (withWish)
-        {
-            // The bear's thought bubble: a grocery it fancies today, drawn at random.
-            bubble = Ui.Image(scene, "Wish", c, RetroSprites.WishBubble, Ui.TopLeft, Ui.TopLeft, new(36, -40), new(300, 260));
-            var wish = Ui.Image(scene, "WishPicture", bubble.Transform, null, Ui.Centre, Ui.Centre, new(-6, 12), new(170, 170));
-            wish.AddComponent<OrderRandomizer>().spriteList = [.. design.Groceries.Select(g => GroceryCatalog.Look(g).Icon.Idle)];
-        }
 
-        var next = Ui.Button(scene, "NextBtn", c, GameSprites.NextButton, Ui.Bottom, Ui.Centre, new(0, 330), new(560, 194));
+        var endCard = BonusEndCardPrefab.Build(scene, c, design.Praise, NextCentre);
+        var next = Ui.Button(scene, "NextBtn", c, GameSprites.NextButton, Ui.Bottom, Ui.Centre, new(0, NextCentre), new(560, 194));
         next.SetActive(false);
-        // The end fade belongs to the fridge and its Next alone.
-        bubble?.AddComponent<HideOnceShown>().trigger = next;
 
         var menu = LevelMenuPrefab.Overlay(scene, c, menuButton);
         PointerMarker.Create(scene, c);
-        return new RetroUi(strip, panel, buttons, next, order, menu);
+        return new RetroUi(strip, panel, buttons, next, order, menu, coins, endCard);
     }
 }

@@ -27,7 +27,8 @@ public static class SlotGrid
             for (var j = 0; j < layout.PerLayer; j++)
             {
                 var slot = kit.Part($"Hitbox_{i}_{j}", layer.Transform, look.SlotMesh, material, SlotPosition(look, layout, j));
-                slot.GetComponent<MeshRenderer>()!.Style = RenderStyle.SlotGhost;
+                // An upper layer's slot shows only over a full layer (see SceneVisibility): over a piece.
+                slot.GetComponent<MeshRenderer>()!.Style = i == 0 ? RenderStyle.SlotGhost : RenderStyle.SlotGhostOnPiece;
                 // Room for the product it will hold, so that a placement does not grow the child list.
                 slot.Transform.EnsureChildCapacity(1);
                 var collider = slot.AddComponent<BoxCollider>();

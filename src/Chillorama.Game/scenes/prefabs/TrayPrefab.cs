@@ -54,7 +54,8 @@ public static class TrayPrefab
         cam.Viewport = new Vector4(0, 0, 1, ViewportHeight);
         cam.CullingMask = RenderLayers.TrayMask;
         cam.Clear = CameraClear.DepthOnly;
-        cam.FieldOfView = 34f;
+        // Wide enough for the board's near edge, which a view of 34 degrees left under the window's foot.
+        cam.FieldOfView = 37f;
         cam.NearClip = 0.5f;
         // Risen tray items lie 1.75 to 2.05 away; a tray still down lies 0.48 further.
         cam.FarClip = 2.15f;
