@@ -17,6 +17,7 @@ public static class ChilloramaGame
     {
         road ??= LevelRoad.Load(runtime.Data?.Path, runtime.Log);
         runtime.Scenes.SetBuildList(BuildList.Scenes(road), BuildList.NamedScenes());
+        runtime.Focus.Source = new GameFocusTargets();
         // Every scene gets the game's visibility rule, also one whose prefabs added nothing to it: the
         // slot previews follow the rule in any scene.
         runtime.Scenes.SceneLoaded += static scene => SceneVisibility.Of(scene);

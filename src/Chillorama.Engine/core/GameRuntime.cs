@@ -35,6 +35,7 @@ public sealed class GameRuntime
         Analytics = options.Analytics ?? new LoggingAnalyticsSdk(Log);
         Social = options.Social ?? new LoggingSocialSdk(Log);
         Ui = new UiEvents(this);
+        Focus = new FocusNavigator(Log);
     }
 
     public Log Log { get; }
@@ -57,6 +58,8 @@ public sealed class GameRuntime
     public IAnalyticsSdk Analytics { get; set; }
     public ISocialSdk Social { get; set; }
     internal UiEvents Ui { get; }
+    /// <summary>Keys and pads: the focus over what can be acted on, pressing through the pointer.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>A measuring tool's probe, told as each step of the frame ends; null in the game.</summary>
     public IFrameProbe? Probe { get; set; }
@@ -96,6 +99,7 @@ public sealed class GameRuntime
         scene.RunStarts();
         Probe?.PhaseEnded(FramePhase.FirstFrame);
 
+        Focus.Apply(scene, Input);
         Input.Sample();
         Ui.Dispatch(scene);
         PointerEvents(scene);

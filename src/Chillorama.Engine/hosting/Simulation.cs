@@ -25,9 +25,9 @@ public sealed class Simulation
     public bool IsDown => _down;
 
     /// <summary>Runs one frame with the pointer as it is now, and the keys given pressed in it.</summary>
-    public void Step(bool spacePressed = false, bool escapePressed = false)
+    public void Step(bool markerKeyPressed = false, bool escapePressed = false)
     {
-        Runtime.Input.Feed(new InputSample(_pointer, _down, spacePressed, EscapePressed: escapePressed));
+        Runtime.Input.Feed(new InputSample(_pointer, _down, markerKeyPressed, EscapePressed: escapePressed));
         Runtime.Step(FrameTime);
     }
 

@@ -17,9 +17,12 @@ public sealed class PointerInput
     public bool PointerDown { get; private set; }
     public bool PointerPressed { get; private set; }
     public bool PointerReleased { get; private set; }
-    public bool SpacePressed { get; private set; }
-    /// <summary>The Escape key (on the desktop: the in-level menu).</summary>
+    /// <summary>The key that shows or hides the pointer marker (demos, recordings).</summary>
+    public bool MarkerKeyPressed { get; private set; }
+    /// <summary>The Escape key or a pad's Start (on the desktop: the in-level menu).</summary>
     public bool EscapePressed { get; private set; }
+    /// <summary>A pad's B: back out of what is open (closes the menu), never into anything.</summary>
+    public bool BackPressed { get; private set; }
 
     /// <summary>The press being held, or just released, began on an interface control (a button, a panel that
     /// catches the pointer): it is the interface's, and the 3D scene behind takes no part in it.</summary>
@@ -35,14 +38,22 @@ public sealed class PointerInput
     /// frame are a press in that frame (the pointer counts as held) and a release in the next.</summary>
     public void Feed(in InputSample sample) => _pending = sample;
 
+    /// <summary>What the next frame will see, for the focus to take the pointer over before it is sampled.</summary>
+    internal InputSample Pending
+    {
+        get => _pending;
+        set => _pending = value;
+    }
+
     internal void Sample()
     {
         var s = _pending;
         var pos = new Vector3(s.Position, 0);
         PointerDelta = new Vector2(pos.X - PointerPosition.X, pos.Y - PointerPosition.Y);
         PointerPosition = pos;
-        SpacePressed = s.SpacePressed;
+        MarkerKeyPressed = s.MarkerKeyPressed;
         EscapePressed = s.EscapePressed;
+        BackPressed = s.BackPressed;
         Wheel = s.Wheel;
         if (_releaseDue)
         {
@@ -65,10 +76,10 @@ public sealed class PointerInput
             _wasDown = s.Down;
         }
         // Key presses are edges: they are seen by one frame only.
-        _pending = _pending with { SpacePressed = false, EscapePressed = false, PressedThisFrame = false, ReleasedThisFrame = false, Wheel = 0 };
+        _pending = _pending with { MarkerKeyPressed = false, EscapePressed = false, BackPressed = false, PressedThisFrame = false, ReleasedThisFrame = false, Wheel = 0 };
     }
 }
 
 /// <summary>One frame's input: the pointer position (window pixels, origin bottom left), whether it is down,
 /// edges that happened between frames (a quick tap inside one frame), the keys pressed and the wheel's notches.</summary>
-public readonly record struct InputSample(Vector2 Position, bool Down, bool SpacePressed = false, bool PressedThisFrame = false, bool ReleasedThisFrame = false, bool EscapePressed = false, float Wheel = 0);
+public readonly record struct InputSample(Vector2 Position, bool Down, bool MarkerKeyPressed = false, bool PressedThisFrame = false, bool ReleasedThisFrame = false, bool EscapePressed = false, float Wheel = 0, bool BackPressed = false);

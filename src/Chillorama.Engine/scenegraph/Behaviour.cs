@@ -11,7 +11,8 @@ namespace Chillorama.Engine;
 ///   scene order. All creation steps of a scene run before any first-frame step. An object that starts
 ///   inactive is created when it is first activated.</item>
 /// <item>First-frame steps (<see cref="Start"/>) of enabled behaviours not yet started.</item>
-/// <item>Input is sampled; UI controls get presses and clicks; behaviours on the collider under the pointer get
+/// <item>Input is sampled (keys and a pad first become presses at the focused target, see
+///   <see cref="FocusNavigator"/>); UI controls get presses and clicks; behaviours on the collider under the pointer get
 ///   <see cref="OnPointerDown"/>, and <see cref="OnPointerDrag"/> on every later frame the press is held.</item>
 /// <item>Per-frame steps (<see cref="Update"/>) of active, enabled, started behaviours, in scene order.</item>
 /// <item>Timed routines resume.</item>

@@ -22,6 +22,9 @@ public sealed class Button : Component
 
     public bool IsPressed { get; internal set; }
 
+    /// <summary>Whether a click does anything: a button with nothing bound only catches taps (a card's face).</summary>
+    public bool HasListeners => _invocation.Length > 0;
+
     public void AddListener(Action action)
     {
         _onClick.Add(action);

@@ -32,4 +32,23 @@ public sealed class ScrollRect : Component
         var step = notches * WheelStep;
         Content.AnchoredPosition += new Vector2(Horizontal ? step : 0, Vertical ? -step : 0);
     }
+
+    /// <summary>Scrolls just far enough that <paramref name="item"/>, a piece of the content, shows whole inside
+    /// the view (the keyboard's focus moving along a strip wider than the window).</summary>
+    public void Reveal(RectTransform item)
+    {
+        if (Content is null || GameObject.GetComponent<RectTransform>() is not { } view) return;
+        var v = view.ScreenRect;
+        var r = item.ScreenRect;
+        var d = new Vector2(Into(r.X, r.Z, v.X, v.Z), Into(r.Y, r.W, v.Y, v.W));
+        if (d != Vector2.Zero) Scroll(d);
+    }
+
+    /// <summary>How far a span must move to lie inside another (as far as it fits).</summary>
+    static float Into(float start, float size, float viewStart, float viewSize)
+    {
+        if (start < viewStart) return viewStart - start;
+        var over = start + size - (viewStart + viewSize);
+        return over > 0 ? -MathF.Min(over, start - viewStart) : 0;
+    }
 }

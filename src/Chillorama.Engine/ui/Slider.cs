@@ -9,7 +9,7 @@ namespace Chillorama.Engine;
 /// optional <see cref="Fill"/> image fills from the left up to the value and the <see cref="Handle"/>
 /// stands at it.
 /// </summary>
-public sealed class Slider : Component
+public sealed class Slider : Component, IFocusStep
 {
     List<Action<float>> _onChanged = [];
     Action<float>[] _invocation = [];

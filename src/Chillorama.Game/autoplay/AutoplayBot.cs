@@ -38,12 +38,12 @@ public sealed partial class AutoplayBot : IInputDriver
         if (WaitsForTheMenu(runtime)) return _hand.Next(dt);
         if (!_hand.Busy && runtime.Time.Time >= _waitUntil) Decide(runtime);
         var sample = _hand.Next(dt);
-        return ShowMarkerOnce(runtime) ? sample with { SpacePressed = true } : sample;
+        return ShowMarkerOnce(runtime) ? sample with { MarkerKeyPressed = true } : sample;
     }
 
     Scene? _markerShownIn;
 
-    /// <summary>A demo shows where the bot points: press Space once per level to show the pointer marker.</summary>
+    /// <summary>A demo shows where the bot points: press the marker key once per level to show the pointer marker.</summary>
     bool ShowMarkerOnce(GameRuntime runtime)
     {
         var scene = runtime.ActiveScene;
@@ -203,40 +203,14 @@ if (runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<GameCont
             _hand.Pause(Human(0.5f, 0.8f));
             return;
         }
-        if (FindRemovable(runtime, gc) is { } target)
+        if (UndoLessonTarget.Find(runtime, gc) is { } target)
         {
             Activity = "taking a product back out";
-            Tap(target);
+            Tap(target.Point);
             _hand.Pause(Human(0.4f, 0.7f));
             return;
         }
         Rest(runtime, 0.1f);
-    }
-
-    /// <summary>
-    /// A filled slot whose product can come out: one below the top layer with nothing on it (that is the
-    /// lesson's goal), else a top-layer one, which uncovers a lower one for the next tap.
-    /// </summary>
-    static Vector2? FindRemovable(GameRuntime runtime, GameController gc)
-    {
-        var layers = OpenContainerLayers(gc).ToList();
-        Vector2? top = null;
-        for (var i = 0; i < layers.Count; i++)
-        {
-            var layer = layers[i].Transform;
-            for (var j = 0; j < layer.ChildCount; j++)
-            {
-                var hb = layer.GetChild(j).GameObject;
-                if (hb.Transform.ChildCount == 0) continue;
-                var col = hb.GetComponent<BoxCollider>();
-                if (col is not { Enabled: true } || !ScreenProbe.TryFind(runtime, col, out var p)) continue;
-                var isTop = i == layers.Count - 1;
-                if (isTop) { top ??= p; continue; }
-                var above = j < layers[i + 1].Transform.ChildCount ? layers[i + 1].Transform.GetChild(j) : null;
-                if (above is null || above.ChildCount == 0) return p;
-            }
-        }
-        return top;
     }
 
     void Tap(Vector2 p) =>

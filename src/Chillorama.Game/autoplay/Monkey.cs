@@ -6,9 +6,10 @@ namespace Chillorama.Game;
 /// <summary>
 /// A seeded random player that does what careless or curious hands do: taps anywhere, holds for half a
 /// second to two, drags through slots and across the screen, bursts of quick taps (some of them inside
-/// one frame), and presses on and beside Undo, Done and Next whatever is going on. It aims at real
-/// things (slots, containers, the lock, the buttons) as often as at nothing. It never finishes: a run
-/// decides how long it plays.
+/// one frame), and presses on and beside Undo, Done and Next whatever is going on, and now and then it
+/// mashes the keys and the pad instead (<see cref="KeyMasher"/>). It aims at real things (slots,
+/// containers, the lock, the buttons) as often as at nothing. It never finishes: a run decides how long
+/// it plays.
 /// </summary>
 public sealed class Monkey : IInputDriver
 {
@@ -22,7 +23,10 @@ public sealed class Monkey : IInputDriver
     {
         _random = new Random(seed);
         _hand = new GesturePlayer(start);
+        _keys = new KeyMasher(new Random(seed ^ 0x5EED));
     }
+
+    readonly KeyMasher _keys;
 
     public bool Finished => false;
 
@@ -37,6 +41,12 @@ public sealed class Monkey : IInputDriver
             // A press and a release that both fall between two frames.
             _flickDue = false;
             return new InputSample(_hand.Position, false, PressedThisFrame: true, ReleasedThisFrame: true);
+        }
+        if (_keys.Busy)
+        {
+            // The mouse lies still while the keys play.
+            _keys.Frame(runtime);
+            return new InputSample(_hand.Position, false);
         }
         if (!_hand.Busy) Plan(runtime);
         return _hand.Next(dt);
@@ -57,6 +67,7 @@ public sealed class Monkey : IInputDriver
         else if (roll < 0.84) PressAButton(runtime);
         else if (roll < 0.88) UndoRace(runtime);
         else if (roll < 0.93) { Gesture = "flick"; _hand.Glide(Target(runtime), 0); _flickDue = true; }
+        else if (roll < 0.96) { Gesture = "keys"; _keys.Start(30 + _random.Next(600)); }
         else { Gesture = "rest"; _hand.Pause(Between(0.05f, 1.2f)); }
     }
 

@@ -16,8 +16,11 @@ internal static class ScreenProbe
         new(0, 0, -0.4f), new(0.3f, 0.3f, 0), new(-0.3f, -0.3f, 0), new(0.3f, -0.3f, 0), new(-0.3f, 0.3f, 0),
     ];
 
-    /// <summary>A screen point whose ray hits <paramref name="collider"/> first, if any.</summary>
-    public static bool TryFind(GameRuntime runtime, BoxCollider collider, out Vector2 point)
+    /// <summary>A screen point whose ray hits <paramref name="collider"/> first, if any. Unless
+    /// <paramref name="thorough"/> is false, a collider that shows at none of a few points inside it is
+    /// searched for all over its screen rectangle (some hundred ray tests: fine for a bot's decision, too
+    /// many for every slot on every frame).</summary>
+    public static bool TryFind(GameRuntime runtime, BoxCollider collider, out Vector2 point, bool thorough = true)
     {
         point = default;
         var scene = runtime.ActiveScene;
@@ -32,7 +35,7 @@ internal static class ScreenProbe
                 return true;
             }
         }
-        return TryFindInProjectedArea(runtime, cam, collider, out point);
+        return thorough && TryFindInProjectedArea(runtime, cam, collider, out point);
     }
 
     const int GridSteps = 16;
@@ -44,16 +47,7 @@ internal static class ScreenProbe
     static bool TryFindInProjectedArea(GameRuntime runtime, Camera cam, BoxCollider collider, out Vector2 point)
     {
         point = default;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var sign = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f);
-            var screen = cam.WorldToScreenPoint(collider.Transform.TransformPoint(collider.Center + sign * collider.Size));
-            if (screen.Z <= 0) return false;
-            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
-            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
-        }
+        if (!TryProject(cam, collider, out var min, out var max)) return false;
         var middle = (min + max) / 2;
         var best = float.MaxValue;
         for (var i = 0; i <= GridSteps; i++)
@@ -66,6 +60,23 @@ internal static class ScreenProbe
             point = p;
         }
         return best < float.MaxValue;
+    }
+
+    /// <summary>The screen rectangle the collider's box covers (its eight corners projected); false when
+    /// any corner lies behind the camera.</summary>
+    public static bool TryProject(Camera cam, BoxCollider collider, out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var sign = new Vector3((corner & 1) == 0 ? -0.5f : 0.5f, (corner & 2) == 0 ? -0.5f : 0.5f, (corner & 4) == 0 ? -0.5f : 0.5f);
+            var screen = cam.WorldToScreenPoint(collider.Transform.TransformPoint(collider.Center + sign * collider.Size));
+            if (screen.Z <= 0) return false;
+            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+        }
+        return true;
     }
 
     static bool Hits(GameRuntime runtime, Camera cam, BoxCollider collider, Vector2 p)

@@ -5,7 +5,8 @@ namespace Chillorama.Game;
 
 /// <summary>
 /// Keeps a UI object over a point of the 3D scene as the main camera sees it, so a hint hand keeps
-/// pointing at its drawer, box or lock whatever the window's shape and wherever the camera has gone.
+/// pointing at its drawer, box or lock whatever the window's shape and wherever the camera has gone (or,
+/// while keys or a pad play, at the focused target).
 /// Runs after the frame's moves (the camera's own step included), before the UI is laid out.
 /// </summary>
 public sealed class ScreenAnchor : Behaviour
@@ -27,6 +28,13 @@ public sealed class ScreenAnchor : Behaviour
     protected override void LateUpdate()
     {
         if (target is null || target.GameObject.IsDestroyed || Scene.MainCamera is not { } cam) return;
+        // With keys or a pad a hint hand points at what the act button presses: the focused target.
+        if (Runtime.Focus.Focused is { Group: not FocusTarget.UiGroup } focused)
+        {
+            Transform.Position = new Vector3(focused.Point, 0);
+            if (reveal is not null) reveal.Enabled = true;
+            return;
+        }
         var p = cam.WorldToScreenPoint(target.Position + worldOffset);
         if (p.Z <= 0) return;
         Transform.Position = new Vector3(p.X, p.Y, 0);

@@ -5,9 +5,9 @@ namespace Chillorama.Game;
 
 /// <summary>
 /// An on-screen pointer marker: the image follows the pointer, shrinks while the pointer is down, and
-/// Space shows or hides it.
+/// the marker key (P on the desktop) shows or hides it.
 /// Put this behaviour on an object other than the marker (the canvas, or a holder beside the marker):
-/// hiding the marker deactivates its object, and a behaviour on it would stop getting frames, so Space
+/// hiding the marker deactivates its object, and a behaviour on it would stop getting frames, so the key
 /// could never bring it back.
 /// </summary>
 public sealed class MousePosition : Behaviour
@@ -29,7 +29,7 @@ public sealed class MousePosition : Behaviour
     {
         if (pointer is null) return;
         var marker = pointer.GameObject;
-        if (Input.SpacePressed) marker.SetActive(!marker.ActiveSelf);
+        if (Input.MarkerKeyPressed) marker.SetActive(!marker.ActiveSelf);
 
         // UI positions are window pixels, like the pointer's; the layout carries this into the
         // marker's anchored position at the end of the frame.

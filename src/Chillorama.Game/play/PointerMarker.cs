@@ -5,7 +5,7 @@ namespace Chillorama.Game;
 
 /// <summary>
 /// The on-screen pointer marker: a soft white ring with a darker rim and a dot at the pointer's tip, and
-/// the holder it hangs under, which runs <see cref="MousePosition"/>. It starts hidden; Space shows it.
+/// the holder it hangs under, which runs <see cref="MousePosition"/>. It starts hidden; the marker key (P) shows it.
 /// </summary>
 public static class PointerMarker
 {

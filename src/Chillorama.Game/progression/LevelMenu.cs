@@ -5,9 +5,10 @@ namespace Chillorama.Game;
 /// <summary>
 /// The in-level menu, in the standard levels and the bonus fridges alike: a button in a corner (or Escape
 /// on the desktop) opens a card with Resume, Restart, Skip level, First level, the bonus fridge, Settings
-/// and Quit; Resume, Escape, its close button or a tap beside the card closes it. While it is open the game
-/// is paused (time, tweens, routines, camera moves and sounds stand still) and the scene takes no pointer
-/// input; closing it goes on from where it stood. Escape in the settings goes back to the card.
+/// and Quit; Resume, Escape, a pad's B, its close button or a tap beside the card closes it. While it is
+/// open the game is paused (time, tweens, routines, camera moves and sounds stand still) and the scene
+/// takes no pointer input; closing it goes on from where it stood. Escape or B in the settings goes back
+/// to the card.
 /// It is not offered once the scene's end panel shows (the level-complete panel, a bonus fridge's Next),
 /// so nothing can leave a level while its reward is being counted in.
 /// </summary>
@@ -35,6 +36,11 @@ public sealed class LevelMenu : Behaviour
             if (SettingsOpen) settingsPanel!.Back();
             else if (IsOpen) Close();
             else Open();
+        }
+        else if (Input.BackPressed && IsOpen)
+        {
+            if (SettingsOpen) settingsPanel!.Back();
+            else Close();
         }
         else if (IsOpen && !CanOpen)
         {

@@ -20,8 +20,10 @@ public static class LevelWiring
         game.LockerDoor = parts.LockerDoor;
         game.openText = ui.OpenText;
         game.closeText = ui.CloseText;
-        HoldPromptWording.Attach(ui.OpenText, "Tap to open");
-        HoldPromptWording.Attach(ui.CloseText, "Tap to lock it up");
+        HoldPromptWording.Attach(ui.OpenText, "Tap to open",
+            keys: ("Hold Return to open", "Press Return to open"), pad: ("Hold A to open", "Press A to open"));
+        HoldPromptWording.Attach(ui.CloseText, "Tap to lock it up",
+            keys: ("Hold Return to lock", "Press Return to lock"), pad: ("Hold A to lock it up", "Press A to lock it up"));
         game.WinParticle = ui.WinParticle;
         game.LevelCompletePanel = ui.LevelCompletePanel;
         game.offContainer = parts.OffContainers;

@@ -149,8 +149,9 @@ internal sealed class DesktopHost : IDisposable
             if (reason == QuitReason.None)
             {
                 var sample = _input.Sample(width, height);
+                var navigation = _input.Navigation(dt);
                 _parts?.Mark(FrameParts.Part.Input);
-                _session.Frame(sample, dt);
+                _session.Frame(sample, dt, navigation);
                 _parts?.Mark(FrameParts.Part.Game);
                 // Away, the game stands still: a few frames a second keep the window answering and spare the CPU.
                 _window.SetTargetFrameRate(bench is not null ? 0 : away ? AwayFrameRate : Runtime.Time.TargetFrameRate);
@@ -233,6 +234,7 @@ internal sealed class DesktopHost : IDisposable
             _picture.Present();
             _parts?.Mark(FrameParts.Part.Present);
             _ui.Render(scene, width, height);
+            FocusRing.Draw(Runtime.Focus, width, height);
             _parts?.Mark(FrameParts.Part.Interface);
         }
         else

@@ -86,8 +86,8 @@ internal sealed class GameSession : IDisposable
         return new GameSession(options, runtime, fileLog, driver, sounds);
     }
 
-    /// <summary>Runs one frame: the driver's input if there is one, else the window's.</summary>
-    public void Frame(InputSample windowInput, float deltaTime)
+    /// <summary>Runs one frame: the driver's input if there is one, else the window's, with its keys and pad.</summary>
+    public void Frame(InputSample windowInput, float deltaTime, in NavInput navigation = default)
     {
         _sounds.BeforeStep(Runtime.Scenes.HasPendingLoad);
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -99,6 +99,8 @@ internal sealed class GameSession : IDisposable
             sample = sample with { EscapePressed = true };
         }
         Runtime.Input.Feed(sample);
+        // The bot plays through the pointer alone; a person's keys and pad through the focus.
+        if (Driver is null) Runtime.Focus.Feed(navigation);
         Runtime.Step(deltaTime);
     }
 

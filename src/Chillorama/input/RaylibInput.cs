@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Chillorama.Desktop;
 
 /// <summary>
-/// Reads the primary pointer (first touch, else the mouse with its left button), the Space key and
-/// Escape. Presses come from the window's event queues where they can be reached, so that nothing
+/// Reads the primary pointer (first touch, else the mouse with its left button), the pointer marker's
+/// key (P) and Escape, and the keys and pad that move the focus. Presses come from the window's event queues where they can be reached, so that nothing
 /// quicker than a frame is lost; where not, from the state raylib keeps for the frame.
 /// </summary>
 internal sealed class RaylibInput
@@ -18,9 +18,18 @@ internal sealed class RaylibInput
     {
         _hooked = GlfwPointerHook.TryInstall(_edges, out var why);
         if (!_hooked) log.Detail($"input: the mouse button is read once a frame ({why}); a click quicker than a frame may be missed");
+        _keyboard = new KeyboardNavigation(Keys);
+        _pad = new RaylibGamepad(log);
     }
 
+    readonly KeyboardNavigation _keyboard;
+    readonly RaylibGamepad _pad;
+    readonly GamepadMapping _padMapping = new();
+
     public KeyPresses Keys { get; } = new();
+
+    /// <summary>This frame's navigation from the keyboard and the pad together.</summary>
+    public NavInput Navigation(float dt) => _keyboard.Read().Merge(_padMapping.Next(_pad.Read(), dt));
 
     /// <summary>Call once a frame, before <see cref="Sample"/> and before the keys are read.</summary>
     public void Collect() => Keys.Collect();
@@ -31,15 +40,15 @@ internal sealed class RaylibInput
         var position = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         var engine = ScreenCoordinates.ToEngine(position,
             new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), new Vector2(renderWidth, renderHeight));
-        var space = Keys.WasPressed(KeyboardKey.Space);
+        var marker = Keys.WasPressed(KeyboardKey.P);
         var escape = Keys.WasPressed(KeyboardKey.Escape);
         var wheel = Raylib.GetMouseWheelMove();
         if (_hooked && touches == 0)
         {
             var (down, pressed, released) = _edges.Next();
-            return new InputSample(engine, down, space, pressed, released, escape, wheel);
+            return new InputSample(engine, down, marker, pressed, released, escape, wheel);
         }
-        return new InputSample(engine, touches > 0 || Raylib.IsMouseButtonDown(MouseButton.Left), space,
+        return new InputSample(engine, touches > 0 || Raylib.IsMouseButtonDown(MouseButton.Left), marker,
             PressedThisFrame: Raylib.IsMouseButtonPressed(MouseButton.Left),
             ReleasedThisFrame: Raylib.IsMouseButtonReleased(MouseButton.Left),
             EscapePressed: escape, Wheel: wheel);

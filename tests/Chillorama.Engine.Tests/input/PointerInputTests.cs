@@ -46,10 +46,10 @@ public class PointerInputTests
     [Fact]
     public void The_space_key_is_seen_by_one_frame_only()
     {
-        _game.Sim.Step(spacePressed: true);
-        Assert.True(Input.SpacePressed);
+        _game.Sim.Step(markerKeyPressed: true);
+        Assert.True(Input.MarkerKeyPressed);
         _game.Runtime.Step(1f / 60f);
-        Assert.False(Input.SpacePressed);
+        Assert.False(Input.MarkerKeyPressed);
     }
 
     [Fact]

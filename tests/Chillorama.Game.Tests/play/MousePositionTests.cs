@@ -59,20 +59,20 @@ public class MousePositionTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]  // as the prefab builds it
-    public void Space_toggles_the_marker_and_the_marker_keeps_up_while_hidden(bool shown)
+    public void The_marker_key_toggles_the_marker_and_the_marker_keeps_up_while_hidden(bool shown)
     {
         var m = new MarkerWorld(shown: shown);
 
-        m.Sim.Step(spacePressed: true);
+        m.Sim.Step(markerKeyPressed: true);
         Assert.Equal(!shown, m.Marker.ActiveSelf);
         m.Sim.Step();
         Assert.Equal(!shown, m.Marker.ActiveSelf);
 
         // Moved and pressed while hidden: it shows where the pointer is, at its pressed size.
         m.Sim.MoveTo(new Vector2(50, 60));
-        m.Sim.Step(spacePressed: !shown);
+        m.Sim.Step(markerKeyPressed: !shown);
         m.Sim.Press(new Vector2(80, 90));
-        m.Sim.Step(spacePressed: true);
+        m.Sim.Step(markerKeyPressed: true);
         Assert.True(m.Marker.ActiveSelf);
         Assert.Equal(new Vector2(80, 90), CentreOf(m.Drawn));
         Assert.Equal(PointerMarker.Size * 0.75f, m.Drawn.Z / m.Marker.GetComponent<RectTransform>()!.ScaleFactor, 3);

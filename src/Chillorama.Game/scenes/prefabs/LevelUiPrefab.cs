@@ -70,7 +70,7 @@ public static class LevelUiPrefab
 
         var menu = LevelMenuPrefab.Overlay(scene, c, menuButton);
 
-        // Last, so it draws over everything; hidden until Space shows it (demos, recordings).
+        // Last, so it draws over everything; hidden until the marker key (P) shows it (demos, recordings).
         PointerMarker.Create(scene, c);
 
         return new LevelUi(canvas, open, close, undo, done, order, panel, next, rewardText, total.Total,

@@ -34,7 +34,8 @@ public static class RetroUiPrefab
         var hint = Ui.Image(scene, "Hint", c, GameSprites.PromptBubble, Ui.Bottom, Ui.Bottom, new(0, 120), new(760, 140));
         Ui.Label(scene, "Label", hint.Transform, "Hold a bin, then sweep!", 56, Palette.UiText, Ui.Centre, Ui.Centre, new(0, 6), new(720, 120));
         // A press is enough for a bin to come out, and a slot takes its grocery on a tap as on a sweep.
-        HoldPromptWording.Attach(hint, "Tap a bin, then its slots!");
+        HoldPromptWording.Attach(hint, "Tap a bin, then its slots!",
+            keys: ("Hold Return on a bin!", "Press Return on a bin!"), pad: ("Hold A on a bin!", "Press A on a bin!"));
 
         // Across the whole bottom edge, however wide the window.
         var strip = Ui.Rect(scene, "ScrollUI", c, Ui.Bottom, Ui.Bottom, Vector2.Zero, new(0, StripHeight));
