@@ -18,22 +18,7 @@ internal sealed class UiFocusTargets
     public void Collect(Scene scene, FocusTargetList list)
     {
         _catchers.Clear();
-        _canvases.Clear();
-        var all = scene.Canvases;
-        for (var i = 0; i < all.Count; i++)
-            if (all[i].GameObject.ActiveInHierarchy) _canvases.Add(all[i]);
-        // Stable by sort order, as the canvases are drawn.
-        for (var i = 1; i < _canvases.Count; i++)
-        {
-            var c = _canvases[i];
-            var j = i - 1;
-            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder)
-            {
-                _canvases[j + 1] = _canvases[j];
-                j--;
-            }
-            _canvases[j + 1] = c;
-        }
+        CanvasOrder.Collect(scene, _canvases);
         var screen = scene.Runtime.Screen;
         for (var i = 0; i < _canvases.Count; i++) Walk(_canvases[i].Transform, list, screen);
 

@@ -43,22 +43,7 @@ internal sealed unsafe class UiRenderer(SpriteTextures textures, FontCache fonts
         }
         _width = width;
         _height = height;
-        _canvases.Clear();
-        var all = scene.Canvases;
-        for (var i = 0; i < all.Count; i++)
-            if (all[i].GameObject.ActiveInHierarchy) _canvases.Add(all[i]);
-        // Stable by sort order: canvases of equal order keep the scene's order.
-        for (var i = 1; i < _canvases.Count; i++)
-        {
-            var c = _canvases[i];
-            var j = i - 1;
-            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder)
-            {
-                _canvases[j + 1] = _canvases[j];
-                j--;
-            }
-            _canvases[j + 1] = c;
-        }
+        CanvasOrder.Collect(scene, _canvases);
 
         // Images are quads of either winding (radial fills especially); draw the UI two-sided.
         Rlgl.DrawRenderBatchActive();
