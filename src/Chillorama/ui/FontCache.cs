@@ -18,7 +18,7 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
     const int MaxLoaded = 24;
 
     // Latin-1 and the punctuation and symbols a casual game's texts reach for.
-    static readonly int[] Codepoints = [
+    internal static readonly int[] Codepoints = [
         .. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96),
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2665, 0x2713, 0x2715,
     ];
@@ -52,6 +52,8 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
     readonly bool _available;
     long _clock;
     bool _glyphImagesFreed;
+    // Sizes whose letters were drawn for pictures' masks alone (see Render): theirs, with no atlas uploaded.
+    readonly Dictionary<int, Rasterised> _maskLetters = new(MaxLoaded);
 
     public FontCache(string fontFolder, Log log)
     {
@@ -62,6 +64,9 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
     }
 
     public bool UsesBundledFont => _available;
+
+    /// <summary>Sizes with an atlas on the GPU.</summary>
+    public int LoadedSizes => _fonts.Count;
 
     public Font Get(float pixelSize)
     {
@@ -76,7 +81,9 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         if (!_available) return Raylib.GetFontDefault();
         TakeOffers();
         if (_fonts.Count >= MaxLoaded) EvictOldest();
-        var font = TakeRasterised(size) is { } r ? FromRasterised(r, size) : Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
+        // Drawn here as on the workers when nobody drew it ahead, so that every atlas is uploaded alike;
+        // the library's own loader stays for a file it cannot read (and then says why).
+        var font = (TakeRasterised(size) ?? TakeMaskLetters(size) ?? RasteriseNow(size)) is { } r ? FromRasterised(r, size) : Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             _log.Error($"font {_path} could not be loaded at {size} px; using the built-in font");
@@ -212,6 +219,23 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         Raylib.UnloadImage(r.Atlas);
     }
 
+    Rasterised? TakeMaskLetters(int size) => _maskLetters.Remove(size, out var letters) ? letters : null;
+
+    // This size's letters drawn on the calling thread from the font file; null when it cannot be read.
+    Rasterised? RasteriseNow(int size)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        return Rasterise(data, size);
+    }
+
     static Font FromRasterised(Rasterised r, int size)
     {
         var font = new Font
@@ -219,7 +243,7 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
             BaseSize = size,
             GlyphCount = Codepoints.Length,
             GlyphPadding = GlyphPadding,
-            Texture = Raylib.LoadTextureFromImage(r.Atlas),
+            Texture = CoverageAtlas.Upload(r.Atlas),
             Recs = r.Recs,
             Glyphs = r.Glyphs,
         };
@@ -230,23 +254,25 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
     public TextMask Render(string text, float pixelHeight)
     {
         if (pixelHeight < 1 || text.Length == 0) return TextMask.Empty;
-        var font = Get(pixelHeight);
-        if (!_glyphImagesFreed || !_available || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return Render(font, text, pixelHeight);
-        // The letters' own pictures are gone (see FreeGlyphImages): drawn again for this one mask.
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(_path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return TextMask.Empty;
-        }
         var size = FontSizing.Bucket(pixelHeight);
-        if (Rasterise(data, size) is not { } r) return TextMask.Empty;
+        if (!_available || (!_glyphImagesFreed && _fonts.ContainsKey(size))) return Render(Get(pixelHeight), text, pixelHeight);
+        if (!_glyphImagesFreed)
+        {
+            // A size pictures need that no text on the screen has asked for: its letters serve the masks
+            // without an atlas on the GPU, until the start is over or the screen asks for the size.
+            TakeOffers();
+            if (!_maskLetters.TryGetValue(size, out var letters))
+            {
+                if ((TakeRasterised(size) ?? RasteriseNow(size)) is not { } drawn) return Render(Get(pixelHeight), text, pixelHeight);
+                _maskLetters[size] = letters = drawn;
+            }
+            return Render(ForMasks(letters, size, Rlgl.GetTextureIdDefault()), text, pixelHeight);
+        }
+        // The letters' own pictures are gone (see FreeGlyphImages): drawn again for this one mask.
+        if (RasteriseNow(size) is not { } r) return TextMask.Empty;
         try
         {
-            return Render(ForMasks(r, size, font.Texture.Id), text, pixelHeight);
+            return Render(ForMasks(r, size, Rlgl.GetTextureIdDefault()), text, pixelHeight);
         }
         finally
         {
@@ -256,13 +282,15 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
 
     /// <summary>
     /// Frees each loaded size's letter pictures, which only masks for pictures read (text on the screen
-    /// draws from the atlas): called once the start has painted every picture it asked for. A mask asked
-    /// for later draws its size's letters again for itself. Sizes loaded later keep theirs.
+    /// draws from the atlas), and the letters of sizes drawn for masks alone: called once the start has
+    /// painted every picture it asked for. A mask asked for later draws its size's letters again for
+    /// itself. Sizes loaded later keep theirs.
     /// </summary>
     public void FreeGlyphImages()
     {
         if (!_available) return;
         _glyphImagesFreed = true;
+        FreeMaskLetters();
         foreach (var e in _fonts.Values)
         {
             if (e.Font.Texture.Id == Raylib.GetFontDefault().Texture.Id) continue;
@@ -296,6 +324,12 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
         }
     }
 
+    void FreeMaskLetters()
+    {
+        foreach (var letters in _maskLetters.Values) Free(letters);
+        _maskLetters.Clear();
+    }
+
     void EvictOldest()
     {
         var oldest = -1;
@@ -311,6 +345,7 @@ internal sealed unsafe class FontCache : IDisposable, ITextMaskSource
     {
         foreach (var e in _fonts.Values) Raylib.UnloadFont(e.Font);
         _fonts.Clear();
+        FreeMaskLetters();
         // Sizes still being drawn on a worker are left to the process's end; finished ones are freed.
         TakeOffers();
         foreach (var ahead in _rasterising.Values) Free(ahead);

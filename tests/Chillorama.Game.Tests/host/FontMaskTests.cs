@@ -27,4 +27,26 @@ public sealed class FontMaskTests
         Assert.Equal((before.Width, before.Height), (after.Width, after.Height));
         Assert.Equal(before.Alpha, after.Alpha);
     }
+
+    [Fact]
+    public void A_size_only_pictures_use_uploads_no_atlas_and_masks_as_a_size_on_the_screen_does()
+    {
+        using var window = HiddenWindow.TryOpen(64, 64);
+        if (window is null) return;
+        var log = new Log { KeepLines = false };
+        using var forPictures = new FontCache(FontFolder, log);
+        using var onScreen = new FontCache(FontFolder, log);
+        onScreen.Get(40);
+
+        var mask = forPictures.Render("Bonus fridge", 40);
+        var again = forPictures.Render("Level 2", 40);
+
+        Assert.Equal(0, forPictures.LoadedSizes);
+        Assert.Equal(onScreen.Render("Bonus fridge", 40).Alpha, mask.Alpha);
+        Assert.Equal(onScreen.Render("Level 2", 40).Alpha, again.Alpha);
+        // Asked for on the screen later, the size is loaded from the letters the masks used.
+        forPictures.Get(40);
+        Assert.Equal(1, forPictures.LoadedSizes);
+        Assert.Equal(mask.Alpha, forPictures.Render("Bonus fridge", 40).Alpha);
+    }
 }
