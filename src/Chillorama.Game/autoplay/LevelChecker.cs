@@ -18,7 +18,7 @@ internal sealed class LevelChecker
         {
             _scene = scene;
             _game = scene is null ? null : SceneLookup.Host(scene);
-            _containers = scene is null ? [] : [.. LevelInvariants.Containers(scene)];
+            _containers = scene is null ? [] : [.. SceneLookup.Containers(scene)];
         }
         return _game is null ? None : LevelInvariants.Violations(_containers, _game);
     }

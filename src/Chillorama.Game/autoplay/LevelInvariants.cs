@@ -11,7 +11,7 @@ namespace Chillorama.Game;
 public static class LevelInvariants
 {
     /// <summary>Each broken rule as one readable line; none when the level is sound.</summary>
-    public static List<string> Violations(Scene scene, IContainerHost game) => Violations([.. Containers(scene)], game);
+    public static List<string> Violations(Scene scene, IContainerHost game) => Violations([.. SceneLookup.Containers(scene)], game);
 
     /// <summary>The same for a scene whose containers are known (the monkey looks them up once per scene).
     /// The standard controller keeps a container's free count in <see cref="LayeredContainerManager.TotalProduct"/>,
@@ -66,13 +66,5 @@ public static class LevelInvariants
             if (products != filled) found.Add($"{lcm.GameObject.Name}: {products} products in {filled} filled slots");
             if (lcm.productCount != open) found.Add($"{lcm.GameObject.Name}: {lcm.productCount} free by its count, {open} open slots");
         }
-    }
-
-    /// <summary>The layered containers of a scene, in scene order.</summary>
-    public static IEnumerable<LayeredContainerManager> Containers(Scene scene)
-    {
-        foreach (var o in scene.Objects)
-            if (o.GetComponent<LayeredContainerManager>() is { } lcm)
-                yield return lcm;
     }
 }

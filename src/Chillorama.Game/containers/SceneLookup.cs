@@ -2,7 +2,7 @@ using Chillorama.Engine;
 
 namespace Chillorama.Game;
 
-/// <summary>The look-ups by tag and name that containers and fixtures make at set-up.</summary>
+/// <summary>The look-ups by tag, name and kind that containers and fixtures make at set-up.</summary>
 public static class SceneLookup
 {
     /// <summary>The controller on the object tagged "GameController", whichever kind of fridge it runs.</summary>
@@ -24,5 +24,13 @@ public static class SceneLookup
         if (home is null) log.Error($"{name}: no object named \"{SceneNames.CameraHome}\"");
         if (host is null) log.Error($"{name}: no controller on an object tagged \"{Tags.GameController}\"");
         return (camera, home, host);
+    }
+
+    /// <summary>The layered containers of a scene, in scene order: what the replay's state and the rule checks read.</summary>
+    public static IEnumerable<LayeredContainerManager> Containers(Scene scene)
+    {
+        foreach (var o in scene.Objects)
+            if (o.GetComponent<LayeredContainerManager>() is { } lcm)
+                yield return lcm;
     }
 }
