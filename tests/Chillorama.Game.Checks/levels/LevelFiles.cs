@@ -9,7 +9,7 @@ internal static class LevelFiles
     public static string Damaged(string text, string from, string to)
     {
         var at = text.IndexOf(from, StringComparison.Ordinal);
-        Assert.True(at >= 0, $"'{from}' is not in the file");
+        if (at < 0) throw new ArgumentException($"'{from}' is not in the file", nameof(from));
         return text[..at] + to + text[(at + from.Length)..];
     }
 }
