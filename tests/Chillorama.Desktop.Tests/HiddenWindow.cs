@@ -1,7 +1,7 @@
 using Raylib_cs;
 using RayColor = Raylib_cs.Color;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>
 /// A hidden window with the real GL driver, for tests of what the host draws. The graphics library keeps

@@ -1,7 +1,6 @@
-using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>Interface pictures as the window grows, on the real GL driver in a hidden window (none without a display).</summary>
 [Collection(HiddenWindow.Collection)]

@@ -1,6 +1,5 @@
-using Chillorama.Desktop;
 
-namespace Chillorama.Game.Tests;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>--check-level tells in one line whether a level file is good (exit 0) or what is wrong (exit 2);
 /// --level plays a good one and turns away a faulty one the same way.</summary>
@@ -89,8 +88,8 @@ public sealed class LevelFlagsTests : IDisposable
     {
         var good = Write("pantry.json", LevelFiles.HandWritten("pantry.json"));
         var bad = Write("bad.json", "{ \"level\": 4, ");
-        Assert.Equal(0, Host.GameProcess.Run("--data-dir", _folder, "--check-level", good).Code);
-        var (code, output, error) = Host.GameProcess.Run("--data-dir", _folder, "--check-level", bad);
+        Assert.Equal(0, GameProcess.Run("--data-dir", _folder, "--check-level", good).Code);
+        var (code, output, error) = GameProcess.Run("--data-dir", _folder, "--check-level", bad);
         Assert.Equal(2, code);
         Assert.Empty(output);
         Assert.Equal($"chillorama: {bad}: $: the file ends before the level does (cut short?)", error.Trim());

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>The game's own executable, started as a player's shell would start it.</summary>
 internal sealed class GameProcess : IDisposable

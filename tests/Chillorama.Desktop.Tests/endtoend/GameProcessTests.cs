@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>The executable with a data folder a player has used before: what it leaves there and how it ends.</summary>
 public sealed class GameProcessTests : IDisposable

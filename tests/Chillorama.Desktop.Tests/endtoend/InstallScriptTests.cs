@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Chillorama.Game.Tests;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>tools/install.sh puts a published game where the desktop finds it, and takes it away again,
 /// run against a stand-in release in a home of its own.</summary>

@@ -1,7 +1,6 @@
-using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 public sealed class SoundSynthesisTests
 {

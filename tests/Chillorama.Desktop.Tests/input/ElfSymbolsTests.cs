@@ -1,6 +1,5 @@
-using Chillorama.Desktop;
 
-namespace Chillorama.Game.Tests;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>The symbol-table reader behind the window's button hook: it finds raylib's hidden window-layer
 /// functions, and any other file gives nothing rather than an exception at start.</summary>

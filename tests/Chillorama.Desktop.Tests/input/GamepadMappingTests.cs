@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 public sealed class GamepadMappingTests
 {

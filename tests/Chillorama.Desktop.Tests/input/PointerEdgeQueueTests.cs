@@ -1,6 +1,5 @@
-using Chillorama.Desktop;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 public sealed class PointerEdgeQueueTests
 {

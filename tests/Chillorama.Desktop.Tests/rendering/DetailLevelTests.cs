@@ -1,8 +1,7 @@
 using System.Numerics;
-using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>
 /// Meshes seen small draw a coarser level of detail: chosen by size with hysteresis, one level for all copies

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>
 /// The part of the kept picture that a new sequence of draws makes stale. Each letter stands for one draw

@@ -1,8 +1,7 @@
-using Chillorama.Desktop;
 using Raylib_cs;
 using RayColor = Raylib_cs.Color;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>
 /// The edge-smoothing pass on the real GL driver, in a hidden window. Without a display (a machine with

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>The kept 3D picture is reused only while a frame would draw exactly what it shows.</summary>
 public sealed class KeptPictureTests

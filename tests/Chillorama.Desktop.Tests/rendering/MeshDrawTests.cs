@@ -1,10 +1,9 @@
 using System.Numerics;
-using Chillorama.Desktop;
 using Raylib_cs;
 using EngineColor = Chillorama.Engine.Color;
 using RayColor = Raylib_cs.Color;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>
 /// The renderer's own mesh draw against the graphics library's, on the real GL driver in a hidden window

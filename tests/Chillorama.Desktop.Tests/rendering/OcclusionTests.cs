@@ -1,8 +1,7 @@
 using System.Numerics;
-using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>What a solid wall in front of the camera hides, and what it must still let be drawn.</summary>
 public sealed class OcclusionTests

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>
 /// A scene's plan makes its room in the frame that opens the scene (or ahead, for a scene built ahead):

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>A scene with one camera at the origin looking along +Z, and helpers to place renderers.</summary>
 internal sealed class RenderScene

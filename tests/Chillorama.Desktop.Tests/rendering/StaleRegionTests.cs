@@ -1,8 +1,7 @@
 using System.Numerics;
-using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>
 /// Which pixels of the kept picture a frame redraws: each draw's extent on screen holds every pixel it

@@ -1,7 +1,6 @@
-using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>What a run starts with: the stored settings, over which the command line's flags hold for that
 /// run only.</summary>

@@ -1,6 +1,5 @@
-using Chillorama.Desktop;
 
-namespace Chillorama.Game.Tests;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>A remembered window opens where it was while that is on a monitor, and comes back on screen
 /// when it is not.</summary>

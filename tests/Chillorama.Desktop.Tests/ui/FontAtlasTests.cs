@@ -1,10 +1,9 @@
 using System.Numerics;
-using Chillorama.Desktop;
 using Chillorama.Engine;
 using Raylib_cs;
 using RayColor = Raylib_cs.Color;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>Text drawn from the font cache's one-channel atlases, on the real GL driver in a hidden window.</summary>
 [Collection(HiddenWindow.Collection)]

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Chillorama.Desktop;
 
-namespace Chillorama.Game.Tests;
+namespace Chillorama.Desktop.Tests;
 
 public sealed class UiLayoutTests
 {

@@ -1,4 +1,4 @@
-namespace Chillorama.Game.Tests;
+namespace Chillorama.Game.Checks;
 
 /// <summary>The hand-written level files beside the tests, and damaged copies of the shipped ones.</summary>
 internal static class LevelFiles

@@ -1,6 +1,6 @@
 using Chillorama.Engine;
 
-namespace Chillorama.Game;
+namespace Chillorama.Game.Checks;
 
 /// <summary>A log sink that keeps the first error line written since it was last asked.</summary>
 internal sealed class FirstErrorSink : ILogSink

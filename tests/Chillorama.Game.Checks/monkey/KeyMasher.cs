@@ -1,6 +1,6 @@
 using Chillorama.Engine;
 
-namespace Chillorama.Game;
+namespace Chillorama.Game.Checks;
 
 /// <summary>
 /// The monkey's hands on the keys and a pad: for a stretch of frames, random arrows, Tabs and B, quick

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Chillorama.Engine;
 
-namespace Chillorama.Game;
+namespace Chillorama.Game.Checks;
 
 /// <summary>
 /// A seeded random player that does what careless or curious hands do: taps anywhere, holds for half a

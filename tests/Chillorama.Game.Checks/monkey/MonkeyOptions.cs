@@ -1,4 +1,4 @@
-namespace Chillorama.Game;
+namespace Chillorama.Game.Checks;
 
 /// <summary>
 /// How long and where a <see cref="MonkeyRun"/> plays: its seed, its frame budget, the scenes its episodes

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Chillorama.Engine;
 
-namespace Chillorama.Game;
+namespace Chillorama.Game.Checks;
 
 /// <summary>
 /// One monkey episode as a recording the game replays: the episode's seed, window and scene, its data

@@ -1,4 +1,4 @@
-namespace Chillorama.Game;
+namespace Chillorama.Game.Checks;
 
 /// <summary>What a <see cref="MonkeyRun"/> counted, and the first of its findings in words.</summary>
 public sealed class MonkeyReport

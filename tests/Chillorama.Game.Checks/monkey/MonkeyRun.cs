@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Chillorama.Engine;
 
-namespace Chillorama.Game;
+namespace Chillorama.Game.Checks;
 
 /// <summary>
 /// Lets the <see cref="Monkey"/> loose on the real level scenes, headless, through the engine's own frame

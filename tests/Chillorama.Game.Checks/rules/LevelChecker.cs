@@ -1,6 +1,6 @@
 using Chillorama.Engine;
 
-namespace Chillorama.Game;
+namespace Chillorama.Game.Checks;
 
 /// <summary>Checks <see cref="LevelInvariants"/> in whatever scene is running, looking its controller and
 /// containers up once per scene.</summary>

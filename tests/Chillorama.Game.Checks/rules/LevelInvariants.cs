@@ -1,6 +1,6 @@
 using Chillorama.Engine;
 
-namespace Chillorama.Game;
+namespace Chillorama.Game.Checks;
 
 /// <summary>
 /// What must hold in a fridge level after every frame, whatever the player did: a slot holds at most

@@ -1,8 +1,7 @@
 using System.Text.RegularExpressions;
-using Chillorama.Desktop;
 using Chillorama.Engine;
 
-namespace Chillorama.Game.Tests.Host;
+namespace Chillorama.Desktop.Tests;
 
 /// <summary>Recording a run and replaying it through the executable, as a bug report would carry one.</summary>
 public sealed partial class ReplayTests : IDisposable
