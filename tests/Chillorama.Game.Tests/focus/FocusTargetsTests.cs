@@ -167,6 +167,48 @@ public sealed class FocusTargetsTests
         Assert.Equal(before - 3, container.TotalProduct);
     }
 
+    // The ring moves on to the next open slot after each placement, frame after frame of play: that
+    // must not cost the frame an allocation, whichever device plays.
+    [Theory]
+    [InlineData(InputDevice.Keyboard)]
+    [InlineData(InputDevice.Gamepad)]
+    public void Filling_slots_by_keys_or_pad_allocates_nothing(InputDevice device)
+    {
+        var play = new Play(SceneNames.Level1, tutorial: 1);
+        var gc = play.Runtime.ActiveScene!.FindWithTag(Tags.GameController)!.GetComponent<GameController>()!;
+        play.Runtime.Log.KeepLines = false;
+        play.Press("R");
+        play.Hold(75);
+        for (var i = 0; i < 60 && play.Runtime.Focus.Focused is not { Group: GameFocusTargets.ContainerGroup }; i++) play.Frames(10);
+        play.Press("A");
+        for (var i = 0; i < 60 && play.Runtime.Focus.Focused is not { Group: GameFocusTargets.SlotGroup }; i++) play.Frames(10);
+        var container = gc.SelectedContainer!;
+        var tap = new NavInput(device, ActDown: true, ActPressed: true);
+        void Place()
+        {
+            play.Frames(1, tap);
+            play.Frames(30, new NavInput(device, ActReleased: true));
+        }
+        // Warm: the first placement and the first move on fill the pools and compile the code.
+        Place();
+        Place();
+        var before = container.TotalProduct;
+
+        // Three rounds of two placements, each inside the first layer (a layer's banner is a change of text).
+        var least = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            Place();
+            Place();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - start);
+        }
+
+        Assert.Equal(before - 6, container.TotalProduct);
+        Assert.Equal(GameFocusTargets.SlotGroup, play.Runtime.Focus.Focused?.Group);
+        Assert.Equal(0, least);
+    }
+
     [Fact]
     public void In_the_settings_left_and_right_step_a_focused_slider_and_B_goes_back_to_the_card()
     {

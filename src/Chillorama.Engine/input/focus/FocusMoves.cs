@@ -64,8 +64,12 @@ internal static class FocusMoves
         }
     }
 
-    static bool SameRow(in FocusTarget first, in FocusTarget other) =>
-        MathF.Abs(first.Centre.Y - other.Centre.Y) < MathF.Min(first.Rect.W, other.Rect.W) / 2f;
+    static bool SameRow(in FocusTarget first, in FocusTarget other) => SameRow(first.Rect, other.Rect);
+
+    static bool SameRow(Vector4 first, Vector4 other) =>
+        MathF.Abs(MiddleY(first) - MiddleY(other)) < MathF.Min(first.W, other.W) / 2f;
+
+    static float MiddleY(Vector4 rect) => rect.Y + rect.W / 2;
 
     static void Sort(List<int> order, IReadOnlyList<FocusTarget> items, Comparison<FocusTarget> compare)
     {
@@ -115,8 +119,8 @@ internal static class FocusMoves
     /// right, else the nearest row below, else the group's first. −1 if the group has none left.</summary>
     public static int NextInGroup(IReadOnlyList<FocusTarget> items, IReadOnlyList<int> order, Vector4 gone, string group)
     {
-        var goneTarget = new FocusTarget(gone, gone, default, group);
-        var c = goneTarget.Centre;
+        // Only the rectangle is left of it; made into a target, the rectangle would be boxed as its key.
+        var c = new Vector2(gone.X + gone.Z / 2, MiddleY(gone));
         var best = -1;
         var bestScore = float.MaxValue;
         var first = -1;
@@ -128,7 +132,7 @@ internal static class FocusMoves
             if (first < 0) first = i;
             var tc = t.Centre;
             float score;
-            if (SameRow(goneTarget, t))
+            if (SameRow(gone, t.Rect))
             {
                 if (tc.X <= c.X) continue;
                 score = tc.X - c.X;
