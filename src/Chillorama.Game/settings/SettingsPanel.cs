@@ -76,8 +76,10 @@ public sealed class SettingsPanel : Behaviour
     {
         ShowVolume(ui.Effects, PlayerSettings.EffectsVolume(Runtime));
         ShowVolume(ui.Music, PlayerSettings.MusicVolume(Runtime));
-        foreach (var s in ui.Switches)
-            s.State.Sprite = PlayerSettings.IsOn(Runtime, s.Key) ? SettingsSprites.SwitchOn : SettingsSprites.SwitchOff;
+        // By index: every frame the panel shows, and a foreach over the list's interface boxes its enumerator.
+        var switches = ui.Switches;
+        for (var i = 0; i < switches.Count; i++)
+            switches[i].State.Sprite = PlayerSettings.IsOn(Runtime, switches[i].Key) ? SettingsSprites.SwitchOn : SettingsSprites.SwitchOff;
     }
 
     protected override void Update()

@@ -49,6 +49,38 @@ public class MenuSettingsTests
         Assert.True(s.Sim.RunUntil(() => game.isDoorOpen && game.LockerDoor.Transform.EulerAngles != Vector3.Zero, 10f));
     }
 
+    // The panel refreshes every frame it shows (M and F11 may change a switch under it): that must cost
+    // nothing, as the rest of the paused frame does, with the pointer wandering over the card.
+    [Fact]
+    public void The_open_menu_and_its_settings_panel_allocate_nothing_frame_after_frame()
+    {
+        var s = new GameScene(1, storedTutorial: 1);
+        s.Runtime.Log.KeepLines = false;
+        long Least()
+        {
+            var least = long.MaxValue;
+            for (var round = 0; round < 3; round++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var i = 0; i < 100; i++)
+                {
+                    s.Sim.MoveTo(new Vector2(200 + i, 400 + i));
+                    s.Sim.Step();
+                }
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return least;
+        }
+
+        s.Sim.Step(escapePressed: true);
+        s.Sim.Steps(30);
+        Assert.Equal(0, Least());
+        TapControl(s, "SettingsBtn");
+        s.Sim.Steps(30);
+        Assert.True(Menu(s).settingsPanel!.IsOpen);
+        Assert.Equal(0, Least());
+    }
+
     [Fact]
     public void Settings_takes_the_cards_place_Escape_goes_back_to_it_and_then_closes_the_menu()
     {
