@@ -25,6 +25,10 @@ public sealed class AudioSystem
     public bool MasterMute { get; set; }
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>Silences what is heard without being any of the game's settings: the game never reads or
+    /// sets it, so a replay's viewer can turn the sound off while the replayed run's own Mute plays on.</summary>
+    public bool ListenerMute { get; set; }
+
     /// <summary>The player's volume for sound effects, 0 to 1, over <see cref="MasterVolume"/>.</summary>
     public float EffectsVolume { get; set; } = 1f;
 
@@ -52,7 +56,9 @@ public sealed class AudioSystem
 
     float GroupVolume(AudioSource s) => s.Group == AudioGroup.Music ? MusicVolume : EffectsVolume;
 
-    float EffectiveVolume(AudioSource s) => MasterMute || s.Mute ? 0f : s.Volume * GroupVolume(s) * MasterVolume;
+    bool Silent(AudioSource s) => MasterMute || ListenerMute || s.Mute;
+
+    float EffectiveVolume(AudioSource s) => Silent(s) ? 0f : s.Volume * GroupVolume(s) * MasterVolume;
 
     internal void Play(AudioSource s)
     {
@@ -74,7 +80,7 @@ public sealed class AudioSystem
     internal void PlayOneShot(AudioSource s, AudioClip clip, float volumeScale)
     {
         Remember(new PlayedSound(clip.Name, s.Pitch, s.Volume * volumeScale, false, _runtime.Time.Time));
-        var v = MasterMute || s.Mute ? 0f : s.Volume * volumeScale * GroupVolume(s) * MasterVolume;
+        var v = Silent(s) ? 0f : s.Volume * volumeScale * GroupVolume(s) * MasterVolume;
         if (v > 0) Backend.PlayOnce(clip, v, s.Pitch);
     }
 

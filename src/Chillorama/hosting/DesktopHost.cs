@@ -128,7 +128,7 @@ internal sealed class DesktopHost : IDisposable
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             _parts?.Begin();
             _input.Collect();
-            HandleKeys();
+            HandleKeys(output);
             _windowSettings.Frame();
             var away = WatchAway();
             var width = _window.RenderWidth;
@@ -328,15 +328,11 @@ internal sealed class DesktopHost : IDisposable
     }
 
     // The keys change the same settings as the settings panel, and are stored the same way.
-    void HandleKeys()
+    void HandleKeys(TextWriter output)
     {
         var keys = _input.Keys;
-        if (keys.WasPressed(KeyboardKey.F11)) _session.ToggleSetting(SettingKeys.Fullscreen);
-        if (keys.WasPressed(KeyboardKey.M))
-        {
-            var muted = _session.ToggleSetting(SettingKeys.Mute);
-            _session.Log.Info(muted ? "sound muted" : "sound on");
-        }
+        if (keys.WasPressed(KeyboardKey.F11)) _session.FullscreenKey(output);
+        if (keys.WasPressed(KeyboardKey.M)) _session.MuteKey(output);
     }
 
     const int AwayFrameRate = 10;

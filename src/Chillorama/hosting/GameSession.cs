@@ -68,8 +68,12 @@ internal sealed class GameSession : IDisposable
         // Every run is seeded, so that its recording can repeat it; and the data folder is read for the
         // recording before the game reads it (a damaged file is moved aside then).
         var seed = options.Seed ?? Random.Shared.Next();
+        // A flag holds for this run only, over what is stored, until the player changes that setting; a
+        // replay holds what its run held, whatever flags it was given itself, or a recorded M would turn
+        // the sound the other way.
+        var runSettings = options.Replay?.RunSettings ?? RunSettingsOf(options);
         var recording = options.Replay is null && !options.Showcase
-            ? new SessionRecording(seed, options.Width, options.Height, options.Scene, SessionRecording.LevelFileOf(options.Level), DataSnapshot.Read(dataFolder))
+            ? new SessionRecording(seed, options.Width, options.Height, options.Scene, SessionRecording.LevelFileOf(options.Level), runSettings, DataSnapshot.Read(dataFolder))
             : null;
         if (recording is not null)
         {
@@ -88,9 +92,9 @@ internal sealed class GameSession : IDisposable
             WritePreferencesInBackground = true,
         });
         runtime.App.Version = CommandLine.Version;
-        // A flag holds for this run only, over what is stored, until the player changes that setting.
-        if (options.Mute) runtime.Settings.SetForThisRun(SettingKeys.Mute, 1);
-        if (options.Fullscreen) runtime.Settings.SetForThisRun(SettingKeys.Fullscreen, 1);
+        foreach (var (key, value) in runSettings) runtime.Settings.SetForThisRun(key, value);
+        // --mute given to a replay: watched without sound, the replayed run's settings untouched.
+        if (options.Replay is not null && options.Mute) runtime.Audio.ListenerMute = true;
         PlayerSettings.ApplySound(runtime);
         var sounds = new SoundSynthesis(runtime.Audio.Clips);
 
@@ -102,6 +106,14 @@ internal sealed class GameSession : IDisposable
         var driver = options.Autoplay && options.Replay is null ? ChilloramaGame.CreateAutoplay(runtime) : null;
         log.Info($"Chillorama {runtime.App.Version}: data folder {options.DataDir}" + (options.Seed is { } s ? $", seed {s}" : ""));
         return new GameSession(options, runtime, fileLog, driver, sounds, recording);
+    }
+
+    static Dictionary<string, int> RunSettingsOf(HostOptions options)
+    {
+        var held = new Dictionary<string, int>();
+        if (options.Mute) held[SettingKeys.Mute] = 1;
+        if (options.Fullscreen) held[SettingKeys.Fullscreen] = 1;
+        return held;
     }
 
     /// <summary>Runs one frame: the driver's input if there is one, else the window's, with its keys and pad.</summary>
@@ -146,14 +158,36 @@ internal sealed class GameSession : IDisposable
 
     public bool Replaying => _replay is not null;
 
+    /// <summary>The M key: the player's Mute, stored and recorded. In a replay the recording's own M plays
+    /// as it did in the run, so the viewer's M only turns off what they hear, and says so on
+    /// <paramref name="output"/> (the replay's log stays the run's).</summary>
+    public void MuteKey(TextWriter output)
+    {
+        if (_replay is null)
+        {
+            Log.Info(ToggleSetting(SettingKeys.Mute) ? "sound muted" : "sound on");
+            return;
+        }
+        var audio = Runtime.Audio;
+        audio.ListenerMute = !audio.ListenerMute;
+        output.WriteLine(audio.ListenerMute
+            ? "replay: sound off while you watch; the recorded run's own mute and volumes play on as they were"
+            : "replay: sound on again while you watch");
+    }
+
+    /// <summary>The F11 key: the player's Fullscreen; in a replay the recording's own F11 plays instead.</summary>
+    public void FullscreenKey(TextWriter output)
+    {
+        if (_replay is null) ToggleSetting(SettingKeys.Fullscreen);
+        else output.WriteLine("replay: F11 does nothing while a replay plays; the window goes fullscreen where the recorded run did");
+    }
+
     HostEvents _events;
 
     /// <summary>A setting the host's own keys toggle (mute, fullscreen), taken into this frame's recording so
-    /// that a replay toggles it at the same frame; in a replay the recording's toggles count, not the keys.
-    /// Whether the setting is on afterwards.</summary>
-    public bool ToggleSetting(string key)
+    /// that a replay toggles it at the same frame. Whether the setting is on afterwards.</summary>
+    bool ToggleSetting(string key)
     {
-        if (_replay is not null) return PlayerSettings.IsOn(Runtime, key);
         _events |= key == SettingKeys.Mute ? HostEvents.MuteToggled : key == SettingKeys.Fullscreen ? HostEvents.FullscreenToggled : HostEvents.None;
         return PlayerSettings.Toggle(Runtime, key);
     }

@@ -95,5 +95,17 @@ public class AudioPauseTests
         Audio.MasterMute = true;
         _game.Frame();
         Assert.Equal(0f, _backend.Volumes[1]);
+
+        // A replay's viewer silences what is heard apart from the game's own mute, and gets it back as set.
+        Audio.MasterMute = false;
+        Audio.ListenerMute = true;
+        _game.Frame();
+        Assert.Equal(0f, _backend.Volumes[1]);
+        var calls = _backend.Calls.Count;
+        _effects.PlayOneShot(new AudioClip("click", new float[100]));
+        Assert.Equal(calls, _backend.Calls.Count);
+        Audio.ListenerMute = false;
+        _game.Frame();
+        Assert.Equal(0.8f, _backend.Volumes[1]);
     }
 }

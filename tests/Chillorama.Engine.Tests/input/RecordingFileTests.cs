@@ -38,6 +38,7 @@ public class RecordingFileTests
             Height = 960,
             Scene = "Level2",
             LevelFile = new StoredFile("my-level.json", [1, 2, 3]),
+            RunSettings = new Dictionary<string, int> { ["Mute"] = 1, ["Fullscreen"] = 0 },
             Files = [new StoredFile("prefs.json", "{\"CurrentLevel\":2}"u8.ToArray()), new StoredFile("levels/a.json", [])],
             SoundsReadyFrame = 1,
             FrameCount = recorder.Frames,
@@ -53,6 +54,7 @@ public class RecordingFileTests
         var r = read.Recording!;
         Assert.Equal((-42, 540, 960, "Level2", 1), (r.Seed, r.Width, r.Height, r.Scene, r.SoundsReadyFrame));
         Assert.Equal([1, 2, 3], r.LevelFile!.Content);
+        Assert.Equal(new Dictionary<string, int> { ["Mute"] = 1, ["Fullscreen"] = 0 }, r.RunSettings);
         Assert.Equal(["prefs.json", "levels/a.json"], r.Files.Select(f => f.Name));
         Assert.Equal("{\"CurrentLevel\":2}"u8.ToArray(), r.Files[0].Content);
         var back = r.Frames().ToArray();

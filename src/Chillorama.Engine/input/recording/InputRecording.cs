@@ -2,7 +2,7 @@ namespace Chillorama.Engine;
 
 /// <summary>
 /// A run as it reached the game: the build that made it, the seed, the screen it started at, the scene
-/// or level file it opened, the data folder's files before its first frame, the frame at which its
+/// or level file it opened, the settings held for that run only, the data folder's files before its first frame, the frame at which its
 /// sounds were all in place, and every frame's input (see <see cref="InputFrameCodec"/>).
 /// </summary>
 public sealed class InputRecording
@@ -15,6 +15,9 @@ public sealed class InputRecording
     public string? Scene { get; init; }
     /// <summary>A level file the run played directly: its file name and bytes.</summary>
     public StoredFile? LevelFile { get; init; }
+    /// <summary>Settings the run held over what was stored, for that run only (started muted, or in
+    /// fullscreen): a replay holds them too, so that a toggle in it goes the way it went in the run.</summary>
+    public IReadOnlyDictionary<string, int> RunSettings { get; init; } = new Dictionary<string, int>();
     public IReadOnlyList<StoredFile> Files { get; init; } = [];
     /// <summary>The frame before whose step the synthesised sounds joined the clip library; -1 when they never did.</summary>
     public int SoundsReadyFrame { get; init; } = -1;

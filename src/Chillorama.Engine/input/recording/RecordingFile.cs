@@ -14,7 +14,7 @@ namespace Chillorama.Engine;
 public static class RecordingFile
 {
     /// <summary>Raised whenever what is written changes.</summary>
-    public const int Format = 1;
+    public const int Format = 2;
 
     static readonly byte[] Magic = Encoding.ASCII.GetBytes("Chillorama recording\n");
     const int HashLength = 32;
@@ -44,6 +44,12 @@ public static class RecordingFile
             deflated.Write(recording.Scene ?? "");
             deflated.Write(recording.LevelFile is not null);
             if (recording.LevelFile is { } level) WriteFile(deflated, level);
+            deflated.Write(recording.RunSettings.Count);
+            foreach (var (key, value) in recording.RunSettings.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                deflated.Write(key);
+                deflated.Write(value);
+            }
             deflated.Write(recording.Files.Count);
             foreach (var stored in recording.Files) WriteFile(deflated, stored);
             deflated.Write(recording.SoundsReadyFrame);
@@ -101,6 +107,8 @@ public static class RecordingFile
             var height = deflated.ReadInt32();
             var scene = deflated.ReadString();
             var level = deflated.ReadBoolean() ? ReadFile(deflated) : null;
+            var runSettings = new Dictionary<string, int>();
+            for (var i = Count(deflated.ReadInt32()); i > 0; i--) runSettings[deflated.ReadString()] = deflated.ReadInt32();
             var files = new StoredFile[Count(deflated.ReadInt32())];
             for (var i = 0; i < files.Length; i++) files[i] = ReadFile(deflated);
             var soundsReady = deflated.ReadInt32();
@@ -114,6 +122,7 @@ public static class RecordingFile
                 Height = height,
                 Scene = scene.Length == 0 ? null : scene,
                 LevelFile = level,
+                RunSettings = runSettings,
                 Files = files,
                 SoundsReadyFrame = soundsReady,
                 FrameCount = frameCount,

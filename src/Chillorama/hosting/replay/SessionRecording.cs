@@ -8,7 +8,8 @@ namespace Chillorama.Desktop;
 /// ends, and beside the log as <see cref="FileName"/> when the run has logged an error or ended with an
 /// exception, so a report carries its own reproduction.
 /// </summary>
-internal sealed class SessionRecording(int seed, int width, int height, string? scene, StoredFile? levelFile, IReadOnlyList<StoredFile> files) : IDisposable
+internal sealed class SessionRecording(int seed, int width, int height, string? scene, StoredFile? levelFile,
+    IReadOnlyDictionary<string, int> runSettings, IReadOnlyList<StoredFile> files) : IDisposable
 {
     public const string FileName = "chillorama.replay";
 
@@ -35,6 +36,7 @@ internal sealed class SessionRecording(int seed, int width, int height, string? 
         Height = height,
         Scene = scene,
         LevelFile = levelFile,
+        RunSettings = runSettings,
         Files = files,
         SoundsReadyFrame = _soundsReadyFrame,
         FrameCount = _recorder.Frames,

@@ -60,6 +60,43 @@ public sealed partial class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_replay_toggles_the_sound_as_its_run_did_and_the_viewers_M_only_silences_the_watching()
+    {
+        // The run started with --mute (held for that run only, not stored); M at frame 30 turned the sound on.
+        var idle = new InputSample(default, false);
+        string recorded;
+        using (var run = GameSession.Create(new HostOptions { Headless = true, DataDir = Data, Mute = true, Seed = 3, Scene = "Chillorama", Record = File_ }, TextWriter.Null))
+        {
+            for (var i = 0; i < 60; i++)
+            {
+                if (i == 30) run.MuteKey(TextWriter.Null);
+                run.Frame(idle, Simulation.DefaultFrameTime);
+            }
+            Assert.False(run.Runtime.Audio.MasterMute);
+            recorded = run.ChecksumLine();
+            run.SaveRecording(TextWriter.Null, TextWriter.Null);
+        }
+
+        var recording = RecordingFile.Read(File_, GameBuild.Id).Recording!;
+        using var folder = ReplayFolder.For(recording);
+        using var replay = GameSession.Create(folder.Options(new HostOptions { Headless = true, Replay = recording }), TextWriter.Null);
+        var said = new StringWriter();
+        for (var i = 0; i < 10; i++) replay.Frame(idle, Simulation.DefaultFrameTime);
+        Assert.True(replay.Runtime.Audio.MasterMute, "muted from the start, as the run was");
+        replay.MuteKey(said);
+        HeadlessHost.Run(replay, TextWriter.Null);
+
+        Assert.False(replay.Runtime.Audio.MasterMute);
+        Assert.False(PlayerSettings.Mute(replay.Runtime));
+        Assert.True(replay.Runtime.Audio.ListenerMute);
+        Assert.StartsWith("replay: sound off while you watch", said.ToString());
+        var log = File.ReadAllLines(Path.Combine(folder.Path, GameSession.LogFileName));
+        Assert.Single(log, l => l == "sound on");
+        Assert.DoesNotContain(log, l => l.Contains("sound muted") || l.StartsWith("replay:"));
+        Assert.Equal(recorded, replay.ChecksumLine());
+    }
+
+    [Fact]
     public void A_recording_that_cannot_be_replayed_is_refused_in_one_line()
     {
         GameProcess.Run("--headless", "--data-dir", Data, "--quit-after", "0.5", "--record", File_);
