@@ -15,21 +15,9 @@ internal static class Program
         using var replayFolder = options.Replay is { } recording ? ReplayFolder.For(recording) : null;
         if (replayFolder is not null) options = replayFolder.Options(options);
         using var session = GameSession.Create(options, Console.Error);
-        int code;
-        try
-        {
-            code = options.Headless
-                ? HeadlessHost.Run(session, Console.Out)
-                : DesktopHost.Run(session, options, Console.Out, Console.Error);
-        }
-        catch (Exception e)
-        {
-            session.SaveRecording(Console.Out, Console.Error, e);
-            throw;
-        }
-        if (session.Replaying) Console.Out.WriteLine("replay: " + session.ChecksumLine());
-        session.SaveRecording(Console.Out, Console.Error);
-        return code;
+        return session.Run(() => options.Headless
+            ? HeadlessHost.Run(session, Console.Out)
+            : DesktopHost.Run(session, options, Console.Out, Console.Error), Console.Out, Console.Error);
     }
 
     static int ExportSounds(string folder)

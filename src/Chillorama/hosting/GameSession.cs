@@ -198,6 +198,31 @@ internal sealed class GameSession : IDisposable
         if (key == SettingKeys.Mute) Log.Info(on ? "sound muted" : "sound on");
     }
 
+    /// <summary>Runs the session in <paramref name="host"/> to its end: a replay's checksum line, then the
+    /// recordings <see cref="SaveRecording"/> writes, also when the run ends with an exception, which goes
+    /// on up once its recording is kept. The host's exit code.</summary>
+    public int Run(Func<int> host, TextWriter output, TextWriter error)
+    {
+        int code;
+        try
+        {
+            code = host();
+        }
+        catch (Exception e)
+        {
+            // The log is what a report carries: it names the fault (and, in the file, where it was thrown)
+            // before the line that says where its recording is, in the run and in its replay alike.
+            Log.Error($"the run ended with {e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}");
+            foreach (var line in (e.StackTrace ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                Log.Detail("  " + line);
+            SaveRecording(output, error, e);
+            throw;
+        }
+        if (Replaying) output.WriteLine("replay: " + ChecksumLine());
+        SaveRecording(output, error);
+        return code;
+    }
+
     /// <summary>The line a replay (and a recorded run) ends with.</summary>
     public string ChecksumLine() => StateChecksum.Line(Runtime, _replay?.Played ?? _recording?.Frames ?? 0);
 

@@ -96,6 +96,54 @@ public sealed partial class ReplayTests : IDisposable
         Assert.Equal(recorded, replay.ChecksumLine());
     }
 
+    /// <summary>A fault of the game's: it throws in the per-frame step of one frame.</summary>
+    sealed class Bomb : Behaviour
+    {
+        public const int Frame = 40;
+        protected override void Update()
+        {
+            if (Time.FrameCount == Frame) throw new InvalidOperationException("the bomb went off");
+        }
+    }
+
+    static void PlantBomb(GameSession session)
+    {
+        session.Frame(new InputSample(default, false), Simulation.DefaultFrameTime);
+        session.Runtime.ActiveScene!.Create("Bomb").AddComponent<Bomb>();
+    }
+
+    [Fact]
+    public void A_run_that_ends_with_an_exception_keeps_its_recording_whose_replay_ends_with_it_again()
+    {
+        using (var run = GameSession.Create(new HostOptions { Headless = true, DataDir = Data, Scene = "Chillorama" }, TextWriter.Null))
+        {
+            PlantBomb(run);
+            var thrown = Assert.Throws<InvalidOperationException>(() => run.Run(() => HeadlessHost.Run(run, TextWriter.Null), TextWriter.Null, TextWriter.Null));
+            Assert.Equal("the bomb went off", thrown.Message);
+            Assert.Equal(Bomb.Frame, run.Runtime.Time.FrameCount);
+        }
+
+        var kept = Path.Combine(Data, SessionRecording.FileName);
+        var log = File.ReadAllLines(Path.Combine(Data, GameSession.LogFileName));
+        Assert.Contains($"{Log.ErrorPrefix}the run ended with InvalidOperationException: the bomb went off", log);
+        Assert.Contains(log, l => l.Contains("Bomb.Update()"));
+        Assert.Contains($"recording: this run ended with InvalidOperationException; its recording is {kept} (replay it with --replay {kept})", log);
+
+        var read = RecordingFile.Read(kept, GameBuild.Id);
+        Assert.Null(read.Problem);
+        Assert.Equal(Bomb.Frame, read.Recording!.FrameCount);
+        using var folder = ReplayFolder.For(read.Recording);
+        using var replay = GameSession.Create(folder.Options(new HostOptions { Headless = true, Replay = read.Recording }), TextWriter.Null);
+        PlantBomb(replay);
+        var again = Assert.Throws<InvalidOperationException>(() => replay.Run(() => HeadlessHost.Run(replay, TextWriter.Null), TextWriter.Null, TextWriter.Null));
+        Assert.Equal("the bomb went off", again.Message);
+        Assert.Equal(Bomb.Frame, replay.Runtime.Time.FrameCount);
+        Assert.Contains($"{Log.ErrorPrefix}the run ended with InvalidOperationException: the bomb went off",
+            File.ReadAllLines(Path.Combine(folder.Path, GameSession.LogFileName)));
+        // The player's folder keeps the run's recording; the replay wrote none of its own.
+        Assert.Single(Directory.GetFiles(Data, "*.replay"));
+    }
+
     [Fact]
     public void A_recording_that_cannot_be_replayed_is_refused_in_one_line()
     {
