@@ -150,7 +150,7 @@ internal sealed class GameSession : IDisposable
             // The bot plays through the pointer alone; a person's keys and pad through the focus.
             if (Driver is null) Runtime.Focus.Feed(navigation);
             var events = _events | (Runtime.Pause.Has(PauseReason.WindowAway) ? HostEvents.WindowAway : HostEvents.None);
-            _recording?.Add(new RecordedFrame(sample, deltaTime, Runtime.Screen.Width, Runtime.Screen.Height, events, Runtime.Focus.Pending), _sounds.Done);
+            _recording?.Add(new RecordedFrame(sample, deltaTime, Runtime.Screen.Width, Runtime.Screen.Height, events, Runtime.Focus.Pending), _sounds.Done, Runtime.Scenes.HasPendingLoad);
         }
         _events = HostEvents.None;
         Runtime.Step(deltaTime);

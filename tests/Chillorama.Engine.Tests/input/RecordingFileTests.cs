@@ -65,6 +65,29 @@ public class RecordingFileTests
     }
 
     [Fact]
+    public void Room_made_ahead_lets_a_recording_grow_past_its_chunks_without_allocating_and_it_reads_back_whole()
+    {
+        // Every frame moves the pointer and changes its frame time, as in a window: about 14 bytes each,
+        // so the rounds below cross several of the buffer's chunks.
+        var frames = Enumerable.Range(0, 3010)
+            .Select(i => new RecordedFrame(new InputSample(new Vector2(i, -i), (i & 1) == 0), 1f / (60 + i % 7), 540, 960)).ToArray();
+        using var recorder = new InputRecorder(540, 960);
+        recorder.Reserve(64 * 1024);
+        var next = 0;
+        for (; next < 10; next++) recorder.Add(frames[next]);
+
+        var allocated = Allocations.Least(() =>
+        {
+            for (var end = next + 1000; next < end; next++) recorder.Add(frames[next]);
+        });
+
+        Assert.Equal(0, allocated);
+        var back = new InputRecording { Build = Build, Seed = 1, Width = 540, Height = 960, FrameCount = recorder.Frames, FrameBytes = recorder.FrameBytes() };
+        Assert.True(back.FrameBytes.Length > 32 * 1024, $"{back.FrameBytes.Length} bytes");
+        Assert.Equal(frames, back.Frames());
+    }
+
+    [Fact]
     public void Every_field_of_the_input_sample_and_of_the_keys_navigation_is_recorded()
     {
         // Each field set on its own to a value other than its default must come back: a field added to

@@ -10,8 +10,23 @@ internal sealed class ChunkedBuffer : Stream
     const int ChunkSize = 16 * 1024;
 
     readonly List<byte[]> _chunks = [];
+    // Chunks made ahead by Reserve, taken before any new one is made.
+    readonly Stack<byte[]> _spare = new();
     int _used = ChunkSize;
     long _length;
+
+    /// <summary>Makes chunks now, so that the next <paramref name="bytes"/> written make none.</summary>
+    public void Reserve(int bytes)
+    {
+        var room = ChunkSize - _used + _spare.Count * ChunkSize;
+        for (; room < bytes; room += ChunkSize) _spare.Push(new byte[ChunkSize]);
+    }
+
+    void NextChunk()
+    {
+        _chunks.Add(_spare.Count > 0 ? _spare.Pop() : new byte[ChunkSize]);
+        _used = 0;
+    }
 
     public override bool CanRead => false;
     public override bool CanSeek => false;
@@ -30,11 +45,7 @@ internal sealed class ChunkedBuffer : Stream
     {
         while (buffer.Length > 0)
         {
-            if (_used == ChunkSize)
-            {
-                _chunks.Add(new byte[ChunkSize]);
-                _used = 0;
-            }
+            if (_used == ChunkSize) NextChunk();
             var n = Math.Min(buffer.Length, ChunkSize - _used);
             buffer[..n].CopyTo(_chunks[^1].AsSpan(_used));
             _used += n;
@@ -46,11 +57,7 @@ internal sealed class ChunkedBuffer : Stream
     // Each frame's mask and counts come a byte at a time.
     public override void WriteByte(byte value)
     {
-        if (_used == ChunkSize)
-        {
-            _chunks.Add(new byte[ChunkSize]);
-            _used = 0;
-        }
+        if (_used == ChunkSize) NextChunk();
         _chunks[^1][_used++] = value;
         _length++;
     }

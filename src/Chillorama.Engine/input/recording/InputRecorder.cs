@@ -3,7 +3,7 @@ namespace Chillorama.Engine;
 /// <summary>
 /// Keeps every frame of a run as it is played, a few bytes each (a level's worth is some tens of
 /// kilobytes), so that any run can be saved as an <see cref="InputRecording"/> when it ends, or when it
-/// has gone wrong. Adding a frame allocates nothing but the buffer's occasional growth.
+/// has gone wrong. Adding a frame allocates nothing but the buffer's occasional growth, which <see cref="Reserve"/> moves where it costs nothing.
 /// </summary>
 public sealed class InputRecorder : IDisposable
 {
@@ -28,6 +28,10 @@ public sealed class InputRecorder : IDisposable
         _previous = frame;
         Frames++;
     }
+
+    /// <summary>Makes room now for the next <paramref name="bytes"/> of frames (at a scene load, which
+    /// allocates anyway), so that the frames of play after it allocate nothing as the recording grows.</summary>
+    public void Reserve(int bytes) => _bytes.Reserve(bytes);
 
     /// <summary>The frames so far.</summary>
     public byte[] FrameBytes()

@@ -21,10 +21,15 @@ internal sealed class SessionRecording(int seed, int width, int height, string? 
     public string? KeepFolder { get; set; }
     public int Frames => _recorder.Frames;
 
-    /// <summary>After the frame's sounds check, before its step.</summary>
-    public void Add(in RecordedFrame frame, bool soundsReady)
+    // Some minutes of window play (a frame takes about ten bytes when the mouse moves): a level's worth.
+    const int RoomAtASceneLoad = 128 * 1024;
+
+    /// <summary>After the frame's sounds check, before its step; <paramref name="sceneLoads"/> when the step
+    /// opens a scene, whose frame makes the recording's room for the play that follows.</summary>
+    public void Add(in RecordedFrame frame, bool soundsReady, bool sceneLoads)
     {
         if (soundsReady && _soundsReadyFrame < 0) _soundsReadyFrame = _recorder.Frames;
+        if (sceneLoads) _recorder.Reserve(RoomAtASceneLoad);
         _recorder.Add(frame);
     }
 
