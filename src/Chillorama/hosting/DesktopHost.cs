@@ -108,11 +108,12 @@ internal sealed class DesktopHost : IDisposable
 
     int Loop(TextWriter output, TextWriter error)
     {
-        var bench = _options.Benchmark ? new BenchmarkRecorder() : null;
+        var expected = BenchmarkRecorder.ExpectedFrames(_session.QuitAfter);
+        var bench = _options.Benchmark ? new BenchmarkRecorder(expected) : null;
         if (bench is not null)
         {
-            _parts = new FrameParts();
-            _tally = new DrawTally();
+            _parts = new FrameParts(expected);
+            _tally = new DrawTally(expected);
         }
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;

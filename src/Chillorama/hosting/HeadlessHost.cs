@@ -8,7 +8,7 @@ internal static class HeadlessHost
 {
     public static int Run(GameSession session, TextWriter output)
     {
-        var bench = session.Benchmark ? new BenchmarkRecorder() : null;
+        var bench = session.Benchmark ? new BenchmarkRecorder(BenchmarkRecorder.ExpectedFrames(session.QuitAfter)) : null;
         var first = true;
         var idle = new InputSample(default, false);
         while (true)

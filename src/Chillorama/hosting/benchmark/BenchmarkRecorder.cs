@@ -9,6 +9,18 @@ namespace Chillorama.Desktop;
 /// </summary>
 internal sealed class BenchmarkRecorder(int expectedFrames = 1024)
 {
+    /// <summary>
+    /// The frames a benchmark of <paramref name="quitAfter"/> seconds takes (it plays fixed steps), or one
+    /// of the bot's whole road, with room to spare. The benchmark's lists are made that long at the start:
+    /// one that doubles in play puts its copy in the large-object heap, whose budget then calls a full
+    /// collection in the middle of the play being measured (seen at 16,384 and 32,768 frames).
+    /// </summary>
+    public static int ExpectedFrames(float? quitAfter) =>
+        quitAfter is { } seconds ? (int)Math.Min(seconds * 60f + 60f, 1_000_000f) : WholeRoadFrames;
+
+    // The bot's road through every scene and back to level 1 takes about 30,000 steps.
+    const int WholeRoadFrames = 45_000;
+
     public const string OpeningMoment = "frames that open a scene (build it, start its behaviours, draw it first)";
     public const string PlayingMoment = "frames that play on in a scene already open";
 

@@ -7,10 +7,10 @@ namespace Chillorama.Desktop;
 /// per-draw cost of the software renderer set the slowest frames. The counts are exact whatever the load,
 /// so two builds compare by them where their milliseconds would swing.
 /// </summary>
-internal sealed class DrawTally
+internal sealed class DrawTally(int expectedFrames)
 {
-    readonly List<int> _triangles = new(4096);
-    readonly List<int> _calls = new(4096);
+    readonly List<int> _triangles = new(expectedFrames);
+    readonly List<int> _calls = new(expectedFrames);
 
     public void Add(int triangles, int calls)
     {

@@ -9,7 +9,7 @@ namespace Chillorama.Desktop;
 /// scene: a benchmark prints them, so that a part that allocates is found at once. The frames that open a
 /// scene also have their time split by part, since they are the ones most likely to stall.
 /// </summary>
-internal sealed class FrameParts
+internal sealed class FrameParts(int expectedFrames)
 {
     public enum Part { Input, Game, Preload, Prepare, Draw, Present, Interface, End }
 
@@ -18,9 +18,9 @@ internal sealed class FrameParts
     readonly double[] _frameMs = new double[Enum.GetValues<Part>().Length];
     readonly List<string> _openings = [];
     // Every counted frame's milliseconds by part, one row of PartCount after another, with its wall time and moment.
-    readonly List<double> _rows = new(1 << 16);
-    readonly List<(double Ms, string Moment)> _frames = new(1 << 13);
     static readonly int PartCount = Enum.GetValues<Part>().Length;
+    readonly List<double> _rows = new(expectedFrames * PartCount);
+    readonly List<(double Ms, string Moment)> _frames = new(expectedFrames);
     long _mark, _markTime;
 
     public void Begin()
