@@ -26,8 +26,16 @@ internal sealed class SpritePainter
         budget?.Enter(bytes);
         try
         {
-            var all = new byte[bytes];
-            SpritePainting.PaintInto(sprite, masks, windowScale, all);
+            var all = new PixelBuffer(bytes);
+            try
+            {
+                SpritePainting.PaintInto(sprite, masks, windowScale, all.Span);
+            }
+            catch (Exception)
+            {
+                all.Dispose();
+                throw;
+            }
             return new PaintedSprite(width, height, mipmaps, all) { Budgeted = budget is not null, Sprite = sprite, WindowScale = windowScale };
         }
         catch (Exception)
