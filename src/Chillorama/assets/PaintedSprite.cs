@@ -3,7 +3,7 @@ namespace Chillorama.Desktop;
 /// <summary>A sprite's pixels ready for upload: straight-alpha RGBA bytes, rows from the top; the texture
 /// is to get its smaller levels once uploaded when <see cref="Mipmapped"/>. <see cref="Budgeted"/> when the
 /// bytes count against <see cref="PaintBudget.Shared"/> until taken.</summary>
-internal sealed record PaintedSprite(int Width, int Height, bool Mipmapped, PixelBuffer Pixels)
+internal sealed record PaintedSprite(int Width, int Height, bool Mipmapped, byte[] Pixels)
 {
     public bool Budgeted { get; init; }
 
@@ -11,10 +11,9 @@ internal sealed record PaintedSprite(int Width, int Height, bool Mipmapped, Pixe
     public Engine.Sprite? Sprite { get; init; }
     public float WindowScale { get; init; } = 1f;
 
-    /// <summary>The drawing thread has taken (or dropped) the picture: its bytes are freed and leave the budget.</summary>
+    /// <summary>The drawing thread has taken (or dropped) the picture: its bytes leave the budget.</summary>
     public void Taken()
     {
-        Pixels.Dispose();
         if (Budgeted) PaintBudget.Shared.Leave(Pixels.Length);
     }
 }

@@ -26,16 +26,8 @@ internal sealed class SpritePainter
         budget?.Enter(bytes);
         try
         {
-            var all = new PixelBuffer(bytes);
-            try
-            {
-                SpritePainting.PaintInto(sprite, masks, windowScale, all.Span);
-            }
-            catch (Exception)
-            {
-                all.Dispose();
-                throw;
-            }
+            var all = new byte[bytes];
+            SpritePainting.PaintInto(sprite, masks, windowScale, all);
             return new PaintedSprite(width, height, mipmaps, all) { Budgeted = budget is not null, Sprite = sprite, WindowScale = windowScale };
         }
         catch (Exception)

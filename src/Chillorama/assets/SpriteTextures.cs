@@ -165,15 +165,19 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
 
     Texture2D Upload(string name, PaintedSprite painted)
     {
-        var image = new Raylib_cs.Image
+        Texture2D texture;
+        fixed (byte* p = painted.Pixels)
         {
-            Data = painted.Pixels.Pointer,
-            Width = painted.Width,
-            Height = painted.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        var texture = Raylib.LoadTextureFromImage(image);
+            var image = new Raylib_cs.Image
+            {
+                Data = p,
+                Width = painted.Width,
+                Height = painted.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
         painted.Taken();
         if (_byName.Remove(name, out var replaced)) Raylib.UnloadTexture(replaced);
         if (!painted.Mipmapped && painted.Sprite is { } sprite) _onScreen[name] = (sprite, painted.WindowScale);
