@@ -97,8 +97,6 @@ internal sealed class DesktopHost : IDisposable
         var first = early.GetAwaiter().GetResult();
         host._textures.Adopt(first.Paintings);
         host._fonts.Adopt(first.Letters);
-        var scenes = session.Runtime.Scenes;
-        host._preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
         return host.Loop(output, error);
     }
 
@@ -159,6 +157,7 @@ internal sealed class DesktopHost : IDisposable
             }
 
             if (!Draw(width, height, reason != QuitReason.None ? _options.Screenshot : null, error)) exitCode = 1;
+            if (first) ShowFirstFrame(width, height, error);
 
             if (bench is not null && reason is not (QuitReason.WindowClosed or QuitReason.Signalled))
             {
@@ -205,6 +204,20 @@ internal sealed class DesktopHost : IDisposable
             bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Triangles} triangles, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
         }
         return exitCode;
+    }
+
+    /// <summary>
+    /// The first frame (the loading screen) was drawn while the window was hidden, which took the start's
+    /// first uploads and the driver's first programs: the window now appears with it, drawn once more (a
+    /// hidden window keeps no picture), and only then does the rest of the start begin behind the loading
+    /// bar (the other scenes' pictures, letters and meshes), which would otherwise compete with that frame.
+    /// </summary>
+    void ShowFirstFrame(int width, int height, TextWriter error)
+    {
+        _window.Show();
+        Draw(width, height, null, error);
+        var scenes = Runtime.Scenes;
+        _preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), width, height);
     }
 
     /// <summary>Draws the frame, and writes it to <paramref name="screenshot"/> if given; false if that failed.</summary>
