@@ -11,7 +11,6 @@ namespace Chillorama.Desktop;
 internal sealed class GameWindow : IDisposable
 {
     bool _open;
-    bool _fullscreenOnShow;
     int _appliedFps = int.MinValue;
 
     /// <summary>Opens the window hidden: it is shown (<see cref="Show"/>) once its first frame is drawn,
@@ -27,7 +26,7 @@ internal sealed class GameWindow : IDisposable
         // Escape is no way to lose a game by accident; the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         SetIcon();
-        _fullscreenOnShow = fullscreen;
+        if (fullscreen) ToggleFullscreen();
     }
 
     public bool IsOpen => _open;
@@ -35,13 +34,12 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Shown on the screen (see <see cref="Show"/>).</summary>
     public bool IsShown { get; private set; }
 
-    /// <summary>Puts the window on the screen (filling the monitor if the player chose that); once.</summary>
+    /// <summary>Puts the window on the screen; once.</summary>
     public void Show()
     {
         if (IsShown || !_open) return;
         IsShown = true;
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        if (_fullscreenOnShow) ToggleFullscreen();
         // The software driver keeps the frame just drawn in its back buffer: presenting it again puts it
         // in the window at once. Where a driver leaves that buffer undefined, the next frame follows soon.
         Raylib.SwapScreenBuffer();
