@@ -14,14 +14,17 @@ internal sealed class GameWindow : IDisposable
     int _appliedFps = int.MinValue;
 
     /// <summary>Opens the window hidden: it is shown (<see cref="Show"/>) once its first frame is drawn,
-    /// so that it never appears black while the start's first work is done.</summary>
+    /// so that it never appears black while the start's first work is done. A window that fills the
+    /// monitor is shown at once: it takes the monitor's size only once it is on the screen.</summary>
     public GameWindow(int width, int height, bool fullscreen)
     {
         // No multisampling: the 3D picture is drawn into a texture and its edges smoothed there (see ScenePicture).
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        Raylib.SetConfigFlags(fullscreen ? flags : flags | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, ChilloramaGame.Title);
         _open = Raylib.IsWindowReady();
         if (!_open) return;
+        IsShown = fullscreen;
         Raylib.SetWindowMinSize(180, 320);
         // Escape is no way to lose a game by accident; the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -44,6 +47,7 @@ internal sealed class GameWindow : IDisposable
         // in the window at once. Where a driver leaves that buffer undefined, the next frame follows soon.
         Raylib.SwapScreenBuffer();
     }
+
     public bool CloseRequested => Raylib.WindowShouldClose();
     public int RenderWidth => Math.Max(1, Raylib.GetRenderWidth());
     public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
