@@ -1,0 +1,10 @@
+namespace Chillorama.Engine;
+
+public enum CameraClear
+{
+    /// <summary>The scene's sky gradient.</summary>
+    Sky,
+    SolidColor,
+    /// <summary>Keep what earlier cameras drew; clear depth only.</summary>
+    DepthOnly,
+}

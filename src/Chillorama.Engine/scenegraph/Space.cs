@@ -1,0 +1,3 @@
+namespace Chillorama.Engine;
+
+public enum Space { Self, World }

@@ -1,0 +1,12 @@
+namespace Chillorama.Engine;
+
+public enum FillMethod
+{
+    None,
+    /// <summary>Fills from the left edge.</summary>
+    Horizontal,
+    /// <summary>Fills from the bottom edge.</summary>
+    Vertical,
+    /// <summary>Fills clockwise from the top.</summary>
+    Radial360,
+}

@@ -1,0 +1,3 @@
+namespace Chillorama.Engine;
+
+public enum SpriteShapeKind { Rect, Gradient, Frame, Circle, Ring, Ellipse, Line, Polygon, Text }

@@ -1,0 +1,12 @@
+namespace Chillorama.Desktop;
+
+internal enum QuitReason
+{
+    None,
+    WindowClosed,
+    Signalled,
+    GameQuit,
+    TimeUp,
+    AutoplayDone,
+    ReplayDone,
+}
