@@ -1,5 +1,6 @@
 namespace Chillorama.Engine;
 
+/// <summary>What a camera clears before it draws.</summary>
 public enum CameraClear
 {
     /// <summary>The scene's sky gradient.</summary>

@@ -1,5 +1,6 @@
 namespace Chillorama.Engine;
 
+/// <summary>How a renderer is drawn: as it is, or as an empty slot's faint preview.</summary>
 public enum RenderStyle
 {
     Normal,

@@ -289,7 +289,12 @@ public sealed class Scene
         _startQueue.RemoveAll(static b => b.Started || b.GameObject.IsDestroyed);
     }
 
-    internal void RunUpdates()
+    internal void RunUpdates() => RunSteps(FramePhase.Updates);
+
+    internal void RunLateUpdates() => RunSteps(FramePhase.AfterFrame);
+
+    /// <summary>Every started, enabled behaviour's per-frame or after-frame step, in scene order.</summary>
+    void RunSteps(FramePhase phase)
     {
         // Behaviours created during the walk join the end of the list and wait for their first-frame step.
         var count = _behaviours.Count;
@@ -298,21 +303,9 @@ public sealed class Scene
         {
             var b = _behaviours[i];
             if (!b.Started || !b.IsActiveAndEnabled) continue;
-            b.Update();
-            probe?.BehaviourStepped(b, FramePhase.Updates);
-        }
-    }
-
-    internal void RunLateUpdates()
-    {
-        var count = _behaviours.Count;
-        var probe = Runtime.Probe;
-        for (var i = 0; i < count; i++)
-        {
-            var b = _behaviours[i];
-            if (!b.Started || !b.IsActiveAndEnabled) continue;
-            b.LateUpdate();
-            probe?.BehaviourStepped(b, FramePhase.AfterFrame);
+            if (phase == FramePhase.Updates) b.Update();
+            else b.LateUpdate();
+            probe?.BehaviourStepped(b, phase);
         }
     }
 

@@ -1,5 +1,6 @@
 namespace Chillorama.Engine;
 
+/// <summary>The platform the game runs on.</summary>
 public enum RuntimePlatform
 {
     LinuxPlayer,

@@ -1,5 +1,6 @@
 namespace Chillorama.Engine;
 
+/// <summary>How an image shows only part of itself as its fill amount grows.</summary>
 public enum FillMethod
 {
     None,

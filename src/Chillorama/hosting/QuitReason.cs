@@ -1,5 +1,6 @@
 namespace Chillorama.Desktop;
 
+/// <summary>Why the host's frame loop ended.</summary>
 internal enum QuitReason
 {
     None,
