@@ -40,7 +40,7 @@ public static class FridgePrefab
         // The shell and its liner stand on a plinth, so that the floor lies at FloorTop, where the levels'
         // bottom containers stand.
         kit.Part("Base", t, Shapes.BeveledBox(new(Width, Plinth, BodyDepth), 0.045f), enamel, new(0, Feet + Plinth * 0.5f, -BodyDepth * 0.5f));
-        FridgeShellPrefab.Build(kit, t, new(Width, Height - Feet - Plinth, BodyDepth), Feet + Plinth, SideWall, 0.045f, 1, enamel, m.FridgeInside);
+        LinedShellPrefab.Fridge(kit, t, new(Width, Height - Feet - Plinth, BodyDepth), Feet + Plinth, SideWall, 0.045f, 1, enamel, m.FridgeInside);
         kit.Part("Kick", t, Shapes.Box(new(Width - 0.3f, 0.1f, 0.02f)), m.Rubber, new(0, Feet + 0.08f, 0.005f));
         foreach (var (fx, fz) in new[] { (0.95f, -0.2f), (-0.95f, -0.2f), (0.95f, -1.3f), (-0.95f, -1.3f) })
             kit.Part("Foot", t, Shapes.Cylinder(0.07f, Feet, 8, MeshPivot.Bottom), m.Rubber, new(fx, 0, fz));

@@ -38,7 +38,7 @@ public static class RetroFridgePrefab
         var enamel = m.Get("RetroEnamel", design.Enamel, 0.6f);
         var body = kit.Empty("Fridge", null, position);
         var t = body.Transform;
-        FridgeShellPrefab.Build(kit, t, new(Width, Height - Legs, Depth), Legs, Wall, Round, 2, enamel, m.Get("RetroLiner", Color.FromHex(0xFBFCF8), 0.3f));
+        LinedShellPrefab.Fridge(kit, t, new(Width, Height - Legs, Depth), Legs, Wall, Round, 2, enamel, m.Get("RetroLiner", Color.FromHex(0xFBFCF8), 0.3f));
         kit.Part("Lamp", t, Shapes.RoundedBox(new(0.6f, 0.06f, 0.16f), 0.03f, 1), m.Lamp, new(0, Height - Wall - 0.04f, -0.4f));
         foreach (var y in new[] { 1.65f, 2.55f, 3.35f })
         {
