@@ -5,11 +5,12 @@ namespace Chillorama.Game;
 
 /// <summary>
 /// On the camera's home pose: in a window wider than the phone, moves the pose so that the whole of
-/// <see cref="outline"/> (the locker's cage, with the fridge and its open door inside) and of
-/// <see cref="aside"/> (the gate, swung open beside the cage) shows, below the top bar, with the cage as
-/// near the middle as <see cref="lean"/> lets it be; the camera keeps its turn. The phone's pose, framed by
-/// hand for the portrait screen, stands in narrower windows. Refitted when the window changes shape; the
-/// camera reads the pose when it next goes home, or is taken along if it stands there.
+/// <see cref="outline"/> (the locker's cage with the fridge and its open door inside, or a bonus fridge with
+/// its doors open) and of <see cref="aside"/> (the gate, swung open beside the cage) shows between the top
+/// bar and <see cref="bottom"/>, with <see cref="middle"/> (the fridge's cabinet) in the middle of the
+/// window, or else the picture of the whole; the camera keeps its turn. The phone's pose, framed by hand
+/// for the portrait screen, stands in narrower windows. Refitted when the window changes shape; the camera
+/// reads the pose when it next goes home, or is taken along if it stands there.
 /// </summary>
 public sealed class HomeFraming : WindowFittedPose
 {
@@ -17,15 +18,12 @@ public sealed class HomeFraming : WindowFittedPose
     public Vector3 portraitPosition;
     public Vector3[] outline = [];
     public Vector3[] aside = [];
+    /// <summary>What stands square in the middle. The gate swung open is nearly as wide as the cage and lies
+    /// nearer the camera: fitted tight, the cage stood at the window's left edge; centred on the cage, the
+    /// fridge stood left of the middle and the cage smaller still.</summary>
+    public Vector3[] middle = [];
     /// <summary>The lowest the view may show them, from −1 at the window's foot to 1 at its head.</summary>
     public float bottom = LandscapeFrame.HomeBottom;
-
-    /// <summary>How far the view leans toward <see cref="aside"/>, from 0 (the outline in the middle, the view
-    /// stepping back until the aside fits on its side as well as the mirror of it would on the other) to 1
-    /// (the nearest view of both, the outline wherever that leaves it). The gate swung open is nearly as
-    /// wide as the cage and lies nearer the camera: kept in the middle the cage stood small; fitted tight
-    /// it stood at the window's left edge and no longer read as the scene's centre.</summary>
-    public float lean = 0.5f;
 
     /// <summary>The home pose marker, framed for the window whenever it is wider than the phone.</summary>
     public static HomeFraming Marker(Scene scene, string name, Vector3 position, Vector3 euler, Vector3[] outline)
@@ -50,34 +48,32 @@ public sealed class HomeFraming : WindowFittedPose
     {
         if (outline.Length == 0 || !LandscapeFrame.Applies(aspect)) return portraitPosition;
         var euler = Transform.EulerAngles;
+        Vector3[] shown = [.. outline, .. aside];
         Vector3 Enclose(IEnumerable<Vector3> points) =>
             Poses.Enclosing(points, euler, bottom, LandscapeFrame.HomeTop, aspect, LandscapeFrame.HomeSide).Position;
-        if (aside.Length == 0) return Poses.CentredAcross(outline, Enclose(outline), euler, aspect, LandscapeFrame.HomeSide);
-        // Every pose that shows all the points is a solution of the same linear bounds, so a blend of two
-        // of them shows all of them too.
-        var centred = Enclose([.. outline, .. aside, .. Mirrored(aside, euler)]);
-        var tight = Enclose([.. outline, .. aside]);
-        return Vector3.Lerp(centred, tight, Math.Clamp(lean, 0f, 1f));
+        return middle.Length == 0
+            ? Poses.CentredAcross(shown, Enclose(shown), euler, aspect, LandscapeFrame.HomeSide)
+            : Enclose([.. shown, .. Mirrored(shown, euler)]);
     }
 
-    /// <summary><paramref name="points"/> mirrored across the upright plane through the outline's middle, as
-    /// a camera turned to <paramref name="euler"/> sees it: a view that shows both stands square on that
-    /// middle.</summary>
+    /// <summary><paramref name="points"/> mirrored across the upright plane through the middle of
+    /// <see cref="middle"/>, as a camera turned to <paramref name="euler"/> sees it: the nearest view that shows
+    /// both stands square on that middle.</summary>
     IEnumerable<Vector3> Mirrored(Vector3[] points, Vector3 euler)
     {
         var rotation = Euler.ToQuaternion(euler);
         var toCamera = Quaternion.Inverse(rotation);
         float left = float.MaxValue, right = float.MinValue;
-        foreach (var p in outline)
+        foreach (var p in middle)
         {
             var x = Vector3.Transform(p, toCamera).X;
             (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
         }
-        var middle = (left + right) * 0.5f;
+        var centre = (left + right) * 0.5f;
         foreach (var p in points)
         {
             var c = Vector3.Transform(p, toCamera);
-            yield return Vector3.Transform(c with { X = 2 * middle - c.X }, rotation);
+            yield return Vector3.Transform(c with { X = 2 * centre - c.X }, rotation);
         }
     }
 }

@@ -47,8 +47,10 @@ public static class LevelBuilder
 
         var fridge = FridgePrefab.Build(kit, design.Fridge, FridgeOrigin, DoorSpeed);
         var locker = LockerPrefab.Build(kit, Locker);
-        // The camera goes home once the gate has swung open: that view shows the gate as it then stands.
+        // The camera goes home once the gate has swung open: that view shows the gate as it then stands,
+        // with the fridge's cabinet (not its open door) in the middle.
         home.aside = LockerPrefab.OpenGateCorners(locker.Door);
+        home.middle = FridgePrefab.CabinetCorners(fridge.Body.Transform);
         var lists = ProductPrefab.Templates(kit, Enum.GetValues<ProductKind>());
 
         var containers = new Dictionary<string, BuiltContainer>(StringComparer.Ordinal);

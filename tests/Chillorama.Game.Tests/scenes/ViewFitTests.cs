@@ -157,16 +157,14 @@ public sealed class ViewFitTests
 
     /// <summary>After the locker opens, the camera at home shows the whole cage (the fridge and its open door
     /// inside it) and the gate swung open beside it in a landscape window, below the top bar, with the
-    /// fridge's cabinet near the middle and the cage large: the phone's pose cut the fridge at the top, and a
+    /// fridge's cabinet in the middle and the cage large: the phone's pose cut the fridge at the top, and a
     /// view that only centred the cage cut the open gate at the right.</summary>
     [Fact]
     public void In_a_landscape_window_the_home_view_shows_the_whole_cage_and_the_open_gate_with_the_fridge_in_the_middle()
     {
         var s = new GameScene(1);
         var gate = LockerPrefab.OpenGateCorners(s.Scene.Find("LockerDoor")!);
-        var fridge = s.Scene.Find("Fridge")!.Transform;
-        var cabinet = HomeFraming.BoxCorners(new Vector3(-FridgePrefab.Width * 0.5f, 0, -FridgePrefab.BodyDepth), new Vector3(FridgePrefab.Width * 0.5f, FridgePrefab.Height, 0))
-            .Select(fridge.TransformPoint);
+        var cabinet = FridgePrefab.CabinetCorners(s.Scene.Find("Fridge")!.Transform);
         foreach (var window in Landscapes)
         {
             var camera = Fitted(s, window);
@@ -180,7 +178,7 @@ public sealed class ViewFitTests
             if (w * 3 >= h * 4)
                 Assert.True((cage.High - cage.Low) / h > 0.45f, $"the cage in a {window} window spans {cage.Low:0}..{cage.High:0} up (small)");
             var body = ScreenExtent(camera, cabinet);
-            Assert.True(MathF.Abs((body.Left + body.Right) * 0.5f - w * 0.5f) < w * 0.06f,
+            Assert.True(MathF.Abs((body.Left + body.Right) * 0.5f - w * 0.5f) < w * 0.01f,
                 $"the fridge in a {window} window spans {body.Left:0}..{body.Right:0} across (off the middle)");
         }
     }
