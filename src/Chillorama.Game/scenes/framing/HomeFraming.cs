@@ -20,7 +20,7 @@ public sealed class HomeFraming : WindowFittedPose
     public Vector3[] aside = [];
     /// <summary>What stands square in the middle. The gate swung open is nearly as wide as the cage and lies
     /// nearer the camera: fitted tight, the cage stood at the window's left edge; centred on the cage, the
-    /// fridge stood left of the middle and the cage smaller still.</summary>
+    /// fridge stood right of the middle and the cage smaller still.</summary>
     public Vector3[] middle = [];
     /// <summary>The lowest the view may show them, from −1 at the window's foot to 1 at its head.</summary>
     public float bottom = LandscapeFrame.HomeBottom;
