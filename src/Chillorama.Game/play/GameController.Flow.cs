@@ -5,7 +5,7 @@ namespace Chillorama.Game;
 
 public sealed partial class GameController
 {
-    static readonly Vector3 LockerDoorOpenEuler = new(0f, -167.2f, 0f);
+    static readonly Vector3 LockerDoorOpenEuler = LockerPrefab.GateOpenTurn;
     const float LockerTurnTime = 1f;
     const float CameraHomeTime = 0.5f;
 

@@ -55,11 +55,14 @@ public static class RetroFridgeScene
         }
 
         // The home view takes in the whole fridge as built, its doors swung wide toward the viewer, with
-        // room below for the hint and above for the title.
-        var (homePos, homeEuler) = Poses.Enclosing(Poses.Corners(fridge.Body), HomeDirection, HomeBottom, HomeTop);
+        // room below for the hint and above for the title. A landscape window, whose picture keeps the
+        // phone's height, frames it anew between the top bar and the strip: the phone's pose, bound by the
+        // phone's width, left the fridge standing small in the middle.
+        var outline = Poses.Corners(fridge.Body).ToArray();
+        var (homePos, homeEuler) = Poses.Enclosing(outline, HomeDirection, HomeBottom, HomeTop);
         cameraObject.Transform.Position = homePos;
         cameraObject.Transform.EulerAngles = homeEuler;
-        Poses.Marker(scene, SceneNames.CameraHome, homePos, homeEuler);
+        HomeFraming.Marker(scene, SceneNames.CameraHome, homePos, homeEuler, outline).bottom = LandscapeFrame.BonusHomeBottom;
 
         var groceries = GroceryPrefab.Templates(kit, design.Groceries);
         ProductPools.Prepare(scene, design.Containers, groceries);

@@ -28,6 +28,10 @@ public static class FridgePrefab
     public static readonly Bounds Cavity = Bounds.FromMinMax(
         new Vector3(-InnerWidth * 0.5f, FloorTop, -BodyDepth), new Vector3(InnerWidth * 0.5f, CeilingBottom, 0.01f));
 
+    /// <summary>The corners of the cabinet (the body without its doors) standing at <paramref name="body"/>.</summary>
+    public static Vector3[] CabinetCorners(Transform body) =>
+        [.. HomeFraming.BoxCorners(new Vector3(-Width * 0.5f, 0, -BodyDepth), new Vector3(Width * 0.5f, Height, 0)).Select(body.TransformPoint)];
+
     public sealed record Built(GameObject Body, GameObject MainDoor, Transform MainMount, float MainDoorHeight, GameObject? FreezerDoor);
 
     public static Built Build(SceneKit kit, FridgeLook look, Vector3 position, float doorSpeed)
