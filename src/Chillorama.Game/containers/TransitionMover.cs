@@ -134,6 +134,6 @@ public abstract class TransitionMover : Behaviour
     {
         if (gameController is null) return;
         gameController.IsContainerSelected = false;
-        gameController.containerCount--;
+        gameController.decContainerCount();
     }
 }

@@ -55,7 +55,7 @@ public static class LevelWiring
         ui.NextBtn.GetComponent<Button>()!.AddListener(game.NextBtnClick);
         game.sceneAfterLastLevel = parts.SceneAfterLastLevel;
         game.productTable = parts.Table ?? ProductTable.Shipped;
-        BindMenu(game, game.LevelCompletePanel, ui.Menu, MenuRoad.ForLevel(game));
+        BindMenu(game, game.LevelCompletePanel, ui.Menu, game.MenuRoads());
     }
 
     /// <summary>What the menu's four entries do.</summary>
@@ -63,7 +63,7 @@ public static class LevelWiring
 
     /// <summary>Puts the level menu on <paramref name="host"/>'s object, closed for good once
     /// <paramref name="endPanel"/> shows, and joins its controls and its settings panel.</summary>
-    public static void BindMenu(ContainerHost host, GameObject? endPanel, LevelMenuPrefab.Built ui, MenuActions actions)
+    public static void BindMenu(FridgeController host, GameObject? endPanel, LevelMenuPrefab.Built ui, MenuActions actions)
     {
         var menu = host.GameObject.AddComponent<LevelMenu>();
         menu.endPanel = endPanel;
