@@ -195,7 +195,7 @@ public sealed class LevelChangeTests : IDisposable
         Assert.Equal(4, g.Prefs.GetInt("CurrentLevel"));
     }
 
-    public static TheoryData<string> Leaving => ["goToNextLevel", "goToFirstLevel", "goToRetroLevel"];
+    public static TheoryData<string> Leaving => ["goToNextLevel", "goToFirstLevel", "goToRetroLevel", "ReloadScene"];
 
     [Theory]
     [MemberData(nameof(Leaving))]
