@@ -41,33 +41,30 @@ public abstract partial class FridgeController
     public abstract void goToNextLevel();
 
     /// <summary>The level menu's Skip level: on where this scene's Next would lead.</summary>
-    protected virtual void SkipLevel() => goToNextLevel();
+    public virtual void SkipLevel() => goToNextLevel();
 
     /// <summary>The number "CurrentLevel" holds while this scene plays: a level's own; none in a bonus fridge,
     /// which stands past the numbered road (the road's way in has stored 1 already).</summary>
     protected abstract int? RoadLevel { get; }
 
-    /// <summary>
-    /// The level menu's Restart, Skip level, First level and Bonus fridge. From a level each first puts the
-    /// stored level in step with the scene it opens, so that the loading screen of a later start opens what
-    /// the player was playing: the level itself, or 1 for the bonus fridge, whose road leads to level 1.
-    /// Skip level stores the level after this one itself. A bonus fridge stores 1 on First level only.
-    /// </summary>
-    public LevelWiring.MenuActions MenuRoads() => new(Restart, SkipLevel, FirstLevel, BonusFridge);
+    // The level menu's Restart, First level and Bonus fridge (and Skip level above). From a level each first
+    // puts the stored level in step with the scene it opens, so that the loading screen of a later start
+    // opens what the player was playing: the level itself, or 1 for the bonus fridge, whose road leads to
+    // level 1; Skip level stores the level after this one itself. A bonus fridge stores 1 on First level only.
 
-    void Restart()
+    public void RestartFromMenu()
     {
         if (RoadLevel is { } level) StoreLevel(level);
         ReloadScene();
     }
 
-    void FirstLevel()
+    public void FirstLevelFromMenu()
     {
         StoreLevel(1);
         goToFirstLevel();
     }
 
-    void BonusFridge()
+    public void BonusFridgeFromMenu()
     {
         if (RoadLevel is not null) StoreLevel(1);
         goToRetroLevel();

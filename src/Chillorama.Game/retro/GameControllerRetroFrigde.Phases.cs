@@ -78,7 +78,7 @@ public sealed partial class GameControllerRetroFrigde
     }
 
     /// <summary>Where Next leads, and the level menu's Skip level with it.</summary>
-    protected override void SkipLevel()
+    public override void SkipLevel()
     {
         if (nextGoesToFirstLevel) goToFirstLevel();
         else goToNextLevel();
