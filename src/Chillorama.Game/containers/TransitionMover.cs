@@ -148,6 +148,6 @@ public abstract class TransitionMover : Behaviour
     {
         if (gameController is null) return;
         gameController.IsContainerSelected = false;
-        gameController.containerCount--;
+        gameController.decContainerCount();
     }
 }

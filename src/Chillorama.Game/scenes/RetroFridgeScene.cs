@@ -97,9 +97,8 @@ public static class RetroFridgeScene
         }
         if (topDoor is not null && design.Orders.Count > 0) retro.order = Order(kit, controllerObject, design, groceries, ui, topDoor);
         retro.nextGoesToFirstLevel = design.Next == RetroNext.FirstLevel;
-        Action next = retro.nextGoesToFirstLevel ? retro.goToFirstLevel : retro.goToNextLevel;
         ui.NextButton.GetComponent<Button>()!.AddListener(retro.NextBtnClick);
-        LevelWiring.BindMenu(retro, ui.NextButton, ui.Menu, MenuRoad.ForBonus(retro, next));
+        LevelWiring.BindMenu(retro, ui.NextButton, ui.Menu);
         // How far the fridge is, under the title badge as in the levels; the menu draws over it.
         var progress = FeedbackPrefab.Progress(scene, ui.NextButton.Transform.Parent!, retro, FeedbackPrefab.ProgressAt);
         progress.Transform.SetSiblingIndex(ui.Menu.Panel.Transform.GetSiblingIndex());
