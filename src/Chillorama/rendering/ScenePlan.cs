@@ -136,6 +136,14 @@ internal sealed class ScenePlan
     // see-through texels (labels, cut-outs), so those keep it.
     public static bool BlendsOpaque(Material m) => m.Texture is not null;
 
+    /// <summary>
+    /// Whether an opaque surface is drawn with blending on. A picture known to have no see-through texel
+    /// (<paramref name="pictureSolid"/>) under a colour of full alpha would blend to exactly its own colour, so
+    /// it is drawn without: blending reads back every covered pixel. It keeps its place in the drawing order
+    /// (among the surfaces that blend), so that where it meets another surface at the same depth nothing changes.
+    /// </summary>
+    public static bool DrawsBlended(Material m, bool pictureSolid) => BlendsOpaque(m) && !(pictureSolid && m.Color.A >= 1f);
+
     void Record(RenderSettings settings, Camera camera, PixelRect rect, RenderQueue queue)
     {
         var (top, bottom) = camera.Clear switch

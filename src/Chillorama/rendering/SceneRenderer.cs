@@ -231,7 +231,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!_meshes.TryGet(batch.Mesh, _frame, out var mesh)) continue;
             if (part is { } p) models = Touching(models, own, p);
             if (models.Length == 0) continue;
-            SetBlending(batch.Blends);
+            SetBlending(ScenePlan.DrawsBlended(batch.Material, batch.Material.Texture is { } picture && _textures.IsSolid(picture)));
             if (batch.Models.Count >= ScenePlan.InstancingThreshold)
             {
                 _draw.End();
