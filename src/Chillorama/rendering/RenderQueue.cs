@@ -36,9 +36,15 @@ internal sealed class RenderQueue
 
     readonly Dictionary<SurfaceKey, RenderBatch> _batchByKey = [];
     readonly List<RenderBatch> _opaque = [];
-    readonly List<DrawItem> _translucent = [];
+    List<DrawItem> _translucent = [];
     readonly List<Matrix4x4> _translucentModels = [];
     readonly List<TranslucentRun> _runs = [];
+    // Joining see-through draws into runs: each draw's pixels, each run's pixels and members, and the draws reordered.
+    readonly List<PixelRect> _extents = [];
+    readonly List<PixelRect> _runArea = [];
+    readonly List<int> _runFirst = [];
+    readonly List<int> _runOf = [];
+    List<DrawItem> _ordered = [];
     readonly List<Seen> _seen = [];
     readonly OcclusionMap _occlusion = new();
     Scene? _scene;
@@ -68,6 +74,7 @@ internal sealed class RenderQueue
         _translucent.Clear();
         _translucentModels.Clear();
         _runs.Clear();
+        _extents.Clear();
         _seen.Clear();
         Culled = 0;
         Occluded = 0;
@@ -94,6 +101,8 @@ internal sealed class RenderQueue
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var occlusion = pixelWidth > 0 && pixelHeight > 0;
+        var viewProjection = SpaceConversion.View(eye, camera.Transform.Rotation) * SpaceConversion.Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        var viewport = new PixelRect(0, 0, pixelWidth, pixelHeight);
         if (occlusion) _occlusion.Begin(toClip, camera.NearClip, pixelWidth, pixelHeight);
         var renderers = scene.Renderers;
         var visibility = scene.RenderSettings.Visibility;
@@ -167,6 +176,8 @@ internal sealed class RenderQueue
                     _ => material.Color,
                 };
                 _translucent.Add(new DrawItem(mesh, material, color, model, depth, seen.Index));
+                // Without a viewport nothing is known of where a draw lands: it may touch any pixel.
+                _extents.Add(occlusion ? ScreenExtent.Of(mesh.Bounds, model, viewProjection, viewport) : Anywhere);
             }
         }
         foreach (var batch in _opaque) batch.ChooseDetail();
@@ -227,6 +238,11 @@ internal sealed class RenderQueue
         _translucent.EnsureCapacity(most);
         _translucentModels.EnsureCapacity(most);
         _runs.EnsureCapacity(most);
+        _extents.EnsureCapacity(most);
+        _runArea.EnsureCapacity(most);
+        _runFirst.EnsureCapacity(most);
+        _runOf.EnsureCapacity(most);
+        _ordered.EnsureCapacity(most);
         Reserved = most;
     }
 
@@ -254,22 +270,59 @@ internal sealed class RenderQueue
         return n;
     }
 
+    static readonly PixelRect Anywhere = new(-(1 << 28), -(1 << 28), 1 << 29, 1 << 29);
+
+    /// <summary>
+    /// Cuts the see-through draws, back to front, into runs of one look, each drawn in one call. A draw joins
+    /// the latest run of its look even when other draws came between, as long as it shares no pixel with any
+    /// of them: where two see-through draws do not overlap, the order they blend in changes nothing. The
+    /// slot previews of neighbouring door shelves, sorted by depth, take turns; joined, each shelf's are one draw.
+    /// </summary>
     void CutRuns()
     {
+        _runArea.Clear();
+        _runFirst.Clear();
+        _runOf.Clear();
         for (var i = 0; i < _translucent.Count; i++)
         {
             var item = _translucent[i];
-            _translucentModels.Add(item.Model);
-            if (i > 0 && SameLook(_translucent[i - 1], item))
+            var extent = _extents[i];
+            var joined = -1;
+            // What the draw would move in front of, from the latest run back.
+            var passed = default(PixelRect);
+            for (var r = _runArea.Count - 1; r >= 0 && !passed.Overlaps(extent); r--)
             {
-                var last = _runs[^1];
-                _runs[^1] = last with { Count = last.Count + 1 };
+                if (SameLook(_translucent[_runFirst[r]], item))
+                {
+                    joined = r;
+                    break;
+                }
+                passed = passed.Union(_runArea[r]);
             }
-            else
+            if (joined < 0)
             {
-                _runs.Add(new TranslucentRun(i, 1));
+                joined = _runArea.Count;
+                _runArea.Add(default);
+                _runFirst.Add(i);
+                _runs.Add(new TranslucentRun(0, 0));
             }
+            _runArea[joined] = _runArea[joined].Union(extent);
+            _runs[joined] = _runs[joined] with { Count = _runs[joined].Count + 1 };
+            _runOf.Add(joined);
         }
+        // Each run's draws together, in their order, the runs in the order their first draws came.
+        var start = 0;
+        for (var r = 0; r < _runs.Count; r++)
+        {
+            _runs[r] = _runs[r] with { Start = start };
+            start += _runs[r].Count;
+        }
+        _ordered.Clear();
+        for (var i = 0; i < _translucent.Count; i++) _ordered.Add(default);
+        for (var r = 0; r < _runs.Count; r++) _runFirst[r] = _runs[r].Start;
+        for (var i = 0; i < _translucent.Count; i++) _ordered[_runFirst[_runOf[i]]++] = _translucent[i];
+        (_translucent, _ordered) = (_ordered, _translucent);
+        for (var i = 0; i < _translucent.Count; i++) _translucentModels.Add(_translucent[i].Model);
     }
 
     // What the surface set-up of a see-through draw reads: its colour, and its material's gloss, light switch and picture.
