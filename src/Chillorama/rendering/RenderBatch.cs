@@ -3,9 +3,77 @@ using Chillorama.Engine;
 
 namespace Chillorama.Desktop;
 
-/// <summary>Opaque draws that share a mesh and a look (see <see cref="SurfaceKey"/>): one material bind, instanced.</summary>
+/// <summary>
+/// Opaque draws that share a mesh and a look (see <see cref="SurfaceKey"/>): one material bind, instanced.
+/// Or, with a <see cref="Merge"/>, parts of any meshes that share a look and hold still: one draw of them all.
+/// </summary>
 internal sealed class RenderBatch(Mesh mesh, Material material)
 {
+    // What a merged batch's Mesh names: it draws its Merge instead.
+    static readonly Mesh MergedParts = new("merged", [], [], []);
+
+    /// <summary>A batch that merges the still parts of one look (see <see cref="RenderQueue"/>).</summary>
+    public RenderBatch(Material material, MeshMerge merge) : this(MergedParts, material) => Merge = merge;
+
+    /// <summary>The still parts gathered into one mesh, or null for a batch of one mesh's copies.</summary>
+    public MeshMerge? Merge { get; }
+
+    /// <summary>A merged batch's parts this frame, in the order of <see cref="Models"/>, and where each stands (engine space).</summary>
+    public List<Mesh> Parts { get; } = [];
+    public List<Matrix4x4> Placements { get; } = [];
+
+    /// <summary>The vertices of this frame's <see cref="Parts"/> (while reserving: of all it may take, and their indices).</summary>
+    public int PartVertices { get; set; }
+    public int PartIndices { get; set; }
+
+    // The parts and models the merge was last made of: while they stay the same, it is kept.
+    readonly List<int> _mergedParts = [];
+    readonly List<Matrix4x4> _mergedModels = [];
+
+    /// <summary>Makes the merge anew from this frame's parts if they are not those it holds.</summary>
+    public void RefreshMerge()
+    {
+        if (Merge is not { } merge) return;
+        if (Same()) return;
+        merge.Clear();
+        _mergedParts.Clear();
+        _mergedModels.Clear();
+        for (var i = 0; i < Parts.Count; i++)
+        {
+            merge.Add(Parts[i], Placements[i]);
+            _mergedParts.Add(Parts[i].Id);
+            _mergedModels.Add(Models[i]);
+        }
+    }
+
+    bool Same()
+    {
+        if (_mergedParts.Count != Parts.Count) return false;
+        for (var i = 0; i < Parts.Count; i++)
+            if (_mergedParts[i] != Parts[i].Id || !_mergedModels[i].Equals(Models[i])) return false;
+        return true;
+    }
+
+    /// <summary>Room for this many parts, so that gathering and merging them allocates nothing.</summary>
+    public void ReserveParts(int parts)
+    {
+        Models.EnsureCapacity(parts);
+        Parts.EnsureCapacity(parts);
+        Placements.EnsureCapacity(parts);
+        _mergedParts.EnsureCapacity(parts);
+        _mergedModels.EnsureCapacity(parts);
+    }
+
+    /// <summary>Empties this frame's draws.</summary>
+    public void Clear()
+    {
+        Models.Clear();
+        Parts.Clear();
+        Placements.Clear();
+        PartVertices = 0;
+        PartIndices = 0;
+    }
+
     /// <summary>The renderers' own mesh, at full detail.</summary>
     public Mesh Full { get; } = mesh;
 

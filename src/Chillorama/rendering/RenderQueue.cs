@@ -11,6 +11,15 @@ namespace Chillorama.Desktop;
 /// volume, on layers the camera does not see, disabled or inactive, or that the scene's visibility rule
 /// says cannot be seen, are left out. The lists are reused
 /// from frame to frame so that building them allocates nothing once warm.
+/// <para>
+/// Opaque parts of one solid look that have held still for <see cref="StillBuilds"/> frames (the fridge's
+/// shell, shelves and liners, the cage's bars, products that have landed) are merged into one draw
+/// (<see cref="RenderBatch.Merge"/>), made anew only when the set of them or a place changes. What moves (a
+/// door swinging, a drawer sliding, a product flying in) is drawn on its own until it has held still again.
+/// Culling stays per part: the merge holds what this frame shows, so it draws exactly those pixels.
+/// Surfaces with a picture (drawn after the solid ones, back to front) and meshes with coarser levels are
+/// not merged.
+/// </para>
 /// </summary>
 internal sealed class RenderQueue
 {
@@ -34,7 +43,14 @@ internal sealed class RenderQueue
         return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
     };
 
+    /// <summary>Frames a part must have held still before it is merged with the other still parts of its look.</summary>
+    public const int StillBuilds = 30;
+
     readonly Dictionary<SurfaceKey, RenderBatch> _batchByKey = [];
+    readonly Dictionary<SurfaceKey, RenderBatch> _mergeByKey = [];
+    // Where each opaque renderer stood at the last build, and since which build it has stood there.
+    readonly Dictionary<MeshRenderer, (Matrix4x4 World, long Since)> _still = [];
+    long _builds;
     readonly List<RenderBatch> _opaque = [];
     List<DrawItem> _translucent = [];
     readonly List<Matrix4x4> _translucentModels = [];
@@ -69,7 +85,7 @@ internal sealed class RenderQueue
     /// <summary>Empties the lists, keeping their storage (and the groups) for the next build.</summary>
     public void Clear()
     {
-        foreach (var b in _opaque) b.Models.Clear();
+        foreach (var b in _opaque) b.Clear();
         _opaque.Clear();
         _translucent.Clear();
         _translucentModels.Clear();
@@ -90,9 +106,12 @@ internal sealed class RenderQueue
         {
             // A new scene brings new meshes and materials; do not keep the old ones alive.
             _batchByKey.Clear();
+            _mergeByKey.Clear();
+            _still.Clear();
             _scene = scene;
         }
         Clear();
+        _builds++;
 
         var toClip = SpaceConversion.EngineToClip(camera, aspect);
         // Pixels per unit of length at one unit's depth, straight ahead; without a viewport, full detail.
@@ -145,6 +164,7 @@ internal sealed class RenderQueue
             var depth = Vector3.Dot(seen.Bounds.Center - eye, forward);
             if (seen.Kind == DrawKind.Opaque)
             {
+                if (HeldStill(r, seen.World) && TryMerge(seen, mesh, material, model, depth + Reach(seen.Bounds, forward))) continue;
                 var key = SurfaceKey.Of(mesh, material);
                 if (!_batchByKey.TryGetValue(key, out var batch))
                 {
@@ -176,14 +196,61 @@ internal sealed class RenderQueue
                     _ => material.Color,
                 };
                 _translucent.Add(new DrawItem(mesh, material, color, model, depth, seen.Index));
-                // Without a viewport nothing is known of where a draw lands: it may touch any pixel.
-                _extents.Add(occlusion ? ScreenExtent.Of(mesh.Bounds, model, viewProjection, viewport) : Anywhere);
             }
         }
-        foreach (var batch in _opaque) batch.ChooseDetail();
+        foreach (var batch in _opaque)
+        {
+            batch.ChooseDetail();
+            batch.RefreshMerge();
+        }
         _opaque.Sort(DrawingOrder);
         _translucent.Sort(BackToFront);
+        // Without a viewport nothing is known of where a draw lands: it may touch any pixel.
+        foreach (var item in _translucent) _extents.Add(occlusion ? ScreenExtent.Of(item.Mesh.Bounds, item.Model, viewProjection, viewport) : Anywhere);
         CutRuns();
+    }
+
+    /// <summary>Whether the renderer stands where it stood <see cref="StillBuilds"/> builds ago and in every build since.</summary>
+    bool HeldStill(MeshRenderer r, in Matrix4x4 world)
+    {
+        ref var still = ref CollectionsMarshal.GetValueRefOrAddDefault(_still, r, out var known);
+        if (!known || !still.World.Equals(world)) still = (world, _builds);
+        return _builds - still.Since >= StillBuilds;
+    }
+
+    /// <summary>The look's merged batch, if the part may join it: a solid colour, one level of detail, room left.</summary>
+    RenderBatch? MergeFor(Mesh mesh, Material material)
+    {
+        if (material.Texture is not null || mesh.Coarse is not null) return null;
+        var key = MergeKey(material);
+        if (!_mergeByKey.TryGetValue(key, out var batch))
+        {
+            batch = new RenderBatch(material, new MeshMerge());
+            _mergeByKey[key] = batch;
+        }
+        return batch;
+    }
+
+    static SurfaceKey MergeKey(Material m) => new(0, m.Color, m.Gloss, m.Unlit, null);
+
+    bool TryMerge(in Seen seen, Mesh mesh, Material material, in Matrix4x4 model, float farSide)
+    {
+        if (MergeFor(mesh, material) is not { } batch || batch.PartVertices + mesh.Vertices.Length > MeshMerge.MaxVertices) return false;
+        if (batch.Models.Count == 0)
+        {
+            batch.Depth = farSide;
+            batch.Order = _opaque.Count;
+            _opaque.Add(batch);
+        }
+        else if (farSide < batch.Depth)
+        {
+            batch.Depth = farSide;
+        }
+        batch.Models.Add(model);
+        batch.Parts.Add(mesh);
+        batch.Placements.Add(seen.World);
+        batch.PartVertices += mesh.Vertices.Length;
+        return true;
     }
 
     /// <summary>How far a world box reaches from its centre along <paramref name="direction"/> (a unit vector).</summary>
@@ -216,6 +283,8 @@ internal sealed class RenderQueue
     public void Reserve(Scene scene, Camera camera, int pixelWidth, int pixelHeight)
     {
         _batchByKey.Clear();
+        _mergeByKey.Clear();
+        _still.Clear();
         _occlusion.Reserve(pixelWidth, pixelHeight);
         _scene = scene;
         var renderers = scene.Renderers;
@@ -231,9 +300,19 @@ internal sealed class RenderQueue
             MostCopies = Math.Max(MostCopies, batch.Order);
             batch.Order = 0;
         }
+        foreach (var batch in _mergeByKey.Values)
+        {
+            batch.ReserveParts(batch.Order);
+            batch.Merge!.Reserve(Math.Min(batch.PartVertices, MeshMerge.MaxVertices), batch.PartIndices);
+            batch.Order = 0;
+            batch.PartVertices = 0;
+            batch.PartIndices = 0;
+        }
+        // Renderers that come and go (products placed from pools) each keep their place in it: room for twice as many.
+        _still.EnsureCapacity(2 * most);
         // See-through draws come in runs of one look, which may be all of them.
         MostCopies = Math.Max(MostCopies, seeThrough);
-        _opaque.EnsureCapacity(_batchByKey.Count);
+        _opaque.EnsureCapacity(_batchByKey.Count + _mergeByKey.Count);
         _seen.EnsureCapacity(most);
         _translucent.EnsureCapacity(most);
         _translucentModels.EnsureCapacity(most);
@@ -258,6 +337,13 @@ internal sealed class RenderQueue
         var key = SurfaceKey.Of(mesh, material);
         if (!_batchByKey.TryGetValue(key, out var batch)) _batchByKey[key] = batch = new RenderBatch(mesh, material);
         batch.Order += copies;
+        // Its look's merge may take every copy too; while reserving, its Order counts parts.
+        if (MergeFor(mesh, material) is { } merged)
+        {
+            merged.Order += copies;
+            merged.PartVertices += copies * mesh.Vertices.Length;
+            merged.PartIndices += copies * mesh.Indices.Length;
+        }
         return copies;
     }
 

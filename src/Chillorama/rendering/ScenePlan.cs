@@ -165,9 +165,14 @@ internal sealed class ScenePlan
             var batch = opaque[b];
             var m = batch.Material;
             var instanced = batch.Models.Count >= InstancingThreshold;
-            foreach (ref readonly var model in CollectionsMarshal.AsSpan(batch.Models))
-                _record.Add(new DrawRecord(batch.Mesh.Id, m.Color, m.Gloss, m.Unlit, m.Texture, BlendsOpaque(m), true, instanced, model),
-                    ScreenExtent.Of(batch.Mesh.Bounds, model, viewProjection, rect));
+            var models = CollectionsMarshal.AsSpan(batch.Models);
+            for (var i = 0; i < models.Length; i++)
+            {
+                // A merged batch records each part as it stands: a part that moves leaves the merge, and changes the record.
+                var mesh = batch.Merge is null ? batch.Mesh : batch.Parts[i];
+                _record.Add(new DrawRecord(mesh.Id, m.Color, m.Gloss, m.Unlit, m.Texture, BlendsOpaque(m), true, instanced && batch.Merge is null, models[i]),
+                    ScreenExtent.Of(mesh.Bounds, models[i], viewProjection, rect));
+            }
         }
         var runs = queue.TranslucentRuns;
         for (var r = 0; r < runs.Count; r++)

@@ -72,10 +72,11 @@ public sealed class RenderOrderTests
         var s = new RenderScene();
         var green = new Material("Green", new Color(0.2f, 0.8f, 0.3f, 0.5f));
         var red = new Material("Red", new Color(0.9f, 0.2f, 0.2f, 0.5f));
-        for (var i = 0; i < 3; i++)
+        // Added front first, so that the sort has work to do.
+        for (var i = 2; i >= 0; i--)
         {
-            s.Add($"G{i}", new Vector3(0, rowsApart, 20 - 2 * i), green);
             s.Add($"R{i}", new Vector3(0, -rowsApart, 19 - 2 * i), red);
+            s.Add($"G{i}", new Vector3(0, rowsApart, 20 - 2 * i), green);
         }
         var q = new RenderQueue();
 
