@@ -12,7 +12,8 @@ namespace Chillorama.Desktop;
 /// says cannot be seen, are left out. The lists are reused
 /// from frame to frame so that building them allocates nothing once warm.
 /// <para>
-/// Opaque parts of one solid look that have held still for <see cref="StillBuilds"/> frames (the fridge's
+/// Opaque parts of one solid look that have held still for <see cref="StillBuilds"/> frames, or since they
+/// were first seen (the fridge's
 /// shell, shelves and liners, the cage's bars, products that have landed) are merged into one draw
 /// (<see cref="RenderBatch.Merge"/>), made anew only when the set of them or a place changes. What moves (a
 /// door swinging, a drawer sliding, a product flying in) is drawn on its own until it has held still again.
@@ -45,6 +46,9 @@ internal sealed class RenderQueue
 
     /// <summary>Frames a part must have held still before it is merged with the other still parts of its look.</summary>
     public const int StillBuilds = 30;
+
+    /// <summary>Whether still parts are merged (see above); off, every part draws with its mesh's batch.</summary>
+    public bool MergesStill { get; set; } = true;
 
     readonly Dictionary<SurfaceKey, RenderBatch> _batchByKey = [];
     readonly Dictionary<SurfaceKey, RenderBatch> _mergeByKey = [];
@@ -164,7 +168,7 @@ internal sealed class RenderQueue
             var depth = Vector3.Dot(seen.Bounds.Center - eye, forward);
             if (seen.Kind == DrawKind.Opaque)
             {
-                if (HeldStill(r, seen.World) && TryMerge(seen, mesh, material, model, depth + Reach(seen.Bounds, forward))) continue;
+                if (MergesStill && HeldStill(r, seen.World) && TryMerge(seen, mesh, material, model, depth + Reach(seen.Bounds, forward))) continue;
                 var key = SurfaceKey.Of(mesh, material);
                 if (!_batchByKey.TryGetValue(key, out var batch))
                 {
@@ -210,11 +214,15 @@ internal sealed class RenderQueue
         CutRuns();
     }
 
-    /// <summary>Whether the renderer stands where it stood <see cref="StillBuilds"/> builds ago and in every build since.</summary>
+    /// <summary>
+    /// Whether the renderer has stood where it stands for <see cref="StillBuilds"/> builds. One seen for the
+    /// first time counts as still (a scene opens with nearly everything in place); if it moves, it leaves.
+    /// </summary>
     bool HeldStill(MeshRenderer r, in Matrix4x4 world)
     {
         ref var still = ref CollectionsMarshal.GetValueRefOrAddDefault(_still, r, out var known);
-        if (!known || !still.World.Equals(world)) still = (world, _builds);
+        if (!known) still = (world, _builds - StillBuilds);
+        else if (!still.World.Equals(world)) still = (world, _builds);
         return _builds - still.Since >= StillBuilds;
     }
 

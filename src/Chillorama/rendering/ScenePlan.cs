@@ -26,6 +26,9 @@ internal sealed class ScenePlan
     readonly List<Camera> _cameras = [];
     readonly FrameRecord _record = new();
 
+    /// <summary>Whether the cameras' queues merge still parts (see <see cref="RenderQueue.MergesStill"/>).</summary>
+    public bool MergesStill { get; init; } = true;
+
     public Scene? Scene { get; private set; }
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -118,7 +121,7 @@ internal sealed class ScenePlan
         }
         else
         {
-            queue = new RenderQueue();
+            queue = new RenderQueue { MergesStill = MergesStill };
         }
         var rect = RectOf(camera);
         queue.Reserve(Scene!, camera, rect.Width, rect.Height);

@@ -109,7 +109,7 @@ public sealed class RenderOrderTests
         s.Add("White ball", new Vector3(0, -1, 6), Opaque, s.Sphere);
         s.Add("Glass box", new Vector3(0, 2, 6), Glass);
 
-        var q = s.Queue();
+        var q = s.Queue(mergesStill: false);
 
         var groups = q.Opaque.Select(b => (b.Mesh.Name, b.Material.Name, b.Models.Count)).OrderBy(g => g.Item1).ThenBy(g => g.Item2).ToArray();
         Assert.Equal([("ShowcaseBox", "Opaque", 5), ("ShowcaseBox", "Red", 3), ("ShowcaseSphere", "Opaque", 1)], groups);
