@@ -6,7 +6,8 @@ namespace Chillorama.Engine;
 /// Several meshes, each placed by its own matrix, gathered into one: their vertices and normals carried
 /// into the shared space, their triangles numbered on. A renderer draws parts that hold still and share a
 /// look this way, in one draw instead of one each. The buffers are kept and reused when the set is made
-/// again; they only grow.
+/// again; they only grow. The parts' triangles can be laid out in any order of the parts
+/// (<see cref="Order"/>) without touching the vertices: a renderer draws the nearest first.
 /// </summary>
 public sealed class MeshMerge
 {
@@ -17,6 +18,9 @@ public sealed class MeshMerge
     Vector3[] _normals = [];
     Vector2[] _uvs = [];
     int[] _indices = [];
+    int[] _ordered = [];
+    // Where each part's indices begin in _indices, and how many it has.
+    readonly List<(int First, int Count)> _parts = [];
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
@@ -25,17 +29,28 @@ public sealed class MeshMerge
     /// <summary>Counts up each time the set is made anew, so that a copy elsewhere (on the GPU) knows it is out of date.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Counts up each time <see cref="OrderedIndices"/> change (a new set, or a new order of the parts).</summary>
+    public int OrderVersion { get; private set; }
+
+    /// <summary>The parts added since <see cref="Clear"/>.</summary>
+    public int PartCount => _parts.Count;
+
     public ReadOnlySpan<Vector3> Positions => _positions.AsSpan(0, VertexCount);
     public ReadOnlySpan<Vector3> Normals => _normals.AsSpan(0, VertexCount);
     public ReadOnlySpan<Vector2> Uvs => _uvs.AsSpan(0, VertexCount);
     public ReadOnlySpan<int> Indices => _indices.AsSpan(0, IndexCount);
+
+    /// <summary>The triangles part by part in the order last given to <see cref="Order"/> (the order they were added in until then).</summary>
+    public ReadOnlySpan<int> OrderedIndices => _ordered.AsSpan(0, IndexCount);
 
     /// <summary>Starts a new set, keeping the buffers.</summary>
     public void Clear()
     {
         VertexCount = 0;
         IndexCount = 0;
+        _parts.Clear();
         Version++;
+        OrderVersion++;
     }
 
     /// <summary>Room for this many vertices and indices, so that adding up to them allocates nothing.</summary>
@@ -47,8 +62,15 @@ public sealed class MeshMerge
             Array.Resize(ref _normals, vertices);
             Array.Resize(ref _uvs, vertices);
         }
-        if (_indices.Length < indices) Array.Resize(ref _indices, indices);
+        if (_indices.Length < indices)
+        {
+            Array.Resize(ref _indices, indices);
+            Array.Resize(ref _ordered, indices);
+        }
     }
+
+    /// <summary>Room for this many parts.</summary>
+    public void ReserveParts(int parts) => _parts.EnsureCapacity(parts);
 
     /// <summary>Whether <paramref name="part"/> still fits under <see cref="MaxVertices"/>.</summary>
     public bool Fits(Mesh part) => VertexCount + part.Vertices.Length <= MaxVertices;
@@ -79,7 +101,26 @@ public sealed class MeshMerge
         }
         var indices = part.Indices;
         for (var i = 0; i < indices.Length; i++) _indices[IndexCount + i] = first + indices[i];
+        Array.Copy(_indices, IndexCount, _ordered, IndexCount, part.Indices.Length);
+        _parts.Add((IndexCount, part.Indices.Length));
         VertexCount = first + vertices.Length;
-        IndexCount += indices.Length;
+        IndexCount += part.Indices.Length;
+    }
+
+    /// <summary>
+    /// Lays the parts' triangles out in <paramref name="parts"/>' order (each part named once by the
+    /// number it was added as), for <see cref="OrderedIndices"/>; the vertices stay as they are.
+    /// </summary>
+    public void Order(ReadOnlySpan<int> parts)
+    {
+        if (parts.Length != _parts.Count) throw new ArgumentException($"An order names every part once: {_parts.Count} parts, {parts.Length} named.", nameof(parts));
+        var at = 0;
+        foreach (var p in parts)
+        {
+            var (first, count) = _parts[p];
+            Array.Copy(_indices, first, _ordered, at, count);
+            at += count;
+        }
+        OrderVersion++;
     }
 }

@@ -16,7 +16,7 @@ internal sealed unsafe class MergedMeshes : IDisposable
     struct Entry
     {
         public Raylib_cs.Mesh Gpu;
-        public int Vertices, Triangles, Version;
+        public int Vertices, Triangles, Version, OrderVersion;
         public long LastUsed;
     }
 
@@ -44,6 +44,13 @@ internal sealed unsafe class MergedMeshes : IDisposable
             if (merge.VertexCount > entry.Vertices || merge.TriangleCount > entry.Triangles) Grow(ref entry, merge, known);
             else Update(ref entry, merge);
             entry.Version = merge.Version;
+            entry.OrderVersion = merge.OrderVersion;
+        }
+        else if (entry.OrderVersion != merge.OrderVersion)
+        {
+            // The same parts, nearest first in a new order: only the triangles' order goes up again.
+            UpdateIndices(entry.Gpu, merge);
+            entry.OrderVersion = merge.OrderVersion;
         }
         gpu = entry.Gpu;
         gpu.TriangleCount = merge.TriangleCount;
@@ -79,6 +86,12 @@ internal sealed unsafe class MergedMeshes : IDisposable
         Rlgl.UpdateVertexBufferElements(gpu.VboId[Raylib_cs.Mesh.VboIdIndexIndices], gpu.Indices, merge.IndexCount * sizeof(ushort), 0);
     }
 
+    static void UpdateIndices(Raylib_cs.Mesh gpu, MeshMerge merge)
+    {
+        MeshConversion.Triangles(merge.OrderedIndices, gpu.IndicesAs<ushort>(), merge.VertexCount);
+        Rlgl.UpdateVertexBufferElements(gpu.VboId[Raylib_cs.Mesh.VboIdIndexIndices], gpu.Indices, merge.IndexCount * sizeof(ushort), 0);
+    }
+
     /// <summary>The merge in render space, in the mesh's own arrays (see <see cref="MeshCache"/>).</summary>
     static void Fill(Raylib_cs.Mesh gpu, MeshMerge merge)
     {
@@ -94,7 +107,7 @@ internal sealed unsafe class MergedMeshes : IDisposable
             normals[i] = SpaceConversion.ToRender(mergedNormals[i]);
             uvs[i] = MeshConversion.Uv(mergedUvs[i]);
         }
-        MeshConversion.Triangles(merge.Indices, gpu.IndicesAs<ushort>(), merge.VertexCount);
+        MeshConversion.Triangles(merge.OrderedIndices, gpu.IndicesAs<ushort>(), merge.VertexCount);
     }
 
     /// <summary>Frees copies unused for <paramref name="idleFrames"/> frames.</summary>

@@ -22,6 +22,9 @@ internal sealed class RenderBatch(Mesh mesh, Material material)
     public List<Mesh> Parts { get; } = [];
     public List<Matrix4x4> Placements { get; } = [];
 
+    /// <summary>The view depth of each part's far side this frame: the merge draws its parts nearest first.</summary>
+    public List<float> PartDepths { get; } = [];
+
     /// <summary>The vertices of this frame's <see cref="Parts"/> (while reserving: of all it may take, and their indices).</summary>
     public int PartVertices { get; set; }
     public int PartIndices { get; set; }
@@ -29,12 +32,19 @@ internal sealed class RenderBatch(Mesh mesh, Material material)
     // The parts and models the merge was last made of: while they stay the same, it is kept.
     readonly List<int> _mergedParts = [];
     readonly List<Matrix4x4> _mergedModels = [];
+    // The parts' drawing order this frame, and the one the merge's triangles are laid out in.
+    int[] _order = [], _laidOut = [];
 
     /// <summary>Makes the merge anew from this frame's parts if they are not those it holds.</summary>
     public void RefreshMerge()
     {
         if (Merge is not { } merge) return;
-        if (Same()) return;
+        if (!Same()) Remake(merge);
+        OrderParts(merge);
+    }
+
+    void Remake(MeshMerge merge)
+    {
         merge.Clear();
         _mergedParts.Clear();
         _mergedModels.Clear();
@@ -45,6 +55,41 @@ internal sealed class RenderBatch(Mesh mesh, Material material)
             _mergedModels.Add(Models[i]);
         }
     }
+
+    /// <summary>
+    /// Lays the merge's triangles out nearest part first, as separate draws would come (the depth test then
+    /// spares the shading of what they hide); ties keep the parts' order. Only a changed order is laid out.
+    /// </summary>
+    void OrderParts(MeshMerge merge)
+    {
+        var n = Parts.Count;
+        if (_order.Length < n)
+        {
+            Array.Resize(ref _order, n);
+            Array.Resize(ref _laidOut, n);
+        }
+        for (var i = 0; i < n; i++)
+        {
+            // Insertion sort: stable, and the parts come nearly in order from frame to frame.
+            var depth = PartDepths[i];
+            var k = i;
+            while (k > 0 && PartDepths[_order[k - 1]] > depth)
+            {
+                _order[k] = _order[k - 1];
+                k--;
+            }
+            _order[k] = i;
+        }
+        var changed = merge.OrderVersion != _laidOutVersion || n != _laidOutCount;
+        for (var i = 0; i < n && !changed; i++) changed = _order[i] != _laidOut[i];
+        if (!changed) return;
+        merge.Order(_order.AsSpan(0, n));
+        Array.Copy(_order, _laidOut, n);
+        _laidOutCount = n;
+        _laidOutVersion = merge.OrderVersion;
+    }
+
+    int _laidOutCount, _laidOutVersion = -1;
 
     bool Same()
     {
@@ -62,6 +107,13 @@ internal sealed class RenderBatch(Mesh mesh, Material material)
         Placements.EnsureCapacity(parts);
         _mergedParts.EnsureCapacity(parts);
         _mergedModels.EnsureCapacity(parts);
+        PartDepths.EnsureCapacity(parts);
+        if (_order.Length < parts)
+        {
+            _order = new int[parts];
+            _laidOut = new int[parts];
+        }
+        Merge?.ReserveParts(parts);
     }
 
     /// <summary>Empties this frame's draws.</summary>
@@ -70,6 +122,7 @@ internal sealed class RenderBatch(Mesh mesh, Material material)
         Models.Clear();
         Parts.Clear();
         Placements.Clear();
+        PartDepths.Clear();
         PartVertices = 0;
         PartIndices = 0;
     }

@@ -257,6 +257,7 @@ internal sealed class RenderQueue
         batch.Models.Add(model);
         batch.Parts.Add(mesh);
         batch.Placements.Add(seen.World);
+        batch.PartDepths.Add(farSide);
         batch.PartVertices += mesh.Vertices.Length;
         return true;
     }

@@ -82,6 +82,30 @@ public sealed class StillMergeTests
     }
 
     [Fact]
+    public void The_merge_draws_its_nearest_part_first_and_follows_the_camera()
+    {
+        var (s, _) = Fridge();
+        var q = Build(s);
+        // The door stands nearest the camera (its far side at 9.5), the shell farthest.
+        Assert.Equal("Door", FirstPartDrawn(s, q));
+
+        // Seen from the left, the foot's far side is the nearest.
+        s.Camera.Transform.Position = new Vector3(-20, 0, 9.5f);
+        s.Camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Build(s, q);
+
+        Assert.Equal(4, MergeOf(q, Enamel).Parts.Count);
+        Assert.Equal("Foot", FirstPartDrawn(s, q));
+    }
+
+    static string FirstPartDrawn(RenderScene s, RenderQueue q)
+    {
+        var merged = MergeOf(q, Enamel);
+        var corner = merged.Merge!.Positions[merged.Merge.OrderedIndices[0]];
+        return s.Scene.Renderers.Single(r => r.SharedMaterial == Enamel && r.Mesh!.Vertices.Any(v => Vector3.Distance(Vector3.Transform(v, r.Transform.LocalToWorldMatrix), corner) < 1e-5f)).GameObject.Name;
+    }
+
+    [Fact]
     public void What_the_camera_cannot_see_stays_out_of_the_merge()
     {
         var (s, door) = Fridge();

@@ -71,6 +71,24 @@ public sealed class MeshMergeTests
     }
 
     [Fact]
+    public void An_order_lays_the_parts_triangles_out_in_it_and_leaves_the_vertices()
+    {
+        var merge = new MeshMerge();
+        merge.Add(Box, Placed);
+        merge.Add(Ball, Moved);
+        var positions = merge.Positions.ToArray();
+        Assert.Equal(merge.Indices.ToArray(), merge.OrderedIndices.ToArray());
+        var order = merge.OrderVersion;
+
+        merge.Order([1, 0]);
+
+        Assert.Equal([.. merge.Indices[Box.Indices.Length..].ToArray(), .. merge.Indices[..Box.Indices.Length].ToArray()], merge.OrderedIndices.ToArray());
+        Assert.Equal(positions, merge.Positions.ToArray());
+        Assert.NotEqual(order, merge.OrderVersion);
+        Assert.Throws<ArgumentException>(() => merge.Order([0]));
+    }
+
+    [Fact]
     public void A_part_past_the_sixteen_bit_numbering_is_refused()
     {
         var big = new Mesh("Big", new Vector3[MeshMerge.MaxVertices - 2], new Vector3[MeshMerge.MaxVertices - 2], [0, 1, 2]);
