@@ -133,7 +133,11 @@ internal sealed class RenderBatch(Mesh mesh, Material material)
     /// <summary>What the batch draws this frame: <see cref="Full"/> or one of its coarser levels (see <see cref="DetailLevel"/>).</summary>
     public Mesh Mesh { get; private set; } = mesh;
 
-    public Material Material { get; } = material;
+    /// <summary>
+    /// A material of this frame's draws. Copies with the same values share the batch, so it is taken from
+    /// this frame's first draw: the batch's first material may have changed its colour since (and left).
+    /// </summary>
+    public Material Material { get; set; } = material;
 
     /// <summary>Whether the surface blends with what is behind it (see <see cref="ScenePlan.BlendsOpaque"/>).</summary>
     public bool Blends { get; } = ScenePlan.BlendsOpaque(material);

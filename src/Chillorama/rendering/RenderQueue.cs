@@ -179,6 +179,7 @@ internal sealed class RenderQueue
                 var farSide = depth + Reach(seen.Bounds, forward);
                 if (batch.Models.Count == 0)
                 {
+                    batch.Material = material;
                     batch.Depth = farSide;
                     batch.Order = _opaque.Count;
                     batch.PixelsPerUnit = pixelsPerUnit;
@@ -246,6 +247,7 @@ internal sealed class RenderQueue
         if (MergeFor(mesh, material) is not { } batch || batch.PartVertices + mesh.Vertices.Length > MeshMerge.MaxVertices) return false;
         if (batch.Models.Count == 0)
         {
+            batch.Material = material;
             batch.Depth = farSide;
             batch.Order = _opaque.Count;
             _opaque.Add(batch);

@@ -106,6 +106,26 @@ public sealed class StillMergeTests
     }
 
     [Fact]
+    public void A_batch_draws_with_the_look_its_parts_have_now()
+    {
+        // Two copies of one look share a batch; when the first one's colour changes it leaves, and the
+        // batch it leaves must not draw the other in the new colour.
+        var s = new RenderScene();
+        var first = new Material("Paint", new Color(0.8f, 0.2f, 0.2f));
+        var second = first.Clone();
+        s.Add("First", new Vector3(-1, 0, 10), first);
+        s.Add("Second", new Vector3(1, 0, 10), second);
+        var q = Build(s);
+        first.Color = new Color(0.2f, 0.2f, 0.8f);
+
+        Build(s, q);
+
+        Assert.Equal(2, q.Opaque.Count);
+        Assert.Contains(q.Opaque, b => b.Material.Color.Equals(new Color(0.8f, 0.2f, 0.2f)) && b.Material == second);
+        Assert.Contains(q.Opaque, b => b.Material.Color.Equals(new Color(0.2f, 0.2f, 0.8f)) && b.Material == first);
+    }
+
+    [Fact]
     public void What_the_camera_cannot_see_stays_out_of_the_merge()
     {
         var (s, door) = Fridge();
