@@ -19,14 +19,14 @@ moments=(
   "3a-level-menu:11.6:1::--escape-at 11.2"
   "4-undo-mode:22.5:1"
   "5-half-filled-box:146.0:1"
-  "6-level-complete:156.5:1"
-  "6a-coin-flight:157.7:1"
-  "6b-count-up:158.3:1"
+  "6-level-complete:167.0:1"
+  "6a-coin-flight:169.3:1"
+  "6b-count-up:170.0:1"
   "7-retro-choosing:0.25:7:ChilloramaRetro"
   "8-retro-filling:13.0:7:ChilloramaRetro"
-  "9-retro-end-fade-next:28.5:7:ChilloramaRetro"
+  "9-retro-end-fade-next:26.0:7:ChilloramaRetro"
   "10-bear-top-door-order:3.5:7:ChilloramaBear"
-  "11-bear-end-fade-next:31.5:7:ChilloramaBear"
+  "11-bear-end-fade-next:34.5:7:ChilloramaBear"
 )
 running=0
 for m in "${moments[@]}"; do

@@ -20,6 +20,10 @@ internal sealed class FakeHost : Behaviour, IContainerHost
 
     public void setOrderImage(Sprite? img) => OrderImages.Add(img);
 
+    public void incContainerCount() => containerCount++;
+
+    public void decContainerCount() => containerCount--;
+
     /// <summary>An object tagged "GameController" with this host and a hidden scroll list.</summary>
     public static FakeHost AddTo(Scene scene)
     {

@@ -134,6 +134,3 @@ public sealed class AudioSystem
     /// <summary>The old scene's sources were stopped as their objects were destroyed.</summary>
     internal void SceneUnloaded(Scene scene) => _autoStarted.Clear();
 }
-
-/// <summary>One sound the game started.</summary>
-public readonly record struct PlayedSound(string Clip, float Pitch, float Volume, bool Loop, float Time);

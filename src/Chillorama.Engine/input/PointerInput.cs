@@ -79,7 +79,3 @@ public sealed class PointerInput
         _pending = _pending with { MarkerKeyPressed = false, EscapePressed = false, BackPressed = false, PressedThisFrame = false, ReleasedThisFrame = false, Wheel = 0 };
     }
 }
-
-/// <summary>One frame's input: the pointer position (window pixels, origin bottom left), whether it is down,
-/// edges that happened between frames (a quick tap inside one frame), the keys pressed and the wheel's notches.</summary>
-public readonly record struct InputSample(Vector2 Position, bool Down, bool MarkerKeyPressed = false, bool PressedThisFrame = false, bool ReleasedThisFrame = false, bool EscapePressed = false, float Wheel = 0, bool BackPressed = false);

@@ -83,12 +83,3 @@ public sealed class Camera : Component
         return new Vector3(ndcX * tan * Aspect, ndcY * tan, 1f);
     }
 }
-
-public enum CameraClear
-{
-    /// <summary>The scene's sky gradient.</summary>
-    Sky,
-    SolidColor,
-    /// <summary>Keep what earlier cameras drew; clear depth only.</summary>
-    DepthOnly,
-}

@@ -25,7 +25,7 @@ public sealed class CopyPool
             throw new ArgumentException($"'{template.Name}' cannot be pooled: its part '{c.GameObject.Name}' has a {c.GetType().Name}, whose copies cannot be reset to the template.", nameof(template));
         _scene = scene;
         Template = template;
-        _copyName = Scene.CopyName(template);
+        _copyName = SubtreeCopier.CopyName(template);
     }
 
     public GameObject Template { get; }

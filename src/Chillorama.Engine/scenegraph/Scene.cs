@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Chillorama.Engine;
 
 /// <summary>
@@ -23,6 +21,7 @@ public sealed class Scene
     readonly List<Camera> _cameras = [];
     readonly List<AudioSource> _audioSources = [];
     readonly List<Canvas> _canvases = [];
+    readonly SubtreeCopier _copier;
     bool _running;
     // While above zero, behaviours that become due for creation wait in the queue (a copy being wired up,
     // a subtree being switched on) and are created together when the outermost change ends.
@@ -30,6 +29,7 @@ public sealed class Scene
 
     public Scene(GameRuntime runtime, string name, int buildIndex)
     {
+        _copier = new SubtreeCopier(this);
         Runtime = runtime;
         Name = name;
         BuildIndex = buildIndex;
@@ -112,28 +112,19 @@ public sealed class Scene
     public GameObject Instantiate(GameObject template, Transform? parent = null, bool worldPositionStays = true)
     {
         var from = HoldCreation();
-        // One map serves every copy; a copy made while another is being made (a creation step that copies)
-        // gets one of its own.
-        var map = _copyMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        _copyMap = null;
         try
         {
-            var copy = CopyTree(template, null, map);
-            foreach (var pair in map)
-                if (pair.Value is Component c) RemapReferences(c, map);
+            var copy = _copier.Copy(template);
             if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays);
             return copy;
         }
         finally
         {
-            map.Clear();
-            _copyMap = map;
             // Creation steps run only once every reference of the copy points where it should.
             ReleaseCreation(from);
         }
     }
 
-    Dictionary<object, object>? _copyMap = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<GameObject, CopyPool> _pools = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The scene's pool of ready-made copies of <paramref name="template"/>, made on first ask; see
@@ -148,97 +139,6 @@ public sealed class Scene
 
     /// <summary>The pools asked for so far.</summary>
     public IReadOnlyCollection<CopyPool> Pools => _pools.Values;
-
-    /// <summary>The name a copy of <paramref name="template"/> gets.</summary>
-    internal static string CopyName(GameObject template) => template.Name + "(Clone)";
-
-    GameObject CopyTree(GameObject source, Transform? parent, Dictionary<object, object> map)
-    {
-        var name = parent is null ? CopyName(source) : source.Name;
-        var copy = new GameObject(this, name, parent) { Tag = source.Tag, Layer = source.Layer };
-        if (!source.ActiveSelf) copy.SetActive(false);
-        var t = source.Transform;
-        if (parent is null)
-        {
-            copy.Transform.LocalPosition = t.Position;
-            copy.Transform.LocalRotation = t.Rotation;
-            copy.Transform.LocalScale = t.LossyScale;
-        }
-        else
-        {
-            copy.Transform.LocalPosition = t.LocalPosition;
-            copy.Transform.LocalRotation = t.LocalRotation;
-            copy.Transform.LocalScale = t.LocalScale;
-        }
-        map[source] = copy;
-        map[source.Transform] = copy.Transform;
-        var components = source.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            var cc = c.CloneForCopy();
-            map[c] = cc;
-            copy.Add(cc);
-        }
-        var children = source.Transform.ChildList;
-        for (var i = 0; i < children.Count; i++)
-            CopyTree(children[i].GameObject, copy.Transform, map);
-        return copy;
-    }
-
-    static readonly Dictionary<Type, FieldInfo[]> ReferenceFields = [];
-
-    /// <summary>
-    /// Points the copy's references into the copied subtree at the copies. Arrays and lists are given to the
-    /// copy as its own (a copy filling its slot list must not fill the template's), with their elements
-    /// re-pointed the same way. Fields are matched by what they hold, so interface-typed ones count too.
-    /// </summary>
-    static void RemapReferences(Component c, Dictionary<object, object> map)
-    {
-        foreach (var f in ReferenceFieldsOf(c.GetType()))
-        {
-            var value = f.GetValue(c);
-            if (value is null) continue;
-            if (map.TryGetValue(value, out var replacement)) f.SetValue(c, replacement);
-            else if (value is Array array) f.SetValue(c, RemappedArray(array, map));
-            else if (IsList(value.GetType())) f.SetValue(c, RemappedList((System.Collections.IList)value, map));
-        }
-    }
-
-    static Array RemappedArray(Array source, Dictionary<object, object> map)
-    {
-        var copy = (Array)source.Clone();
-        if (copy.Rank != 1 || copy.GetType().GetElementType()!.IsValueType) return copy;
-        for (var i = 0; i < copy.Length; i++)
-            if (copy.GetValue(i) is { } e && map.TryGetValue(e, out var r)) copy.SetValue(r, i);
-        return copy;
-    }
-
-    static System.Collections.IList RemappedList(System.Collections.IList source, Dictionary<object, object> map)
-    {
-        var copy = (System.Collections.IList)Activator.CreateInstance(source.GetType(), source)!;
-        for (var i = 0; i < copy.Count; i++)
-            if (copy[i] is { } e && map.TryGetValue(e, out var r)) copy[i] = r;
-        return copy;
-    }
-
-    static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
-
-    static FieldInfo[] ReferenceFieldsOf(Type type)
-    {
-        lock (ReferenceFields)
-        {
-            if (ReferenceFields.TryGetValue(type, out var cached)) return cached;
-            var list = new List<FieldInfo>();
-            for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
-                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!f.FieldType.IsValueType && f.FieldType != typeof(string) && !typeof(Delegate).IsAssignableFrom(f.FieldType))
-                        list.Add(f);
-            var result = list.ToArray();
-            ReferenceFields[type] = result;
-            return result;
-        }
-    }
 
     // ---- bookkeeping called by objects and components ----
 
@@ -389,7 +289,12 @@ public sealed class Scene
         _startQueue.RemoveAll(static b => b.Started || b.GameObject.IsDestroyed);
     }
 
-    internal void RunUpdates()
+    internal void RunUpdates() => RunSteps(FramePhase.Updates);
+
+    internal void RunLateUpdates() => RunSteps(FramePhase.AfterFrame);
+
+    /// <summary>Every started, enabled behaviour's per-frame or after-frame step, in scene order.</summary>
+    void RunSteps(FramePhase phase)
     {
         // Behaviours created during the walk join the end of the list and wait for their first-frame step.
         var count = _behaviours.Count;
@@ -398,21 +303,9 @@ public sealed class Scene
         {
             var b = _behaviours[i];
             if (!b.Started || !b.IsActiveAndEnabled) continue;
-            b.Update();
-            probe?.BehaviourStepped(b, FramePhase.Updates);
-        }
-    }
-
-    internal void RunLateUpdates()
-    {
-        var count = _behaviours.Count;
-        var probe = Runtime.Probe;
-        for (var i = 0; i < count; i++)
-        {
-            var b = _behaviours[i];
-            if (!b.Started || !b.IsActiveAndEnabled) continue;
-            b.LateUpdate();
-            probe?.BehaviourStepped(b, FramePhase.AfterFrame);
+            if (phase == FramePhase.Updates) b.Update();
+            else b.LateUpdate();
+            probe?.BehaviourStepped(b, phase);
         }
     }
 

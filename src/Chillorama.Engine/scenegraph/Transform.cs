@@ -231,5 +231,3 @@ public sealed class Transform
         _inverseDirty = true;
     }
 }
-
-public enum Space { Self, World }

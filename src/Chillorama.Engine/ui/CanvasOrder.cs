@@ -11,17 +11,6 @@ public static class CanvasOrder
         var all = scene.Canvases;
         for (var i = 0; i < all.Count; i++)
             if (all[i].GameObject.ActiveInHierarchy) into.Add(all[i]);
-        // An insertion sort: stable, and the list is short and nearly always in order already.
-        for (var i = 1; i < into.Count; i++)
-        {
-            var c = into[i];
-            var j = i - 1;
-            while (j >= 0 && into[j].SortOrder > c.SortOrder)
-            {
-                into[j + 1] = into[j];
-                j--;
-            }
-            into[j + 1] = c;
-        }
+        StableSort.Sort(into, static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
     }
 }

@@ -15,14 +15,3 @@ public sealed class Image : Component
     /// <summary>Whether pointer presses on this image count for its button and click handlers.</summary>
     public bool RaycastTarget { get; set; } = true;
 }
-
-public enum FillMethod
-{
-    None,
-    /// <summary>Fills from the left edge.</summary>
-    Horizontal,
-    /// <summary>Fills from the bottom edge.</summary>
-    Vertical,
-    /// <summary>Fills clockwise from the top.</summary>
-    Radial360,
-}

@@ -58,5 +58,3 @@ public sealed class Text : Component
         return copy;
     }
 }
-
-public enum TextAlign { Left, Center, Right }

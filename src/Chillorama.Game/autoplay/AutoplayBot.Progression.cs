@@ -15,7 +15,7 @@ public sealed partial class AutoplayBot
     /// so it never presses an entry by chance.</summary>
     bool WaitsForTheMenu(GameRuntime runtime)
     {
-        var menu = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<ContainerHost>()?.levelMenu;
+        var menu = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<FridgeController>()?.levelMenu;
         if (menu is not { IsOpen: true }) return false;
         if (_hand.Busy || _hand.Down) _hand.Cancel();
         Activity = "waiting for the level menu to close";

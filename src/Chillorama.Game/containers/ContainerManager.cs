@@ -11,8 +11,8 @@ public class ContainerManager : Behaviour
     public string id = "";
     public IContainerHost? gameController;
 
-    // Declared for the retro fridge's controller; nothing sets it yet, since retro scenes count their
-    // containers themselves.
+    // Declared for the retro fridge's controller; nothing sets it: a retro scene's containers register with
+    // its controller through gameController, as a level's do.
     public IContainerHost? gameControllerRetroFrigde;
 
     public int productCount { get; set; }
@@ -29,7 +29,7 @@ public class ContainerManager : Behaviour
         gameController = SceneLookup.Host(Scene);
         // The controller must never reset containerCount after the scene is created: containers may
         // register before or after its own creation step.
-        if (gameController is not null) gameController.containerCount++;
+        if (gameController is not null) gameController.incContainerCount();
         else Log.Error($"{GameObject.Name}: no controller on an object tagged \"{Tags.GameController}\"; the container is not counted");
     }
 }

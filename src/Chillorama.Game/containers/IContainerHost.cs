@@ -10,7 +10,13 @@ namespace Chillorama.Game;
 public interface IContainerHost
 {
     /// <summary>Containers not yet done.</summary>
-    int containerCount { get; set; }
+    int containerCount { get; }
+
+    /// <summary>One more container to fill: a container registers as it is created.</summary>
+    void incContainerCount();
+
+    /// <summary>One container fewer: a full one is back in place.</summary>
+    void decContainerCount();
 
     /// <summary>A container is out or on its way back.</summary>
     bool IsContainerSelected { get; set; }

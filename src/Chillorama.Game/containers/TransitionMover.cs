@@ -65,12 +65,15 @@ public abstract class TransitionMover : Behaviour
         StepCamera(mainCamera!.Transform, cameraDestination!);
         if (!isTransitionDone()) return;
         (_restingOn, _restingAt) = (cameraDestination, cameraDestination!.Position);
+        _restingOffset = mainCamera.Transform.Position - _restingAt;
         Arrive();
     }
 
-    // The pose the camera came to rest on with this mover's last arrival, and where it stood then.
+    // The pose the camera came to rest on with this mover's last arrival, where it stood then, and where the
+    // camera stood from it at the end of the last step.
     Transform? _restingOn;
     Vector3 _restingAt;
+    Vector3 _restingOffset;
 
     /// <summary>A close-up pose refitted to a window that changed shape (see <see cref="CloseUpFraming"/>)
     /// takes the camera resting on it along, however near the arrival left it: left behind, a camera framed
@@ -81,13 +84,24 @@ public abstract class TransitionMover : Behaviour
     void FollowMovedPose()
     {
         if (_restingOn is null || mainCamera is null) return;
-        if (_restingOn.Position != _restingAt)
+        var camera = mainCamera.Transform;
+        var there = _restingOn.Position + _restingOffset;
+        // The camera rests here only while it stands where this mover left it, or where the pose itself took
+        // it along (WindowFittedPose): once another mover or the closing move has taken it, a refit of this
+        // pose (the home every mover goes back to) must not drag it away from where it is now.
+        if (Vector3.DistanceSquared(camera.Position, _restingAt + _restingOffset) > Still * Still && Vector3.DistanceSquared(camera.Position, there) > Still * Still)
         {
-            mainCamera.Transform.Position += _restingOn.Position - _restingAt;
-            _restingAt = _restingOn.Position;
+            _restingOn = null;
+            return;
         }
-        if (_restingOn == cameraEndPos && CameraSettles) Approach.StepPose(mainCamera.Transform, _restingOn, StepFactor);
+        if (camera.Position != there) camera.Position = there;
+        _restingAt = _restingOn.Position;
+        if (_restingOn == cameraEndPos && CameraSettles) Approach.StepPose(camera, _restingOn, StepFactor);
+        _restingOffset = camera.Position - _restingAt;
     }
+
+    /// <summary>How far a camera may stand from where it was left and still count as left there.</summary>
+    const float Still = 1e-4f;
 
     /// <summary>Whether the camera goes on settling onto the close-up once the container is out.</summary>
     protected virtual bool CameraSettles => true;
@@ -134,6 +148,6 @@ public abstract class TransitionMover : Behaviour
     {
         if (gameController is null) return;
         gameController.IsContainerSelected = false;
-        gameController.containerCount--;
+        gameController.decContainerCount();
     }
 }

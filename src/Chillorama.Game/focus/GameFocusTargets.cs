@@ -22,7 +22,7 @@ public sealed class GameFocusTargets : IFocusTargetSource
     public void Collect(Scene scene, FocusTargetList targets)
     {
         if (scene.FindWithTag(Tags.GameController) is not { } hub) return;
-        if (hub.GetComponent<ContainerHost>()?.levelMenu is { } menu) targets.Background(menu.menuButton);
+        if (hub.GetComponent<FridgeController>()?.levelMenu is { } menu) targets.Background(menu.menuButton);
         if (hub.GetComponent<GameController>() is { } gc) LevelTargets.Collect(this, scene.Runtime, gc, targets);
         else if (hub.GetComponent<GameControllerRetroFrigde>() is { } retro) BonusTargets.Collect(this, scene.Runtime, retro, targets);
     }

@@ -5,7 +5,7 @@ namespace Chillorama.Game;
 
 public sealed partial class GameController
 {
-    static readonly Vector3 LockerDoorOpenEuler = new(0f, -167.2f, 0f);
+    static readonly Vector3 LockerDoorOpenEuler = LockerPrefab.GateOpenTurn;
     const float LockerTurnTime = 1f;
     const float CameraHomeTime = 0.5f;
 
@@ -15,19 +15,13 @@ public sealed partial class GameController
     {
         if (addRewardCoin)
         {
-            totalRewardText.SetNumber(TotalReward);
+            totalRewardText?.SetNumber(TotalReward);
             rewardText.SetNumber(rewardAmount);
         }
 
         if (isFridgeDoorClosingTransition) ClosingStep();
 
-        if (isCameraToGameOverTransition && CameraTransitionsOf(mainCamera).cameraReachedDestination())
-        {
-            fridgeHinges.GetComponent<FridgeDoorTransition>()!.transitionDoorToClose();
-            smallDoor?.GetComponent<FridgeDoorTransition>()?.transitionDoorToClose();
-            isCameraToGameOverTransition = false;
-            isFridgeDoorClosingTransition = true;
-        }
+        if (isCameraToGameOverTransition) CloseDoorsOnceCameraArrives(fridgeHinges, smallDoor);
 
         if (!isContainerSelected)
         {
@@ -42,14 +36,11 @@ public sealed partial class GameController
         HandlePointer();
     }
 
-    static CameraTransitions CameraTransitionsOf(Camera camera) => camera.GameObject.GetComponent<CameraTransitions>()!;
-
     // Runs on every frame once the level is over. The camera call and the phase flag are harmless to
     // repeat; the latches keep the sound and the level number to once per scene.
     void LevelEndStep()
     {
-        Log.Info("Game Over");
-        CameraTransitionsOf(mainCamera).transitionCameraToGameOver();
+        SendCameraToClosingView();
         if (!isDone)
         {
             isDone = true;
@@ -67,7 +58,6 @@ public sealed partial class GameController
                 BankLevelReward();
             }
         }
-        isCameraToGameOverTransition = true;
         BottomTrayDisable();
     }
 

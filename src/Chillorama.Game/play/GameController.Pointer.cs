@@ -16,7 +16,7 @@ public sealed partial class GameController
     {
         var input = Input;
         // A press on a button belongs to the button; with the menu open the level waits underneath.
-        if (input.PressOverUi || levelMenu is { IsOpen: true }) return;
+        if (input.PressOverUi || MenuIsOpen) return;
         if (input.PointerPressed) lastmouse = input.PointerPosition;
         // "Tap instead of hold": a press on the locker while it waits for its hold starts a hold that
         // goes on by itself until it is complete, so no part of a level needs a button held down.
@@ -29,7 +29,7 @@ public sealed partial class GameController
         if (input.PointerDown)
         {
             var position = input.PointerPosition;
-            if (Physics.Raycast(mainCamera.ScreenPointToRay(new Vector2(position.X, position.Y)), out var hit))
+            if (PointerRay(position, out var hit))
             {
                 hitObject = hit.GameObject;
                 ApplyRayRules(position);
@@ -44,7 +44,7 @@ public sealed partial class GameController
 
         // The undo lesson starts as the tutorial box hands out its scroll (see PlaceProduct), and again on
         // every release while the scroll is in force until the player presses Undo.
-        if (input.PointerReleased && isTutorial && selectedProduct.Name == SceneNames.ScrollProduct && !isUndo)
+        if (input.PointerReleased && isTutorial && selectedProduct?.Name == SceneNames.ScrollProduct && !isUndo)
             StartUndoLesson();
     }
 
@@ -105,9 +105,6 @@ public sealed partial class GameController
         tutorialHand.SetActive(false);
         StartDelayed(hintDelay, nextHint, this);
     }
-
-    static ContainerManager? ManagerOfTapped(GameObject mover) =>
-        mover.Transform.Parent?.GameObject.GetComponent<ContainerManager>() ?? mover.GetComponent<ContainerManager>();
 
     static void OpenBottomLayer(GameObject mover)
     {

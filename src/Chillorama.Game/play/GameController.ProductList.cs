@@ -68,13 +68,4 @@ public sealed partial class GameController
         Tweens.LocalMoveY(_panTo!.Transform, TrayLiftY, TrayLiftTime);
         isTrayReady = true;
     }
-
-    /// <summary>Bound to the product panel; the standard level has nothing to hide.</summary>
-    public void deactivateProductSelectUI() { }
-
-    /// <summary>Bound to the product buttons: chooses a product of the list in force by index.</summary>
-    public void selectProduct(int i)
-    {
-        if (i >= 0 && i < selectedProductList.Length) selectedProduct = selectedProductList[i];
-    }
 }

@@ -6,15 +6,14 @@ namespace Chillorama.Game;
 /// <summary>
 /// The hub of a standard fridge level, on the object tagged "GameController". It holds what the level
 /// drives (camera, locker, doors, trays, buttons, texts, hand hints), where the level stands, and the
-/// pointer's working state. Its steps live in the partial files beside this one: set-up and clean-up,
-/// the level flow, closing a full container, the pointer and placements, the tutorial hints, the
-/// product list, and Undo and Done.
+/// pointer's working state; what it shares with the bonus fridges' controller is <see cref="FridgeController"/>'s.
+/// Its steps live in the partial files beside this one: set-up, the level flow, closing a full container,
+/// the pointer and placements, the tutorial hints, the product list, Undo and Done, and leaving the level.
 /// </summary>
-public sealed partial class GameController : ContainerHost
+public sealed partial class GameController : FridgeController
 {
     // ---- scene references: the level flow and the pointer ----
 
-    public Camera mainCamera = null!;
     public GameObject fridgeHinges = null!;
     /// <summary>A second fridge door; levels without one leave it empty.</summary>
     public GameObject? smallDoor;
@@ -57,7 +56,6 @@ public sealed partial class GameController : ContainerHost
     public GameObject TrayParent = null!;
     public GameObject NextBtn = null!;
     public Text rewardText = null!;
-    public Text totalRewardText = null!;
     public int rewardAmount;
     public UICoinAnimation? CoinAnim;
     public Sprite? CoinSprite;
@@ -71,22 +69,14 @@ public sealed partial class GameController : ContainerHost
     // ---- captured at set-up ----
 
     public Transform cameraStartPos = null!;
-    public Color skyBoxDefaultColor;
     public int TotalReward;
-    public GameObject[] selectedProductList = [];
-    public GameObject selectedProduct = null!;
 
     // ---- level state ----
 
-    public ContainerMover? selectedContainerMover;
     public BoxContainerMover? selectedBoxContainerMover;
-    public ContainerManager? containerManager;
     public GameObject? SelectedTray;
     public bool isTrayReady;
     public bool isDoorOpen;
-    public bool isGameOver;
-    public bool isCameraToGameOverTransition;
-    public bool isFridgeDoorClosingTransition;
     public bool isDone;
     public bool isLevelUpgrade;
     public bool isCloseDoor;
@@ -98,8 +88,6 @@ public sealed partial class GameController : ContainerHost
     public bool isTutorial;
     public bool isUndoTutorial;
     public bool addRewardCoin;
-    /// <summary>The coin total (<see cref="CoinTotal"/>): read at set-up, raised by Next, stored by every way out.</summary>
-    public int coinHighScore;
 
     // ---- pointer and placement working state ----
 
@@ -109,10 +97,6 @@ public sealed partial class GameController : ContainerHost
     public int TrayObjCounter;
     public int currentLayer;
     public Transform? nextTransform;
-
-    // Nothing reads these two; they are kept for the level designers' tools.
-    public float fadeOutSpeed = 2f;
-    public static int maxProductN = 8;
 
     static MySoundManager? Sound => MySoundManager.instance;
 

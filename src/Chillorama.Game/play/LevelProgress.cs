@@ -9,7 +9,7 @@ namespace Chillorama.Game;
 /// </summary>
 public sealed class LevelProgress : Behaviour
 {
-    public ContainerHost? host;
+    public FridgeController? host;
     public Text label = null!;
 
     int _total = -1;

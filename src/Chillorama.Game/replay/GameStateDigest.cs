@@ -27,7 +27,7 @@ public static class GameStateDigest
             foreach (var o in scene.Objects) text.Append(o.ActiveSelf ? '1' : '0');
             text.Append('\n');
             foreach (var o in scene.Objects)
-                if (o.GetComponent<ContainerHost>() is { } host) Fields(host, text);
+                if (o.GetComponent<FridgeController>() is { } host) Fields(host, text);
             foreach (var lcm in SceneLookup.Containers(scene)) Slots(lcm, text);
         }
         foreach (var (key, value) in runtime.Prefs.Values.OrderBy(p => p.Key, StringComparer.Ordinal))

@@ -11,21 +11,17 @@ public sealed partial class GameControllerRetroFrigde
 
     /// <summary>What finishing this fridge pays; none pays nothing.</summary>
     public FridgeCoinWorth? fridgeCoinWorth;
-    /// <summary>The coin counter at the top of the screen.</summary>
-    public Text? totalRewardText;
     /// <summary>The end card, shown with Next, and its line with what the fridge paid.</summary>
     public GameObject? endCard;
     public Text? payText;
-    /// <summary>The coin total (<see cref="CoinTotal"/>): read at the first frame, raised by the pay.</summary>
-    public int coinTotal;
 
     bool _paid;
     int _shownTotal;
 
     void LoadCoins()
     {
-        coinTotal = CoinTotal.Load(Runtime);
-        ShowTotal(coinTotal);
+        LoadCoinTotal();
+        _shownTotal = coinHighScore;
     }
 
     /// <summary>Once per visit, as the end fade shows Next: the pay is counted in and stored at once, so a
@@ -35,12 +31,11 @@ public sealed partial class GameControllerRetroFrigde
         if (_paid) return;
         _paid = true;
         var pay = Math.Max(0, fridgeCoinWorth?.GetCoinWorth() ?? 0);
-        coinTotal = CoinTotal.Add(coinTotal, pay);
-        CoinTotal.Store(Runtime, coinTotal);
-        Log.Info($"bonus: {Scene.Name} pays {pay} coins, total {coinTotal}");
+        AddToCoinTotal(pay);
+        Log.Info($"bonus: {Scene.Name} pays {pay} coins, total {coinHighScore}");
         payText?.Value = pay > 0 ? "+" + pay.ToString(System.Globalization.CultureInfo.InvariantCulture) : "No coins";
         endCard?.SetActive(true);
-        Tweens.Int(() => _shownTotal, ShowTotal, coinTotal, CountUpSeconds);
+        Tweens.Int(() => _shownTotal, ShowTotal, coinHighScore, CountUpSeconds);
     }
 
     void ShowTotal(int total)
@@ -48,6 +43,4 @@ public sealed partial class GameControllerRetroFrigde
         _shownTotal = total;
         totalRewardText?.SetNumber(total);
     }
-
-    void StoreCoins() => CoinTotal.Store(Runtime, coinTotal);
 }

@@ -8,15 +8,9 @@ public sealed partial class GameControllerRetroFrigde
     const float SkyFloor = 0.1568f;
     const float SkyFadeShare = 0.1f;
 
-    bool _tintCaptured;
-
     protected override void Start()
     {
-        if (Scene.RenderSettings.Skybox is { } sky)
-        {
-            skyBoxDefaultColor = sky.GetColor(RenderSettings.SkyTint);
-            _tintCaptured = true;
-        }
+        CaptureSkyTint();
         // Own instances: the fades must touch the floor and the flare, not every renderer sharing their looks.
         floorMaterial = floor.GetComponent<MeshRenderer>()?.Material;
         fakeFlareMaterial = fakeFlare.GetComponent<MeshRenderer>()?.Material;
@@ -37,30 +31,16 @@ public sealed partial class GameControllerRetroFrigde
         }
         else if (isCameraToGameOverTransition)
         {
-            if (!CameraMoves.cameraReachedDestination()) return;
             // Only the big door is waited for; the small one shuts alongside.
-            DoorOf(fridgeBigDoor)?.transitionDoorToClose();
-            DoorOf(fridgeSmallDoor)?.transitionDoorToClose();
-            isCameraToGameOverTransition = false;
-            isFridgeDoorClosingTransition = true;
-            Log.Info("CLOSING DOOR");
+            if (CloseDoorsOnceCameraArrives(fridgeBigDoor, fridgeSmallDoor)) Log.Info("CLOSING DOOR");
         }
         else Play();
     }
 
-    CameraTransitions CameraMoves => mainCamera.GameObject.GetComponent<CameraTransitions>()!;
-
-    static FridgeDoorTransition? DoorOf(GameObject? door) => door?.GetComponent<FridgeDoorTransition>();
-
     void Play()
     {
         NoteContainerBack();
-        if (!isContainerSelected && containerCount == 0)
-        {
-            CameraMoves.transitionCameraToGameOver();
-            isCameraToGameOverTransition = true;
-            Log.Info("Game Over");
-        }
+        if (!isContainerSelected && containerCount == 0) SendCameraToClosingView();
         PushBackWhenFull();
         HandleHeldPointer();
     }
@@ -94,47 +74,22 @@ public sealed partial class GameControllerRetroFrigde
     public void NextBtnClick()
     {
         Log.Info("Next btn Click");
+        SkipLevel();
+    }
+
+    /// <summary>Where Next leads, and the level menu's Skip level with it.</summary>
+    public override void SkipLevel()
+    {
         if (nextGoesToFirstLevel) goToFirstLevel();
         else goToNextLevel();
     }
 
-    /// <summary>Bound to a button: back to the first standard level.</summary>
-    public void goToFirstLevel()
-    {
-        ResetSkyTint();
-        StoreCoins();
-        Scenes.Load(SceneNames.Level1);
-    }
-
     /// <summary>On to the bear fridge.</summary>
-    public void goToNextLevel()
+    public override void goToNextLevel()
     {
-        ResetSkyTint();
-        StoreCoins();
+        Leaving();
         Scenes.Load(SceneNames.Bear);
     }
 
-    /// <summary>The level menu's Bonus fridge: the retro fridge from its start.</summary>
-    public void goToRetroLevel()
-    {
-        ResetSkyTint();
-        StoreCoins();
-        Scenes.Load(SceneNames.Retro);
-    }
-
-    /// <summary>The level menu's Restart: this fridge again from its start.</summary>
-    public void ReloadScene()
-    {
-        ResetSkyTint();
-        StoreCoins();
-        Scenes.Load(Scene.Name);
-    }
-
-    /// <summary>The sky material can outlive the scene: put back the tint this scene found.</summary>
-    protected override void OnDestroy() => ResetSkyTint();
-
-    void ResetSkyTint()
-    {
-        if (_tintCaptured) Scene.RenderSettings.Skybox?.SetColor(RenderSettings.SkyTint, skyBoxDefaultColor);
-    }
+    protected override int? RoadLevel => null;
 }

@@ -33,16 +33,12 @@ public sealed partial class GameControllerRetroFrigde
         _goingBack = null;
     }
 
-    // Escape can open the menu under a held pointer: the sweep stops there.
-    bool MenuIsOpen => levelMenu is { IsOpen: true };
-
     void HandleHeldPointer()
     {
         // A press begun on the product strip or a button is the interface's: sweeping off a button must
         // not drop groceries into the slots behind it.
         if (!Input.PointerDown || Input.PressOverUi || MenuIsOpen) return;
-        var p = Input.PointerPosition;
-        if (!Physics.Raycast(mainCamera.ScreenPointToRay(new Vector2(p.X, p.Y)), out var hit)) return;
+        if (!PointerRay(Input.PointerPosition, out var hit)) return;
         var h = hit.GameObject;
         if (h.CompareTag(Tags.Hitbox)) Place(h);
         // A hit box just filled carries the default tag by now, so this never matches it.
@@ -93,7 +89,7 @@ public sealed partial class GameControllerRetroFrigde
     {
         if (!isContainerSelected)
         {
-            containerManager = mover.Transform.Parent?.GameObject.GetComponent<ContainerManager>() ?? mover.GetComponent<ContainerManager>();
+            containerManager = ManagerOfTapped(mover);
             selectedContainerMover = mover.GetComponent<ContainerMover>();
             if (containerManager is null) Log.Error($"{mover.Name}: a container without a counter on itself or its root");
             if (selectedContainerMover is null) Log.Error($"{mover.Name}: a container without a mover");

@@ -29,11 +29,5 @@ public sealed partial class GameControllerRetroFrigde
             scrollUI.GetComponent<ScrollViewClamp>()?.Reveal(buttons.Transform.GetChild(first).GameObject.GetComponent<RectTransform>());
     }
 
-    public void deactivateProductSelectUI() => curActiveProductsUI?.SetActive(false);
-
-    /// <summary>Bound to the product buttons, each with its index.</summary>
-    public void selectProduct(int i)
-    {
-        if (i >= 0 && i < selectedProductList.Length) selectedProduct = selectedProductList[i];
-    }
+    public override void deactivateProductSelectUI() => curActiveProductsUI?.SetActive(false);
 }

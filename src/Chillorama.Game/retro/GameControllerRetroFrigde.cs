@@ -8,14 +8,14 @@ namespace Chillorama.Game;
 /// product chosen on the product buttons; a press once the container is full sends it back. After the
 /// last container the camera goes to its closing view, the doors shut, and the scene fades (flare in,
 /// floor out, sky darker) to its end card and Next button, and the fridge pays its bonus. No tray, no
-/// Undo, no tutorial, no sounds of its own. Its steps live in the partial files beside this one: the
-/// phases and the end fade, the pointer, the product buttons, and the coins.
+/// Undo, no tutorial, no sounds of its own. What it shares with the level controller is
+/// <see cref="FridgeController"/>'s. Its steps live in the partial files beside this one: the phases and
+/// the end fade, the pointer, the product buttons, and the coins.
 /// </summary>
-public sealed partial class GameControllerRetroFrigde : ContainerHost
+public sealed partial class GameControllerRetroFrigde : FridgeController
 {
     public const string SideDoorId = "SideDoor";
 
-    public Camera mainCamera = null!;
     public GameObject[] productListSideDoor = [];
     // The further lists and their button rows are held for the scene's designers; no rule reads them.
     public GameObject[] productList10 = [];
@@ -34,25 +34,15 @@ public sealed partial class GameControllerRetroFrigde : ContainerHost
     public GameObject? products18UI;
     public GameObject? products20UI;
     public GameObject? curActiveProductsUI;
-    public GameObject[] selectedProductList = [];
     public GameObject fridgeBigDoor = null!;
     public GameObject fridgeSmallDoor = null!;
-    public GameObject? selectedProduct;
-    public static int maxProductN = 8;
     public int curProductN;
-    public ContainerMover? selectedContainerMover;
-    public ContainerManager? containerManager;
-    public bool isCameraToGameOverTransition;
-    public bool isFridgeDoorClosingTransition;
-    public bool isGameOver;
     public GameObject fakeFlare = null!;
     public GameObject floor = null!;
     public Material? floorMaterial;
     public Material? fakeFlareMaterial;
     public Material? skyBoxMaterial;
     public GameObject nextButton = null!;
-    public Color skyBoxDefaultColor;
-    public float fadeOutSpeed = 2f;
     /// <summary>The bear fridge's order: ticked by what goes into its compartment. None in a fridge without one.</summary>
     public BearOrder? order;
     /// <summary>Where Next leads: the first level (the bear fridge, last on the road) or the bear fridge.</summary>

@@ -16,6 +16,9 @@ public static class LevelBuilder
     /// <summary>The locker's cage: from just right of the fridge (as seen from the room) to past the open door.</summary>
     public static readonly LockerPrefab.Design Locker = new(Left: -1.6f, Right: 3.75f, Front: 1.75f, Back: -1.75f, Height: 5.95f, Dial: new Vector2(1.05f, 2.75f));
 
+    /// <summary>The corners of the cage's box, the fridge and its open door inside it.</summary>
+    public static Vector3[] CageCorners => HomeFraming.BoxCorners(new Vector3(Locker.Left, 0, Locker.Back), new Vector3(Locker.Right, Locker.Height, Locker.Front));
+
     public static readonly Vector3 CameraHome = new(1.55f, 4.9f, 10.8f);
     public static readonly Vector3 CameraAtLock = new(1.05f, 2.75f, 7.2f);
     public static readonly Vector3 CameraGameOver = new(1.05f, 2.95f, 7.7f);
@@ -40,11 +43,14 @@ public static class LevelBuilder
         var cameraMoves = cameraObject.AddComponent<CameraTransitions>();
         cameraMoves.transitionSpeed = CameraSpeed;
         cameraMoves.gameOverPos = Poses.Marker(scene, "CameraGameOverPosition", CameraGameOver, CameraTurn).Transform;
-        HomeFraming.Marker(scene, SceneNames.CameraHome, CameraHome, CameraTurn,
-            HomeFraming.BoxCorners(new Vector3(Locker.Left, 0, Locker.Back), new Vector3(Locker.Right, Locker.Height, Locker.Front)));
+        var home = HomeFraming.Marker(scene, SceneNames.CameraHome, CameraHome, CameraTurn, CageCorners);
 
         var fridge = FridgePrefab.Build(kit, design.Fridge, FridgeOrigin, DoorSpeed);
         var locker = LockerPrefab.Build(kit, Locker);
+        // The camera goes home once the gate has swung open: that view shows the gate as it then stands,
+        // with the fridge's cabinet (not its open door) in the middle.
+        home.aside = LockerPrefab.OpenGateCorners(locker.Door);
+        home.middle = FridgePrefab.CabinetCorners(fridge.Body.Transform);
         var lists = ProductPrefab.Templates(kit, Enum.GetValues<ProductKind>());
 
         var containers = new Dictionary<string, BuiltContainer>(StringComparer.Ordinal);

@@ -55,15 +55,12 @@ public static class LevelWiring
         ui.NextBtn.GetComponent<Button>()!.AddListener(game.NextBtnClick);
         game.sceneAfterLastLevel = parts.SceneAfterLastLevel;
         game.productTable = parts.Table ?? ProductTable.Shipped;
-        BindMenu(game, game.LevelCompletePanel, ui.Menu, MenuRoad.ForLevel(game));
+        BindMenu(game, game.LevelCompletePanel, ui.Menu);
     }
 
-    /// <summary>What the menu's four entries do.</summary>
-    public sealed record MenuActions(Action Restart, Action Skip, Action First, Action Bonus);
-
     /// <summary>Puts the level menu on <paramref name="host"/>'s object, closed for good once
-    /// <paramref name="endPanel"/> shows, and joins its controls and its settings panel.</summary>
-    public static void BindMenu(ContainerHost host, GameObject? endPanel, LevelMenuPrefab.Built ui, MenuActions actions)
+    /// <paramref name="endPanel"/> shows, and joins its controls to the host's roads out and its settings panel.</summary>
+    public static void BindMenu(FridgeController host, GameObject? endPanel, LevelMenuPrefab.Built ui)
     {
         var menu = host.GameObject.AddComponent<LevelMenu>();
         menu.endPanel = endPanel;
@@ -83,10 +80,10 @@ public static class LevelWiring
         ui.Settings.GetComponent<Button>()!.AddListener(menu.OpenSettings);
         ui.Quit.GetComponent<Button>()!.AddListener(menu.Quit);
         // Each road out of the level closes the menu first, so the game it leads to is not paused.
-        ui.Restart.GetComponent<Button>()!.AddListener(Closing(menu, actions.Restart));
-        ui.Skip.GetComponent<Button>()!.AddListener(Closing(menu, actions.Skip));
-        ui.First.GetComponent<Button>()!.AddListener(Closing(menu, actions.First));
-        ui.Bonus.GetComponent<Button>()!.AddListener(Closing(menu, actions.Bonus));
+        ui.Restart.GetComponent<Button>()!.AddListener(Closing(menu, host.RestartFromMenu));
+        ui.Skip.GetComponent<Button>()!.AddListener(Closing(menu, host.SkipLevel));
+        ui.First.GetComponent<Button>()!.AddListener(Closing(menu, host.FirstLevelFromMenu));
+        ui.Bonus.GetComponent<Button>()!.AddListener(Closing(menu, host.BonusFridgeFromMenu));
         host.levelMenu = menu;
     }
 

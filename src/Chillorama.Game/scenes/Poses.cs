@@ -45,7 +45,11 @@ public static class Poses
         var aspect = MathF.Max(screenAspect, ReferenceAspect);
         var tanHalfV = MathF.Tan(CameraTransitions.FittedFieldOfView(aspect) * 0.5f * Angles.Deg2Rad);
         var tanHalfH = tanHalfV * aspect;
-        var distance = MathF.Max(width * 0.5f / (tanHalfH * 0.92f), height * 0.5f / (tanHalfV * (0.78f - raise)));
+        // The slots stand up from the flat area toward the camera, so their near sides look wider than it. In
+        // a window hardly wider than high (4 : 3) the width binds, and a door bin seen from the side ran
+        // off the window's edges at 0.92 of the half-width; the phone's pose keeps its margin.
+        var side = aspect > ReferenceAspect + 1e-4f ? 0.84f : 0.92f;
+        var distance = MathF.Max(width * 0.5f / (tanHalfH * side), height * 0.5f / (tanHalfV * (0.78f - raise)));
         distance = MathF.Max(distance, minDistance);
         var euler = LookAlong(-normal);
         var rotation = Euler.ToQuaternion(euler);
@@ -93,6 +97,47 @@ public static class Poses
         var x = (leftMost + rightMost) * 0.5f;
         var y = (lowMost + up * z + highMost - down * z) * 0.5f;
         return (Vector3.Transform(new Vector3(x, y, z), rotation), euler);
+    }
+
+    /// <summary>
+    /// <paramref name="position"/>, a camera turned to <paramref name="euler"/> on a screen of
+    /// <paramref name="aspect"/>, moved along its own x so that <paramref name="points"/> stand as far from
+    /// the left edge as from the right, keeping them within <paramref name="side"/> of the half-width. The
+    /// nearest enclosing view of points at different depths, bound by the height, centres its bounds rather
+    /// than their picture, and stands a little to one side.
+    /// </summary>
+    public static Vector3 CentredAcross(IReadOnlyCollection<Vector3> points, Vector3 position, Vector3 euler, float aspect, float side)
+    {
+        var across = MathF.Tan(CameraTransitions.FittedFieldOfView(aspect) * 0.5f * Angles.Deg2Rad) * aspect * side;
+        var rotation = Euler.ToQuaternion(euler);
+        var toCamera = Quaternion.Inverse(rotation);
+        var c = Vector3.Transform(position, toCamera);
+        var local = points.Select(p => Vector3.Transform(p, toCamera)).ToArray();
+        // Each point's place across the picture falls as the camera moves right; the camera may go as far
+        // either way as keeps every point inside the sides.
+        float lo = float.MinValue, hi = float.MaxValue;
+        foreach (var p in local)
+        {
+            lo = MathF.Max(lo, p.X - across * (p.Z - c.Z));
+            hi = MathF.Min(hi, p.X + across * (p.Z - c.Z));
+        }
+        if (lo > hi) return position;
+        float Imbalance(float x)
+        {
+            float left = float.MaxValue, right = float.MinValue;
+            foreach (var p in local)
+            {
+                var at = (p.X - x) / (p.Z - c.Z);
+                (left, right) = (MathF.Min(left, at), MathF.Max(right, at));
+            }
+            return left + right;
+        }
+        for (var i = 0; i < 40; i++)
+        {
+            var mid = (lo + hi) * 0.5f;
+            if (Imbalance(mid) > 0) lo = mid; else hi = mid;
+        }
+        return Vector3.Transform(c with { X = (lo + hi) * 0.5f }, rotation);
     }
 
     /// <summary>The eight corners of every renderer's own box below <paramref name="root"/>, in world space.</summary>

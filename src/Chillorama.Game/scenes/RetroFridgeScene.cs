@@ -55,11 +55,14 @@ public static class RetroFridgeScene
         }
 
         // The home view takes in the whole fridge as built, its doors swung wide toward the viewer, with
-        // room below for the hint and above for the title.
-        var (homePos, homeEuler) = Poses.Enclosing(Poses.Corners(fridge.Body), HomeDirection, HomeBottom, HomeTop);
+        // room below for the hint and above for the title. A landscape window, whose picture keeps the
+        // phone's height, frames it anew between the top bar and the strip: the phone's pose, bound by the
+        // phone's width, left the fridge standing small in the middle.
+        var outline = Poses.Corners(fridge.Body).ToArray();
+        var (homePos, homeEuler) = Poses.Enclosing(outline, HomeDirection, HomeBottom, HomeTop);
         cameraObject.Transform.Position = homePos;
         cameraObject.Transform.EulerAngles = homeEuler;
-        Poses.Marker(scene, SceneNames.CameraHome, homePos, homeEuler);
+        HomeFraming.Marker(scene, SceneNames.CameraHome, homePos, homeEuler, outline).bottom = LandscapeFrame.BonusHomeBottom;
 
         var groceries = GroceryPrefab.Templates(kit, design.Groceries);
         ProductPools.Prepare(scene, design.Containers, groceries);
@@ -94,9 +97,8 @@ public static class RetroFridgeScene
         }
         if (topDoor is not null && design.Orders.Count > 0) retro.order = Order(kit, controllerObject, design, groceries, ui, topDoor);
         retro.nextGoesToFirstLevel = design.Next == RetroNext.FirstLevel;
-        Action next = retro.nextGoesToFirstLevel ? retro.goToFirstLevel : retro.goToNextLevel;
         ui.NextButton.GetComponent<Button>()!.AddListener(retro.NextBtnClick);
-        LevelWiring.BindMenu(retro, ui.NextButton, ui.Menu, MenuRoad.ForBonus(retro, next));
+        LevelWiring.BindMenu(retro, ui.NextButton, ui.Menu);
         // How far the fridge is, under the title badge as in the levels; the menu draws over it.
         var progress = FeedbackPrefab.Progress(scene, ui.NextButton.Transform.Parent!, retro, FeedbackPrefab.ProgressAt);
         progress.Transform.SetSiblingIndex(ui.Menu.Panel.Transform.GetSiblingIndex());

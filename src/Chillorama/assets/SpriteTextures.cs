@@ -27,6 +27,8 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
     // The interface's pictures, with the window scale each was painted for.
     readonly Dictionary<string, (Sprite Sprite, float Scale)> _onScreen = new(Room, StringComparer.Ordinal);
     readonly List<Sprite> _outgrown = [];
+    // Pictures without a see-through texel, by name: the 3D surfaces that wear one draw without blending.
+    readonly HashSet<string> _solid = new(Room, StringComparer.Ordinal);
     float _windowScale = 1f;
 
     /// <summary>A window grown past this factor of the scale an interface picture was painted for has it
@@ -178,6 +180,8 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
+        if (PictureOpacity.Solid(painted.Pixels)) _solid.Add(name);
+        else _solid.Remove(name);
         painted.Taken();
         if (_byName.Remove(name, out var replaced)) Raylib.UnloadTexture(replaced);
         if (!painted.Mipmapped && painted.Sprite is { } sprite) _onScreen[name] = (sprite, painted.WindowScale);
@@ -187,6 +191,9 @@ internal sealed unsafe class SpriteTextures(ITextMaskSource text) : IDisposable
         _byName[name] = texture;
         return texture;
     }
+
+    /// <summary>True once the sprite's picture is uploaded and has no see-through texel.</summary>
+    public bool IsSolid(Sprite sprite) => _solid.Contains(sprite.Name);
 
     public void Dispose()
     {

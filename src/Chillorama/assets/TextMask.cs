@@ -5,9 +5,3 @@ internal sealed record TextMask(int Width, int Height, byte[] Alpha)
 {
     public static readonly TextMask Empty = new(0, 0, []);
 }
-
-/// <summary>Renders text to a coverage mask, for text painted into sprites.</summary>
-internal interface ITextMaskSource
-{
-    TextMask Render(string text, float pixelHeight);
-}

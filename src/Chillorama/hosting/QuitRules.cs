@@ -1,16 +1,5 @@
 namespace Chillorama.Desktop;
 
-internal enum QuitReason
-{
-    None,
-    WindowClosed,
-    Signalled,
-    GameQuit,
-    TimeUp,
-    AutoplayDone,
-    ReplayDone,
-}
-
 /// <summary>When a run ends (besides the window being closed): the game asks, time is up, or the bot is done.</summary>
 internal static class QuitRules
 {

@@ -11,6 +11,16 @@ namespace Chillorama.Desktop;
 /// volume, on layers the camera does not see, disabled or inactive, or that the scene's visibility rule
 /// says cannot be seen, are left out. The lists are reused
 /// from frame to frame so that building them allocates nothing once warm.
+/// <para>
+/// Opaque parts of one solid look that have held still for <see cref="StillBuilds"/> frames, or since they
+/// were first seen (the fridge's
+/// shell, shelves and liners, the cage's bars, products that have landed) are merged into one draw
+/// (<see cref="RenderBatch.Merge"/>), made anew only when the set of them or a place changes. What moves (a
+/// door swinging, a drawer sliding, a product flying in) is drawn on its own until it has held still again.
+/// Culling stays per part: the merge holds what this frame shows, so it draws exactly those pixels.
+/// Surfaces with a picture (drawn after the solid ones, back to front) and meshes with coarser levels are
+/// not merged.
+/// </para>
 /// </summary>
 internal sealed class RenderQueue
 {
@@ -34,11 +44,27 @@ internal sealed class RenderQueue
         return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
     };
 
+    /// <summary>Frames a part must have held still before it is merged with the other still parts of its look.</summary>
+    public const int StillBuilds = 30;
+
+    /// <summary>Whether still parts are merged (see above); off, every part draws with its mesh's batch.</summary>
+    public bool MergesStill { get; set; } = true;
+
     readonly Dictionary<SurfaceKey, RenderBatch> _batchByKey = [];
+    readonly Dictionary<SurfaceKey, RenderBatch> _mergeByKey = [];
+    // Where each opaque renderer stood at the last build, and since which build it has stood there.
+    readonly Dictionary<MeshRenderer, (Matrix4x4 World, long Since)> _still = [];
+    long _builds;
     readonly List<RenderBatch> _opaque = [];
-    readonly List<DrawItem> _translucent = [];
+    List<DrawItem> _translucent = [];
     readonly List<Matrix4x4> _translucentModels = [];
     readonly List<TranslucentRun> _runs = [];
+    // Joining see-through draws into runs: each draw's pixels, each run's pixels and members, and the draws reordered.
+    readonly List<PixelRect> _extents = [];
+    readonly List<PixelRect> _runArea = [];
+    readonly List<int> _runFirst = [];
+    readonly List<int> _runOf = [];
+    List<DrawItem> _ordered = [];
     readonly List<Seen> _seen = [];
     readonly OcclusionMap _occlusion = new();
     Scene? _scene;
@@ -63,11 +89,12 @@ internal sealed class RenderQueue
     /// <summary>Empties the lists, keeping their storage (and the groups) for the next build.</summary>
     public void Clear()
     {
-        foreach (var b in _opaque) b.Models.Clear();
+        foreach (var b in _opaque) b.Clear();
         _opaque.Clear();
         _translucent.Clear();
         _translucentModels.Clear();
         _runs.Clear();
+        _extents.Clear();
         _seen.Clear();
         Culled = 0;
         Occluded = 0;
@@ -83,9 +110,12 @@ internal sealed class RenderQueue
         {
             // A new scene brings new meshes and materials; do not keep the old ones alive.
             _batchByKey.Clear();
+            _mergeByKey.Clear();
+            _still.Clear();
             _scene = scene;
         }
         Clear();
+        _builds++;
 
         var toClip = SpaceConversion.EngineToClip(camera, aspect);
         // Pixels per unit of length at one unit's depth, straight ahead; without a viewport, full detail.
@@ -94,6 +124,8 @@ internal sealed class RenderQueue
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var occlusion = pixelWidth > 0 && pixelHeight > 0;
+        var viewProjection = SpaceConversion.View(eye, camera.Transform.Rotation) * SpaceConversion.Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        var viewport = new PixelRect(0, 0, pixelWidth, pixelHeight);
         if (occlusion) _occlusion.Begin(toClip, camera.NearClip, pixelWidth, pixelHeight);
         var renderers = scene.Renderers;
         var visibility = scene.RenderSettings.Visibility;
@@ -136,6 +168,7 @@ internal sealed class RenderQueue
             var depth = Vector3.Dot(seen.Bounds.Center - eye, forward);
             if (seen.Kind == DrawKind.Opaque)
             {
+                if (MergesStill && HeldStill(r, seen.World) && TryMerge(seen, mesh, material, model, depth + Reach(seen.Bounds, forward))) continue;
                 var key = SurfaceKey.Of(mesh, material);
                 if (!_batchByKey.TryGetValue(key, out var batch))
                 {
@@ -146,6 +179,7 @@ internal sealed class RenderQueue
                 var farSide = depth + Reach(seen.Bounds, forward);
                 if (batch.Models.Count == 0)
                 {
+                    batch.Material = material;
                     batch.Depth = farSide;
                     batch.Order = _opaque.Count;
                     batch.PixelsPerUnit = pixelsPerUnit;
@@ -169,10 +203,65 @@ internal sealed class RenderQueue
                 _translucent.Add(new DrawItem(mesh, material, color, model, depth, seen.Index));
             }
         }
-        foreach (var batch in _opaque) batch.ChooseDetail();
+        foreach (var batch in _opaque)
+        {
+            batch.ChooseDetail();
+            batch.RefreshMerge();
+        }
         _opaque.Sort(DrawingOrder);
         _translucent.Sort(BackToFront);
+        // Without a viewport nothing is known of where a draw lands: it may touch any pixel.
+        foreach (var item in _translucent) _extents.Add(occlusion ? ScreenExtent.Of(item.Mesh.Bounds, item.Model, viewProjection, viewport) : Anywhere);
         CutRuns();
+    }
+
+    /// <summary>
+    /// Whether the renderer has stood where it stands for <see cref="StillBuilds"/> builds. One seen for the
+    /// first time counts as still (a scene opens with nearly everything in place); if it moves, it leaves.
+    /// </summary>
+    bool HeldStill(MeshRenderer r, in Matrix4x4 world)
+    {
+        ref var still = ref CollectionsMarshal.GetValueRefOrAddDefault(_still, r, out var known);
+        if (!known) still = (world, _builds - StillBuilds);
+        else if (!still.World.Equals(world)) still = (world, _builds);
+        return _builds - still.Since >= StillBuilds;
+    }
+
+    /// <summary>The look's merged batch, if the part may join it: a solid colour, one level of detail, room left.</summary>
+    RenderBatch? MergeFor(Mesh mesh, Material material)
+    {
+        if (material.Texture is not null || mesh.Coarse is not null) return null;
+        var key = MergeKey(material);
+        if (!_mergeByKey.TryGetValue(key, out var batch))
+        {
+            batch = new RenderBatch(material, new MeshMerge());
+            _mergeByKey[key] = batch;
+        }
+        return batch;
+    }
+
+    static SurfaceKey MergeKey(Material m) => new(0, m.Color, m.Gloss, m.Unlit, null);
+
+    bool TryMerge(in Seen seen, Mesh mesh, Material material, in Matrix4x4 model, float farSide)
+    {
+        if (MergeFor(mesh, material) is not { } batch || batch.PartVertices + mesh.Vertices.Length > MeshMerge.MaxVertices) return false;
+        if (batch.Models.Count == 0)
+        {
+            batch.Material = material;
+            batch.Depth = farSide;
+            batch.Order = _opaque.Count;
+            _opaque.Add(batch);
+        }
+        else if (farSide < batch.Depth)
+        {
+            batch.Depth = farSide;
+        }
+        batch.Models.Add(model);
+        batch.Parts.Add(mesh);
+        batch.Placements.Add(seen.World);
+        batch.PartDepths.Add(farSide);
+        batch.PartVertices += mesh.Vertices.Length;
+        return true;
     }
 
     /// <summary>How far a world box reaches from its centre along <paramref name="direction"/> (a unit vector).</summary>
@@ -205,6 +294,8 @@ internal sealed class RenderQueue
     public void Reserve(Scene scene, Camera camera, int pixelWidth, int pixelHeight)
     {
         _batchByKey.Clear();
+        _mergeByKey.Clear();
+        _still.Clear();
         _occlusion.Reserve(pixelWidth, pixelHeight);
         _scene = scene;
         var renderers = scene.Renderers;
@@ -220,13 +311,28 @@ internal sealed class RenderQueue
             MostCopies = Math.Max(MostCopies, batch.Order);
             batch.Order = 0;
         }
+        foreach (var batch in _mergeByKey.Values)
+        {
+            batch.ReserveParts(batch.Order);
+            batch.Merge!.Reserve(Math.Min(batch.PartVertices, MeshMerge.MaxVertices), batch.PartIndices);
+            batch.Order = 0;
+            batch.PartVertices = 0;
+            batch.PartIndices = 0;
+        }
+        // Renderers that come and go (products placed from pools) each keep their place in it: room for twice as many.
+        _still.EnsureCapacity(2 * most);
         // See-through draws come in runs of one look, which may be all of them.
         MostCopies = Math.Max(MostCopies, seeThrough);
-        _opaque.EnsureCapacity(_batchByKey.Count);
+        _opaque.EnsureCapacity(_batchByKey.Count + _mergeByKey.Count);
         _seen.EnsureCapacity(most);
         _translucent.EnsureCapacity(most);
         _translucentModels.EnsureCapacity(most);
         _runs.EnsureCapacity(most);
+        _extents.EnsureCapacity(most);
+        _runArea.EnsureCapacity(most);
+        _runFirst.EnsureCapacity(most);
+        _runOf.EnsureCapacity(most);
+        _ordered.EnsureCapacity(most);
         Reserved = most;
     }
 
@@ -242,6 +348,13 @@ internal sealed class RenderQueue
         var key = SurfaceKey.Of(mesh, material);
         if (!_batchByKey.TryGetValue(key, out var batch)) _batchByKey[key] = batch = new RenderBatch(mesh, material);
         batch.Order += copies;
+        // Its look's merge may take every copy too; while reserving, its Order counts parts.
+        if (MergeFor(mesh, material) is { } merged)
+        {
+            merged.Order += copies;
+            merged.PartVertices += copies * mesh.Vertices.Length;
+            merged.PartIndices += copies * mesh.Indices.Length;
+        }
         return copies;
     }
 
@@ -254,22 +367,59 @@ internal sealed class RenderQueue
         return n;
     }
 
+    static readonly PixelRect Anywhere = new(-(1 << 28), -(1 << 28), 1 << 29, 1 << 29);
+
+    /// <summary>
+    /// Cuts the see-through draws, back to front, into runs of one look, each drawn in one call. A draw joins
+    /// the latest run of its look even when other draws came between, as long as it shares no pixel with any
+    /// of them: where two see-through draws do not overlap, the order they blend in changes nothing. The
+    /// slot previews of neighbouring door shelves, sorted by depth, take turns; joined, each shelf's are one draw.
+    /// </summary>
     void CutRuns()
     {
+        _runArea.Clear();
+        _runFirst.Clear();
+        _runOf.Clear();
         for (var i = 0; i < _translucent.Count; i++)
         {
             var item = _translucent[i];
-            _translucentModels.Add(item.Model);
-            if (i > 0 && SameLook(_translucent[i - 1], item))
+            var extent = _extents[i];
+            var joined = -1;
+            // What the draw would move in front of, from the latest run back.
+            var passed = default(PixelRect);
+            for (var r = _runArea.Count - 1; r >= 0 && !passed.Overlaps(extent); r--)
             {
-                var last = _runs[^1];
-                _runs[^1] = last with { Count = last.Count + 1 };
+                if (SameLook(_translucent[_runFirst[r]], item))
+                {
+                    joined = r;
+                    break;
+                }
+                passed = passed.Union(_runArea[r]);
             }
-            else
+            if (joined < 0)
             {
-                _runs.Add(new TranslucentRun(i, 1));
+                joined = _runArea.Count;
+                _runArea.Add(default);
+                _runFirst.Add(i);
+                _runs.Add(new TranslucentRun(0, 0));
             }
+            _runArea[joined] = _runArea[joined].Union(extent);
+            _runs[joined] = _runs[joined] with { Count = _runs[joined].Count + 1 };
+            _runOf.Add(joined);
         }
+        // Each run's draws together, in their order, the runs in the order their first draws came.
+        var start = 0;
+        for (var r = 0; r < _runs.Count; r++)
+        {
+            _runs[r] = _runs[r] with { Start = start };
+            start += _runs[r].Count;
+        }
+        _ordered.Clear();
+        for (var i = 0; i < _translucent.Count; i++) _ordered.Add(default);
+        for (var r = 0; r < _runs.Count; r++) _runFirst[r] = _runs[r].Start;
+        for (var i = 0; i < _translucent.Count; i++) _ordered[_runFirst[_runOf[i]]++] = _translucent[i];
+        (_translucent, _ordered) = (_ordered, _translucent);
+        for (var i = 0; i < _translucent.Count; i++) _translucentModels.Add(_translucent[i].Model);
     }
 
     // What the surface set-up of a see-through draw reads: its colour, and its material's gloss, light switch and picture.

@@ -26,6 +26,9 @@ internal sealed class ScenePlan
     readonly List<Camera> _cameras = [];
     readonly FrameRecord _record = new();
 
+    /// <summary>Whether the cameras' queues merge still parts (see <see cref="RenderQueue.MergesStill"/>).</summary>
+    public bool MergesStill { get; init; } = true;
+
     public Scene? Scene { get; private set; }
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -118,7 +121,7 @@ internal sealed class ScenePlan
         }
         else
         {
-            queue = new RenderQueue();
+            queue = new RenderQueue { MergesStill = MergesStill };
         }
         var rect = RectOf(camera);
         queue.Reserve(Scene!, camera, rect.Width, rect.Height);
@@ -135,6 +138,14 @@ internal sealed class ScenePlan
     // Blending reads back every covered pixel; a solid colour does not need it. A texture may still carry
     // see-through texels (labels, cut-outs), so those keep it.
     public static bool BlendsOpaque(Material m) => m.Texture is not null;
+
+    /// <summary>
+    /// Whether an opaque surface is drawn with blending on. A picture known to have no see-through texel
+    /// (<paramref name="pictureSolid"/>) under a colour of full alpha would blend to exactly its own colour, so
+    /// it is drawn without: blending reads back every covered pixel. It keeps its place in the drawing order
+    /// (among the surfaces that blend), so that where it meets another surface at the same depth nothing changes.
+    /// </summary>
+    public static bool DrawsBlended(Material m, bool pictureSolid) => BlendsOpaque(m) && !(pictureSolid && m.Color.A >= 1f);
 
     void Record(RenderSettings settings, Camera camera, PixelRect rect, RenderQueue queue)
     {
@@ -157,9 +168,14 @@ internal sealed class ScenePlan
             var batch = opaque[b];
             var m = batch.Material;
             var instanced = batch.Models.Count >= InstancingThreshold;
-            foreach (ref readonly var model in CollectionsMarshal.AsSpan(batch.Models))
-                _record.Add(new DrawRecord(batch.Mesh.Id, m.Color, m.Gloss, m.Unlit, m.Texture, BlendsOpaque(m), true, instanced, model),
-                    ScreenExtent.Of(batch.Mesh.Bounds, model, viewProjection, rect));
+            var models = CollectionsMarshal.AsSpan(batch.Models);
+            for (var i = 0; i < models.Length; i++)
+            {
+                // A merged batch records each part as it stands: a part that moves leaves the merge, and changes the record.
+                var mesh = batch.Merge is null ? batch.Mesh : batch.Parts[i];
+                _record.Add(new DrawRecord(mesh.Id, m.Color, m.Gloss, m.Unlit, m.Texture, BlendsOpaque(m), true, instanced && batch.Merge is null, models[i]),
+                    ScreenExtent.Of(mesh.Bounds, models[i], viewProjection, rect));
+            }
         }
         var runs = queue.TranslucentRuns;
         for (var r = 0; r < runs.Count; r++)

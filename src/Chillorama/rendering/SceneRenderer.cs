@@ -19,6 +19,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     const long MeshIdleFrames = 600;
 
     readonly MeshCache _meshes;
+    readonly MergedMeshes _merged = new();
     readonly SpriteTextures _textures;
     readonly LitShader _plain;
     readonly LitShader _instanced;
@@ -113,7 +114,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, _plan.Width, _plan.Height);
         Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, _plan.Width, _plan.Height, 0, 0, 1));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        if (_frame % 300 == 0) _meshes.Sweep(_frame, MeshIdleFrames);
+        if (_frame % 300 == 0)
+        {
+            _meshes.Sweep(_frame, MeshIdleFrames);
+            _merged.Sweep(_frame, MeshIdleFrames);
+        }
     }
 
     /// <summary>The kept picture is gone (its textures were made anew): the next frame draws whatever it sees.</summary>
@@ -228,10 +233,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var models = CollectionsMarshal.AsSpan(batch.Models);
             var own = extents.Slice(next, models.Length);
             next += models.Length;
+            if (batch.Merge is { } merge)
+            {
+                if (part is { } drawn && !AnyTouches(own, drawn)) continue;
+                // Its upload binds buffers: nothing of the draws before may stay bound.
+                _draw.End();
+                if (!_merged.TryGet(batch, _frame, out var merged)) continue;
+                SetBlending(false);
+                Surface(_plain, batch.Material, batch.Material.Color);
+                _draw.Use(_plain.Program);
+                _draw.Draw(_plain.Program, merged, Matrix4x4.Identity);
+                counters.DrawCalls++;
+                counters.Drawn += models.Length;
+                counters.Triangles += merge.TriangleCount;
+                continue;
+            }
             if (!_meshes.TryGet(batch.Mesh, _frame, out var mesh)) continue;
             if (part is { } p) models = Touching(models, own, p);
             if (models.Length == 0) continue;
-            SetBlending(batch.Blends);
+            SetBlending(ScenePlan.DrawsBlended(batch.Material, batch.Material.Texture is { } picture && _textures.IsSolid(picture)));
             if (batch.Models.Count >= ScenePlan.InstancingThreshold)
             {
                 _draw.End();
@@ -285,6 +305,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _draw.End();
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
+    }
+
+    static bool AnyTouches(ReadOnlySpan<PixelRect> extents, PixelRect part)
+    {
+        foreach (var e in extents)
+            if (e.Overlaps(part)) return true;
+        return false;
     }
 
     /// <summary>The copies whose extent overlaps <paramref name="part"/>, in their order.</summary>
@@ -376,6 +403,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _merged.Dispose();
         _plain.Dispose();
         _instanced.Dispose();
     }

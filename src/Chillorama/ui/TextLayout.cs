@@ -1,8 +1,5 @@
 namespace Chillorama.Desktop;
 
-/// <summary>Width of a piece of text in pixels.</summary>
-internal delegate float TextMeasure(ReadOnlySpan<char> text);
-
 /// <summary>Breaks text into lines: at line breaks, and between words where a line would be too wide.
 /// A line is a stretch of the text itself (start and length), so laying text out makes no strings.</summary>
 internal static class TextLayout
@@ -53,10 +50,4 @@ internal static class TextLayout
         }
         lines.Add(line);
     }
-}
-
-/// <summary>A stretch of a text: where it starts and how many characters it has.</summary>
-internal readonly record struct TextRange(int Start, int Length)
-{
-    public ReadOnlySpan<char> Of(ReadOnlySpan<char> text) => text.Slice(Start, Length);
 }

@@ -61,6 +61,43 @@ public sealed class RenderOrderTests
         Assert.Equal(q.Translucent.Select(d => d.Model), q.TranslucentModels.ToArray());
     }
 
+    // Two rows of see-through boxes whose depths take turns, back to front: green, red, green, red, green,
+    // red. Rows far apart on screen share no pixel; rows a hair apart overlap.
+    [Theory]
+    [InlineData(2f, true)]
+    [InlineData(0.3f, false)]
+    public void A_see_through_draw_joins_its_looks_run_past_draws_it_shares_no_pixel_with(float rowsApart, bool joined)
+    {
+        var s = new RenderScene();
+        var green = new Material("Green", new Color(0.2f, 0.8f, 0.3f, 0.5f));
+        var red = new Material("Red", new Color(0.9f, 0.2f, 0.2f, 0.5f));
+        // Added front first, so that the sort has work to do.
+        for (var i = 2; i >= 0; i--)
+        {
+            s.Add($"R{i}", new Vector3(0, -rowsApart, 19 - 2 * i), red);
+            s.Add($"G{i}", new Vector3(0, rowsApart, 20 - 2 * i), green);
+        }
+        var q = new RenderQueue();
+
+        q.Build(s.Scene, s.Camera, s.Camera.Aspect, 540, 960);
+
+        var order = q.Translucent.Select(d => $"{d.Material.Name[0]}{d.Depth:F0}").ToArray();
+        if (joined)
+        {
+            Assert.Equal([new TranslucentRun(0, 3), new TranslucentRun(3, 3)], q.TranslucentRuns);
+            // Each run keeps its own draws back to front.
+            Assert.Equal(["G20", "G18", "G16", "R19", "R17", "R15"], order);
+        }
+        else
+        {
+            Assert.Equal(6, q.TranslucentRuns.Count);
+            Assert.Equal(["G20", "R19", "G18", "R17", "G16", "R15"], order);
+        }
+        Assert.Equal(q.Translucent.Select(d => d.Model), q.TranslucentModels.ToArray());
+        // Without a viewport nothing is known of where draws land: only neighbours join.
+        Assert.Equal(6, s.Queue().TranslucentRuns.Count);
+    }
+
     [Fact]
     public void Opaque_renderers_are_grouped_by_mesh_and_material_and_kept_apart_from_see_through_ones()
     {
@@ -71,7 +108,7 @@ public sealed class RenderOrderTests
         s.Add("White ball", new Vector3(0, -1, 6), Opaque, s.Sphere);
         s.Add("Glass box", new Vector3(0, 2, 6), Glass);
 
-        var q = s.Queue();
+        var q = s.Queue(mergesStill: false);
 
         var groups = q.Opaque.Select(b => (b.Mesh.Name, b.Material.Name, b.Models.Count)).OrderBy(g => g.Item1).ThenBy(g => g.Item2).ToArray();
         Assert.Equal([("ShowcaseBox", "Opaque", 5), ("ShowcaseBox", "Red", 3), ("ShowcaseSphere", "Opaque", 1)], groups);

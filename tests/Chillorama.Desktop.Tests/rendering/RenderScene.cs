@@ -30,9 +30,9 @@ internal sealed class RenderScene
         return r;
     }
 
-    public RenderQueue Queue(Camera? camera = null)
+    public RenderQueue Queue(Camera? camera = null, bool mergesStill = true)
     {
-        var q = new RenderQueue();
+        var q = new RenderQueue { MergesStill = mergesStill };
         camera ??= Camera;
         q.Build(Scene, camera, camera.Aspect);
         return q;

@@ -103,10 +103,11 @@ public sealed class StaleRegionTests
     [Fact]
     public void A_copy_that_makes_a_batch_instanced_redraws_every_copy()
     {
-        // Instanced and single draws round the normals differently, so the copies that switch must be redrawn too.
+        // Instanced and single draws round the normals differently, so the copies that switch must be redrawn
+        // too. (Still copies are merged instead, and never switch: here they draw as copies.)
         var s = Stage();
         for (var i = 0; i < ScenePlan.InstancingThreshold - 1; i++) s.Add($"Can{i}", new Vector3(-2 + i * 1.2f, -2, 9), Paint);
-        var plan = new ScenePlan();
+        var plan = new ScenePlan { MergesStill = false };
         plan.Prepare(s.Scene, Width, Height);
         var first = plan.ExtentsOf(0)[0];
         plan.MarkDrawn();

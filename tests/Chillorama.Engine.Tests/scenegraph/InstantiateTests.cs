@@ -24,6 +24,21 @@ public class InstantiateTests
         public int[] Numbers = [];
     }
 
+    /// <summary>Copies a template of its own as it is created, as a prefab that builds its parts does.</summary>
+    sealed class Spawner : Behaviour
+    {
+        public GameObject? Self;
+        public GameObject? Part;
+        public GameObject? Spawned;
+        public bool WiredAtCreation;
+
+        protected internal override void Awake()
+        {
+            WiredAtCreation = Self == GameObject;
+            if (Part is not null) Spawned = Scene.Instantiate(Part);
+        }
+    }
+
     readonly Scene _scene = new(new GameRuntime(), "Copies", 0);
 
     (GameObject Template, GameObject Outside) ContainerTemplate()
@@ -139,5 +154,34 @@ public class InstantiateTests
 
         copy.SetActive(true);
         Assert.Equal(["Template.Awake", "Template.OnEnable"], journal.Entries);
+    }
+
+    [Fact]
+    public void A_copys_creation_step_sees_it_wired_and_a_copy_it_makes_there_is_wired_too()
+    {
+        GameObject part = null!;
+        GameObject spawner = null!;
+        var game = TestGame.Started(s =>
+        {
+            part = s.Create("Part");
+            var holder = part.AddComponent<Holder>();
+            holder.Self = part;
+            part.SetActive(false);
+            spawner = s.Create("Spawner");
+            var spawn = spawner.AddComponent<Spawner>();
+            spawn.Self = spawner;
+            spawner.SetActive(false);
+        });
+        spawner.GetComponent<Spawner>()!.Part = part;
+
+        var copy = game.Scene.Instantiate(spawner);
+        copy.SetActive(true);
+
+        var made = copy.GetComponent<Spawner>()!;
+        Assert.True(made.WiredAtCreation);
+        Assert.Same(copy, made.Self);
+        Assert.NotNull(made.Spawned);
+        Assert.Same(made.Spawned, made.Spawned.GetComponent<Holder>()!.Self);
+        Assert.Same(part, made.Part);
     }
 }

@@ -20,7 +20,7 @@ internal sealed class KeyMasher(Random random)
 
     static bool OnTheMenu(GameRuntime runtime)
     {
-        var menu = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<ContainerHost>()?.levelMenu;
+        var menu = runtime.ActiveScene?.FindWithTag(Tags.GameController)?.GetComponent<FridgeController>()?.levelMenu;
         if (menu is null) return false;
         return menu.IsOpen || (runtime.Focus.Focused is { } f && ReferenceEquals(f.Key, menu.menuButton));
     }

@@ -27,7 +27,7 @@ public class GameControllerSetUpTests
     {
         var f = new LevelFixture(new LevelOptions { StoredReward = stored, RewardAmount = 35 });
 
-        Assert.Equal(total, f.Game.totalRewardText.Value);
+        Assert.Equal(total, f.Game.totalRewardText!.Value);
         Assert.Equal("35", f.Game.rewardText.Value);
     }
 

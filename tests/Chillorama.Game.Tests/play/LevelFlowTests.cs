@@ -158,14 +158,14 @@ public class LevelFlowTests
         f.Game.TotalReward = 130;
         f.Game.rewardAmount = 12;
         f.Step();
-        Assert.Equal("130", f.Game.totalRewardText.Value);
+        Assert.Equal("130", f.Game.totalRewardText!.Value);
         Assert.Equal("12", f.Game.rewardText.Value);
 
         f.Game.addRewardCoin = false;
         f.Game.TotalReward = 170;
         f.Game.rewardAmount = 0;
         f.Step();
-        Assert.Equal("130", f.Game.totalRewardText.Value);
+        Assert.Equal("130", f.Game.totalRewardText!.Value);
         Assert.Equal("12", f.Game.rewardText.Value);
     }
 

@@ -248,6 +248,7 @@ public class RetroControllerTests
     {
         { "goToNextLevel", SceneNames.Bear },
         { "goToFirstLevel", SceneNames.Level1 },
+        { "ReloadScene", "Retro" },
         { "unload", SceneNames.Level1 },
     };
 
@@ -264,6 +265,7 @@ public class RetroControllerTests
         {
             case "goToNextLevel": f.Retro.goToNextLevel(); break;
             case "goToFirstLevel": f.Retro.goToFirstLevel(); break;
+            case "ReloadScene": f.Retro.ReloadScene(); break;
             default: f.Runtime.Scenes.Load(SceneNames.Level1); break;
         }
         if (how != "unload") Assert.Equal(RetroFixture.SkyTint, f.Sky.GetColor("_Tint"));

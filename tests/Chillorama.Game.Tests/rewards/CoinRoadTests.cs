@@ -111,7 +111,7 @@ public sealed class CoinRoadTests : IDisposable
                 }
                 break;
             default:
-                var menu = (level as ContainerHost ?? bonus)!.levelMenu!;
+                var menu = (level as FridgeController ?? bonus)!.levelMenu!;
                 sim.Step(escapePressed: true);
                 Assert.True(menu.IsOpen);
                 var name = road switch { Road.Skip => "SkipBtn", Road.Restart => "RestartBtn", Road.FirstLevel => "FirstLevelBtn", _ => "BonusBtn" };
@@ -126,7 +126,6 @@ public sealed class CoinRoadTests : IDisposable
     internal static string? Counter(Scene? scene)
     {
         var controller = scene?.FindWithTag(Tags.GameController);
-        return controller?.GetComponent<GameController>()?.totalRewardText.Value
-            ?? controller?.GetComponent<GameControllerRetroFrigde>()?.totalRewardText?.Value;
+        return controller?.GetComponent<FridgeController>()?.totalRewardText?.Value;
     }
 }

@@ -52,14 +52,14 @@ internal static class FocusMoves
     {
         order.Clear();
         for (var i = 0; i < items.Count; i++) order.Add(i);
-        // Top first (screen y grows upward), then rows left to right; insertion sorts, as the lists are short
-        // and this runs every frame without allocating.
-        Sort(order, items, static (x, y) => y.Centre.Y.CompareTo(x.Centre.Y));
+        // Top first (screen y grows upward), then rows left to right; targets level with each other keep
+        // the order they came in, so the ring's path does not change from frame to frame.
+        StableSort.Sort(order, 0, order.Count, items, static (items, x, y) => items[y].Centre.Y.CompareTo(items[x].Centre.Y));
         var rowStart = 0;
         for (var i = 1; i <= order.Count; i++)
         {
             if (i < order.Count && SameRow(items[order[rowStart]], items[order[i]])) continue;
-            SortRange(order, items, rowStart, i);
+            StableSort.Sort(order, rowStart, i, items, static (items, x, y) => items[x].Centre.X.CompareTo(items[y].Centre.X));
             rowStart = i;
         }
     }
@@ -70,36 +70,6 @@ internal static class FocusMoves
         MathF.Abs(MiddleY(first) - MiddleY(other)) < MathF.Min(first.W, other.W) / 2f;
 
     static float MiddleY(Vector4 rect) => rect.Y + rect.W / 2;
-
-    static void Sort(List<int> order, IReadOnlyList<FocusTarget> items, Comparison<FocusTarget> compare)
-    {
-        for (var i = 1; i < order.Count; i++)
-        {
-            var v = order[i];
-            var j = i - 1;
-            while (j >= 0 && compare(items[order[j]], items[v]) > 0)
-            {
-                order[j + 1] = order[j];
-                j--;
-            }
-            order[j + 1] = v;
-        }
-    }
-
-    static void SortRange(List<int> order, IReadOnlyList<FocusTarget> items, int start, int end)
-    {
-        for (var i = start + 1; i < end; i++)
-        {
-            var v = order[i];
-            var j = i - 1;
-            while (j >= start && items[order[j]].Centre.X > items[v].Centre.X)
-            {
-                order[j + 1] = order[j];
-                j--;
-            }
-            order[j + 1] = v;
-        }
-    }
 
     /// <summary>The target <paramref name="step"/> places after <paramref name="from"/> in reading order
     /// (−1 before it), coming round at the ends; the first (or last) one when nothing has the focus.</summary>

@@ -140,6 +140,3 @@ public static class GrocerySprites
         return new Sprite(name, (int)OrderNoteSize.X, (int)OrderNoteSize.Y) { Art = art };
     }
 }
-
-/// <summary>A product button's two pictures, and the grocery drawn alone.</summary>
-public sealed record GroceryIcon(Sprite Idle, Sprite Selected, Sprite Picture);

@@ -25,9 +25,3 @@ public sealed record ProductLook(
         // A printed product takes its colours from its picture; the tint stays white so they show true.
         materials.Get(MaterialName, Texture is null ? Color : Color.White, Gloss, Texture);
 }
-
-/// <summary>One template of a product list: its name, body shape and the extra parts that carry their
-/// own materials (a gem, a band, a ribbon).</summary>
-public sealed record ProductVariant(string Name, Mesh Mesh, IReadOnlyList<ProductPart> Parts);
-
-public sealed record ProductPart(string Name, Mesh Mesh, string MaterialName, Color Color, float Gloss = 0.4f);

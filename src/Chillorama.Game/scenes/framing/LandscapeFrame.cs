@@ -4,7 +4,8 @@ namespace Chillorama.Game;
 /// What a window wider than the phone leaves for the 3D picture. The interface keeps the portrait layout
 /// at the window's height (the canvas scales by height there), so its bars take the same share of the
 /// height as on the phone: the top bar (coin total, level badge, menu) over 168 of 1920 units, the tray
-/// strip under <see cref="TrayPrefab.ViewportHeight"/>, and Undo and Done a column at the right edge.
+/// strip under <see cref="TrayPrefab.ViewportHeight"/> (the bonus fridges' product strip under
+/// <see cref="RetroUiPrefab.StripHeight"/>), and Undo and Done a column at the right edge.
 /// Heights are on the screen from −1 at its foot to 1 at its head; sides are fractions of the half-width.
 /// </summary>
 public static class LandscapeFrame
@@ -32,4 +33,8 @@ public static class LandscapeFrame
     public static float HomeTop => CloseUpTop;
     public const float HomeBottom = -0.93f;
     public const float HomeSide = 0.96f;
+
+    /// <summary>A bonus fridge's home view's lowest point: a little over the product strip, which the hint
+    /// stands in until the strip first shows.</summary>
+    public static float BonusHomeBottom => -1f + 2f * (RetroUiPrefab.StripHeight + Gap) / ReferenceHeight;
 }

@@ -78,8 +78,7 @@ public static class BearPrefab
         // compartment's close-up.
         var crown = new Vector3(HeadWidth, LidHeight, HeadDepth);
         var at = new Vector3(0, LidHeight * 0.5f - 0.02f, Front);
-        kit.Part("Crown", hinge, Shapes.RoundedBox(crown, CrownRound, 2, LidWall, faces: TubFaces.Outside | TubFaces.Rim), fur.Coat, at, upsideDown);
-        kit.Part("CrownLining", hinge, Shapes.RoundedBox(crown, CrownRound, 2, LidWall, faces: TubFaces.Inside), fur.Lining, at, upsideDown);
+        LinedShellPrefab.Tub(kit, hinge, "Crown", "CrownLining", crown, CrownRound, 2, LidWall, fur.Coat, fur.Lining, at, upsideDown);
         var crownTop = LidHeight - 0.02f;
         foreach (var side in new[] { -1f, 1f })
         {

@@ -9,15 +9,7 @@ public static class EnvironmentPrefab
 {
     public static void Build(SceneKit kit, Color skyTint)
     {
-        var scene = kit.Scene;
-        var sky = new Material("Sky", Palette.SkyTop) { Unlit = true };
-        sky.SetColor(RenderSettings.SkyTint, skyTint);
-        scene.RenderSettings.Skybox = sky;
-        // From the viewer's upper right and in front, so drawer fronts, the gate and the open door's
-        // inside (which faces the room and the fridge) all catch it.
-        scene.RenderSettings.LightDirection = Vector3.Normalize(new Vector3(0.3f, -0.72f, -0.62f));
-        scene.RenderSettings.LightColor = new Color(1f, 0.95f, 0.88f);
-        scene.RenderSettings.AmbientColor = new Color(0.58f, 0.54f, 0.56f);
+        SkyLightPrefab.Build(kit.Scene, Palette.SkyTop, skyTint);
 
         var m = kit.Materials;
         kit.Part("Floor", null, Shapes.Plane(26, 18), m.Get("Floor", Color.White, 0.15f, FixtureSprites.FloorBoards), new Vector3(1, -0.03f, 5.8f));
@@ -27,8 +19,6 @@ public static class EnvironmentPrefab
         kit.Part("Window", null, Shapes.Box(new Vector3(2.8f, 3.2f, 0.1f), MeshPivot.Center, BoxUv.FrontOnly), m.Get("Window", Color.White, 0.4f, FixtureSprites.Window, unlit: true),
             new Vector3(5.6f, 6.6f, -3.12f));
 
-        var flare = kit.Part("FakeFlare", null, Shapes.Plane(1, 1), m.Get("Flare", Color.White, 0, FixtureSprites.Flare, transparent: true, unlit: true),
-            new Vector3(5.4f, 6.9f, -2.9f), new Vector3(90, 0, 0), new Vector3(6f, 6f, 6f));
-        flare.AddComponent<FakeFlareScript>();
+        SkyLightPrefab.Flare(kit, m.Get("Flare", Color.White, 0, FixtureSprites.Flare, transparent: true, unlit: true), new Vector3(5.4f, 6.9f, -2.9f), 6f);
     }
 }

@@ -72,7 +72,7 @@ public static class FeedbackPrefab
     }
 
     /// <summary>The count of filled containers of <paramref name="host"/>, in a pill at the top right.</summary>
-    public static LevelProgress Progress(Scene scene, Transform canvas, ContainerHost host, Vector2 at)
+    public static LevelProgress Progress(Scene scene, Transform canvas, FridgeController host, Vector2 at)
     {
         var pill = Ui.Image(scene, "Progress", canvas, FeedbackSprites.ProgressPill, Ui.TopRight, Ui.TopRight, at, new(360, 80));
         var label = Ui.Label(scene, "ProgressText", pill.Transform, "", 44, Color.White, Ui.Centre, Ui.Centre, new(0, 2), new(340, 70));

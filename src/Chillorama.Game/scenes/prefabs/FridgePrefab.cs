@@ -15,8 +15,10 @@ public static class FridgePrefab
     public const float BodyDepth = 1.5f;
     public const float Feet = 0.15f;
     public const float SideWall = 0.1f;
-    public const float FloorTop = Feet + 0.2f;
-    public const float CeilingBottom = Height - 0.15f;
+    /// <summary>The enamel block the shell stands on, between the feet and the shell's floor.</summary>
+    const float Plinth = 0.1f;
+    public const float FloorTop = Feet + Plinth + SideWall;
+    public const float CeilingBottom = Height - SideWall;
     public const float DoorThickness = 0.16f;
     public const float OpenTurn = 165f;
     public const float InnerWidth = Width - 2 * SideWall;
@@ -26,6 +28,10 @@ public static class FridgePrefab
     public static readonly Bounds Cavity = Bounds.FromMinMax(
         new Vector3(-InnerWidth * 0.5f, FloorTop, -BodyDepth), new Vector3(InnerWidth * 0.5f, CeilingBottom, 0.01f));
 
+    /// <summary>The corners of the cabinet (the body without its doors) standing at <paramref name="body"/>.</summary>
+    public static Vector3[] CabinetCorners(Transform body) =>
+        [.. HomeFraming.BoxCorners(new Vector3(-Width * 0.5f, 0, -BodyDepth), new Vector3(Width * 0.5f, Height, 0)).Select(body.TransformPoint)];
+
     public sealed record Built(GameObject Body, GameObject MainDoor, Transform MainMount, float MainDoorHeight, GameObject? FreezerDoor);
 
     public static Built Build(SceneKit kit, FridgeLook look, Vector3 position, float doorSpeed)
@@ -34,25 +40,15 @@ public static class FridgePrefab
         var enamel = m.Enamel(look.Enamel);
         var body = kit.Empty("Fridge", null, position);
         var t = body.Transform;
-        var innerH = CeilingBottom - FloorTop;
 
-        // Shell: two sides, roof, floor block and back, each softly bevelled.
-        var sideX = Width * 0.5f - SideWall * 0.5f;
-        kit.Part("SideRight", t, Shapes.BeveledBox(new(SideWall, Height - Feet, BodyDepth), 0.045f), enamel, new(sideX, Feet + (Height - Feet) * 0.5f, -BodyDepth * 0.5f));
-        kit.Part("SideLeft", t, Shapes.BeveledBox(new(SideWall, Height - Feet, BodyDepth), 0.045f), enamel, new(-sideX, Feet + (Height - Feet) * 0.5f, -BodyDepth * 0.5f));
-        kit.Part("Roof", t, Shapes.BeveledBox(new(Width, 0.15f, BodyDepth), 0.045f), enamel, new(0, Height - 0.075f, -BodyDepth * 0.5f));
-        kit.Part("Base", t, Shapes.BeveledBox(new(Width, 0.2f, BodyDepth), 0.045f), enamel, new(0, Feet + 0.1f, -BodyDepth * 0.5f));
-        kit.Part("Back", t, Shapes.Box(new(Width - 0.02f, Height - Feet, 0.1f)), enamel, new(0, Feet + (Height - Feet) * 0.5f, -BodyDepth + 0.05f));
+        // The shell and its liner stand on a plinth, so that the floor lies at FloorTop, where the levels'
+        // bottom containers stand.
+        kit.Part("Base", t, Shapes.BeveledBox(new(Width, Plinth, BodyDepth), 0.045f), enamel, new(0, Feet + Plinth * 0.5f, -BodyDepth * 0.5f));
+        LinedShellPrefab.Fridge(kit, t, new(Width, Height - Feet - Plinth, BodyDepth), Feet + Plinth, SideWall, 0.045f, 1, enamel, m.FridgeInside);
         kit.Part("Kick", t, Shapes.Box(new(Width - 0.3f, 0.1f, 0.02f)), m.Rubber, new(0, Feet + 0.08f, 0.005f));
         foreach (var (fx, fz) in new[] { (0.95f, -0.2f), (-0.95f, -0.2f), (0.95f, -1.3f), (-0.95f, -1.3f) })
             kit.Part("Foot", t, Shapes.Cylinder(0.07f, Feet, 8, MeshPivot.Bottom), m.Rubber, new(fx, 0, fz));
-
-        // The liner: light panels just inside the shell, so the inside reads cold and bright.
-        var liner = m.FridgeInside;
-        var linerSide = Shapes.Plane(BodyDepth - 0.1f, innerH);
-        kit.Part("LinerBack", t, Shapes.Plane(InnerWidth, innerH), liner, new(0, FloorTop + innerH * 0.5f, -BodyDepth + 0.101f), new(90, 0, 0));
-        kit.Part("LinerRight", t, linerSide, liner, new(InnerWidth * 0.5f - 0.001f, FloorTop + innerH * 0.5f, -BodyDepth * 0.5f), new(90, -90, 0));
-        kit.Part("LinerLeft", t, linerSide, liner, new(-InnerWidth * 0.5f + 0.001f, FloorTop + innerH * 0.5f, -BodyDepth * 0.5f), new(90, 90, 0));
+        // A floor a shade darker than the walls, as a lit floor would otherwise read brighter than they do.
         kit.Part("LinerFloor", t, Shapes.Plane(InnerWidth, BodyDepth - 0.1f), m.FridgeLiner, new(0, FloorTop + 0.001f, -BodyDepth * 0.5f));
         kit.Part("Lamp", t, Shapes.BeveledBox(new(0.7f, 0.06f, 0.16f), 0.02f), m.Lamp, new(0, CeilingBottom - 0.03f, -0.3f));
 
@@ -95,8 +91,7 @@ public static class FridgePrefab
     static (GameObject Hinge, Transform Mount) Door(SceneKit kit, Transform fridge, string name, float bottom, float height, Material enamel, float speed, float handleAt)
     {
         var m = kit.Materials;
-        var hinge = kit.Empty(name, fridge, new Vector3(Width * 0.5f, bottom, 0.01f), new Vector3(0, OpenTurn, 0));
-        var h = hinge.Transform;
+        var h = FridgeHingePrefab.Build(kit, fridge, name, Width, bottom, OpenTurn, speed);
         kit.Part("Panel", h, Shapes.BeveledBox(new(Width, height, DoorThickness), 0.07f), enamel, new(-Width * 0.5f, height * 0.5f, DoorThickness * 0.5f));
         // The door's inside is what the room sees of an open door: it carries the fridge's colour, softened.
         var doorLiner = m.Get("DoorLiner", Color.Lerp(enamel.Color, Color.White, 0.3f), 0.35f);
@@ -116,12 +111,6 @@ public static class FridgePrefab
         kit.Part("Badge", h, Shapes.Box(new(0.5f, 0.14f, 0.012f), MeshPivot.Center, BoxUv.FrontOnly), m.Get("Badge", Color.White, 0.6f, FixtureSprites.Badge),
             new(-Width * 0.5f, height - 0.3f, DoorThickness + 0.006f));
 
-        var closed = Poses.Marker(kit.Scene, name + "Closed", h.Position, Vector3.Zero);
-        var transition = hinge.AddComponent<FridgeDoorTransition>();
-        transition.doorEndPos = closed.Transform;
-        transition.transitionSpeed = speed;
-
-        var mount = kit.Empty("ShelfMount", h, new Vector3(-Width * 0.5f, 0, 0), new Vector3(0, 180, 0));
-        return (hinge, mount.Transform);
+        return (h.GameObject, FridgeHingePrefab.Mount(kit, h, "ShelfMount", Width));
     }
 }

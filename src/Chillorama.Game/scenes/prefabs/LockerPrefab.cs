@@ -6,7 +6,7 @@ namespace Chillorama.Game;
 /// <summary>
 /// The locker: a steel cage round the fridge on a vault platform, with a barred gate in front. The gate
 /// (the level controller's LockerDoor) hangs from its hinge at the cage's −X edge, so that a turn of
-/// (0, −167.2, 0) swings it out toward the room and round to lie beside the cage; (0, 0, 0) is shut. Its
+/// <see cref="GateOpenTurn"/> swings it out toward the room and round to lie beside the cage; (0, 0, 0) is shut. Its
 /// collider keeps taps off the fridge while it is shut.
 ///
 /// The lock dial (the LockerLock) is a disc whose own +Y looks at the room. Its turns (X, 90, 90) spin it
@@ -17,6 +17,9 @@ public static class LockerPrefab
 {
     public static readonly Vector3 LockedTurn = new(-31.83f, 90, 90);
     public static readonly Vector3 OpenTurn = new(90, 90, 90);
+
+    /// <summary>The gate's turn when it stands open, swung out to lie beside the cage.</summary>
+    public static readonly Vector3 GateOpenTurn = new(0, -167.2f, 0);
 
     public sealed record Design(float Left, float Right, float Front, float Back, float Height, Vector2 Dial);
 
@@ -74,6 +77,18 @@ public static class LockerPrefab
         // Shut, the gate stops every tap on the fridge behind it.
         ContainerParts.Collider(gate, new Vector3(width * 0.5f, h * 0.5f, 0), new Vector3(width, h, 0.3f));
         return new Built(gate, dial, platform);
+    }
+
+    /// <summary>The corners of every part of <paramref name="gate"/> as they stand once it has swung open, for
+    /// framing the view it is seen in then; the gate is left as it was.</summary>
+    public static Vector3[] OpenGateCorners(GameObject gate)
+    {
+        var t = gate.Transform;
+        var turn = t.LocalRotation;
+        t.LocalEulerAngles = GateOpenTurn;
+        var corners = Poses.Corners(gate).ToArray();
+        t.LocalRotation = turn;
+        return corners;
     }
 
     /// <summary>Where the dial's pointer (its +X) points on the gate at a dial turn of (x, 90, 90): in the

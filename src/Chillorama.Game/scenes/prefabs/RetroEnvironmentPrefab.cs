@@ -14,13 +14,7 @@ public static class RetroEnvironmentPrefab
 
     public static Built Build(SceneKit kit, Color skyTop, Color skyTint)
     {
-        var scene = kit.Scene;
-        var sky = new Material("Sky", skyTop) { Unlit = true };
-        sky.SetColor(RenderSettings.SkyTint, skyTint);
-        scene.RenderSettings.Skybox = sky;
-        scene.RenderSettings.LightDirection = Vector3.Normalize(new Vector3(0.35f, -0.7f, -0.62f));
-        scene.RenderSettings.LightColor = new Color(1f, 0.96f, 0.9f);
-        scene.RenderSettings.AmbientColor = new Color(0.6f, 0.58f, 0.62f);
+        SkyLightPrefab.Build(kit.Scene, skyTop, skyTint);
 
         var m = kit.Materials;
         // Transparent from the start, so the end fade can take it away.
@@ -31,9 +25,7 @@ public static class RetroEnvironmentPrefab
             kit.Part("Cloud", null, Shapes.Sphere(1f, 10, 6), cloud, new(x, y, z), scale: new(s * 1.8f, s * 0.7f, s));
             kit.Part("Cloud", null, Shapes.Sphere(1f, 10, 6), cloud, new(x + s * 0.9f, y + s * 0.25f, z + 0.3f), scale: new(s, s * 0.8f, s * 0.8f));
         }
-        var flare = kit.Part("FakeFlare", null, Shapes.Plane(1, 1), m.Get("RetroFlare", Color.White.WithAlpha(0f), 0, FixtureSprites.Flare, transparent: true, unlit: true),
-            new Vector3(0.3f, 3.2f, -3.2f), new Vector3(90, 0, 0), new Vector3(11f, 11f, 11f));
-        flare.AddComponent<FakeFlareScript>();
+        var flare = SkyLightPrefab.Flare(kit, m.Get("RetroFlare", Color.White.WithAlpha(0f), 0, FixtureSprites.Flare, transparent: true, unlit: true), new Vector3(0.3f, 3.2f, -3.2f), 11f);
         return new Built(floor, flare);
     }
 }

@@ -38,15 +38,7 @@ public static class RetroFridgePrefab
         var enamel = m.Get("RetroEnamel", design.Enamel, 0.6f);
         var body = kit.Empty("Fridge", null, position);
         var t = body.Transform;
-        var shellH = Height - Legs;
-        var middle = new Vector3(0, Legs + shellH * 0.5f, -Depth * 0.5f);
-
-        // Shell and liner are one rounded tub, turned to open toward the room: its outside and front rim in
-        // enamel, its inside bright.
-        var facingRoom = new Vector3(90, 0, 0);
-        var tub = new Vector3(Width, Depth, shellH);
-        kit.Part("Shell", t, Shapes.RoundedBox(tub, Round, 2, Wall, faces: TubFaces.Outside | TubFaces.Rim), enamel, middle, facingRoom);
-        kit.Part("Liner", t, Shapes.RoundedBox(tub, Round, 2, Wall, faces: TubFaces.Inside), m.Get("RetroLiner", Color.FromHex(0xFBFCF8), 0.3f), middle, facingRoom);
+        LinedShellPrefab.Fridge(kit, t, new(Width, Height - Legs, Depth), Legs, Wall, Round, 2, enamel, m.Get("RetroLiner", Color.FromHex(0xFBFCF8), 0.3f));
         kit.Part("Lamp", t, Shapes.RoundedBox(new(0.6f, 0.06f, 0.16f), 0.03f, 1), m.Lamp, new(0, Height - Wall - 0.04f, -0.4f));
         foreach (var y in new[] { 1.65f, 2.55f, 3.35f })
         {
@@ -86,8 +78,7 @@ public static class RetroFridgePrefab
         float speed, float openTurn, float handleAt)
     {
         var m = kit.Materials;
-        var hinge = kit.Empty(name, fridge, new Vector3(Width * 0.5f, bottom, 0.01f), new Vector3(0, openTurn, 0));
-        var h = hinge.Transform;
+        var h = FridgeHingePrefab.Build(kit, fridge, name, Width, bottom, openTurn, speed);
         var middle = -Width * 0.5f;
         kit.Part("Panel", h, Shapes.RoundedBox(new(DoorWidth, height, DoorThickness), new Vector3(DoorRound, DoorRound, DoorThickness * 0.4f), 1), enamel,
             new(middle, height * 0.5f, DoorThickness * 0.5f));
@@ -98,13 +89,7 @@ public static class RetroFridgePrefab
         kit.Part("Gasket", h, gasket, m.Rubber, new(middle, 0.07f, -0.01f), new(0, 0, 90));
         Handle(kit, h, new Vector3(-Width + DoorInset + 0.2f, height * handleAt, DoorThickness - 0.01f));
 
-        var closed = Poses.Marker(kit.Scene, name + "Closed", h.Position, Vector3.Zero);
-        var transition = hinge.AddComponent<FridgeDoorTransition>();
-        transition.doorEndPos = closed.Transform;
-        transition.transitionSpeed = speed;
-
-        var mount = kit.Empty("BinMount", h, new Vector3(middle, 0, 0), new Vector3(0, 180, 0));
-        return (hinge, mount.Transform);
+        return (h.GameObject, FridgeHingePrefab.Mount(kit, h, "BinMount", Width));
     }
 
     /// <summary>The retro fridge's trim on a door's front: a chrome stripe with a pastel inlay across the flat

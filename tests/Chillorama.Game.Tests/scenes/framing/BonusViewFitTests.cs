@@ -8,7 +8,7 @@ namespace Chillorama.Game.Tests;
 public sealed class BonusViewFitTests
 {
     static readonly (int W, int H)[] Windows =
-        [(540, 960), (300, 960), (1080, 2400), (800, 600), (1280, 720), (1920, 1080), (2520, 1080)];
+        [(540, 960), (300, 960), (1080, 2400), (800, 600), (1280, 720), (1920, 1080), (1280, 800), (1440, 1080), (2520, 1080)];
 
     public static TheoryData<string> Fridges => [SceneNames.Retro, SceneNames.Bear];
 
@@ -53,6 +53,41 @@ public sealed class BonusViewFitTests
         }
     }
 
+    /// <summary>A landscape window's picture keeps the phone's height, so the phone's home pose, bound by the
+    /// phone's width, left the fridge small in the middle. Framed for the window the whole fridge (its doors
+    /// open, the bear's head) stands between the top bar and the product strip, in the middle, and fills
+    /// most of the height between them; a phone-shaped window keeps the phone's pose.</summary>
+    [Theory]
+    [MemberData(nameof(Fridges))]
+    public void In_a_landscape_window_the_home_view_fills_the_room_between_the_top_bar_and_the_strip(string name)
+    {
+        var b = new BonusScene(name);
+        var home = b.Scene.Find(SceneNames.CameraHome)!.Transform;
+        var phone = home.Position;
+        var corners = Poses.Corners(b.Scene.Find("Fridge")!).ToList();
+        foreach (var window in Windows)
+        {
+            var camera = b.Fitted(window);
+            var (w, h) = ((float)window.W, (float)window.H);
+            if (w * 16 <= h * 9)
+            {
+                Assert.Equal(phone, home.Position);
+                continue;
+            }
+            float low = float.MaxValue, high = float.MinValue, left = float.MaxValue, right = float.MinValue;
+            foreach (var corner in corners)
+            {
+                var p = camera.WorldToScreenPoint(corner);
+                (low, high, left, right) = (MathF.Min(low, p.Y), MathF.Max(high, p.Y), MathF.Min(left, p.X), MathF.Max(right, p.X));
+            }
+            float strip = h * RetroUiPrefab.StripHeight / 1920, bar = h * (1 - 168f / 1920);
+            var what = $"the fridge in a {window} window spans {low:0}..{high:0} up, {left:0}..{right:0} across";
+            Assert.True(low >= strip && high <= bar && left >= 0 && right <= w, what + " (out of its room)");
+            Assert.True((high - low) / (bar - strip) > 0.9f || (right - left) / w > 0.9f, what + " (small)");
+            Assert.True(MathF.Abs((left + right) * 0.5f - w * 0.5f) < w * 0.01f, what + " (off the middle)");
+        }
+    }
+
     /// <summary>Holds each container of the fridge until it is out, hands its slots to <paramref name="check"/>,
     /// then fills it by hand and sends it back so that the next one can come out.</summary>
     static void EachCloseUp(BonusScene b, Action<GameObject, List<GameObject>> check)
@@ -66,6 +101,8 @@ public sealed class BonusViewFitTests
             Assert.True(b.Sim.RunUntil(() => b.Retro.scrollUI.ActiveSelf, 10f), $"{mover.Name} never came out");
             b.Sim.Release();
             Assert.True(b.Sim.RunUntil(() => !b.Retro.selectedContainerMover!.isTransitionAcitve, 10f));
+            // The arrival counts a tenth of a unit short; at rest the camera goes on settling onto the pose.
+            b.Sim.RunFor(3f);
 
             var slots = Below<HitBoxLayeredCounter>(b.Retro.containerManager!.GameObject).Select(c => c.GameObject).ToList();
             Assert.NotEmpty(slots);

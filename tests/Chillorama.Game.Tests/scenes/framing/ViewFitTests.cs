@@ -123,7 +123,7 @@ public sealed class ViewFitTests
         return (low, high, left, right);
     }
 
-    static readonly (int W, int H)[] Landscapes = [(1280, 720), (1920, 1080), (2520, 1080), (1440, 1080), (1000, 1000)];
+    static readonly (int W, int H)[] Landscapes = [(1280, 720), (1920, 1080), (1366, 768), (1280, 800), (2520, 1080), (1440, 1080), (1000, 1000)];
 
     /// <summary>In a landscape window the whole container (front, walls, stacks) stands in the middle, between
     /// the tray strip and the top bar and clear of Undo and Done, and fills that height or the width it may
@@ -156,23 +156,42 @@ public sealed class ViewFitTests
     }
 
     /// <summary>After the locker opens, the camera at home shows the whole cage (the fridge and its open door
-    /// inside it) in the middle of a landscape window: the phone's pose cut the fridge at the top and the cage
-    /// at one side.</summary>
+    /// inside it) and the gate swung open beside it in a landscape window, below the top bar, with the
+    /// fridge's cabinet in the middle and the cage large: the phone's pose cut the fridge at the top, and a
+    /// view that only centred the cage cut the open gate at the right.</summary>
     [Fact]
-    public void In_a_landscape_window_the_home_view_shows_the_whole_cage_in_the_middle()
+    public void In_a_landscape_window_the_home_view_shows_the_whole_cage_and_the_open_gate_with_the_fridge_in_the_middle()
     {
         var s = new GameScene(1);
-        var l = LevelBuilder.Locker;
-        var cage = HomeFraming.BoxCorners(new Vector3(l.Left, 0, l.Back), new Vector3(l.Right, l.Height, l.Front));
+        var gate = LockerPrefab.OpenGateCorners(s.Scene.Find("LockerDoor")!);
+        var cabinet = FridgePrefab.CabinetCorners(s.Scene.Find("Fridge")!.Transform);
         foreach (var window in Landscapes)
         {
             var camera = Fitted(s, window);
             Place(camera, s.Scene.Find("CameraMainPosition")!.Transform);
             var (w, h) = ((float)window.Item1, (float)window.Item2);
-            var (low, high, left, right) = ScreenExtent(camera, cage);
-            var what = $"the cage in a {window} window spans {low:0}..{high:0} up, {left:0}..{right:0} across";
+            var (low, high, left, right) = ScreenExtent(camera, [.. LevelBuilder.CageCorners, .. gate]);
+            var what = $"the cage and the open gate in a {window} window span {low:0}..{high:0} up, {left:0}..{right:0} across";
             Assert.True(low >= 0 && high <= h * (1 - 168f / 1920) && left >= 0 && right <= w, what);
-            Assert.True(MathF.Abs((left + right) * 0.5f - w * 0.5f) < w * 0.01f, what + " (off the middle)");
+            var cage = ScreenExtent(camera, LevelBuilder.CageCorners);
+            // A window hardly wider than high has the width of the cage and gate to show, not their height.
+            if (w * 3 >= h * 4)
+                Assert.True((cage.High - cage.Low) / h > 0.45f, $"the cage in a {window} window spans {cage.Low:0}..{cage.High:0} up (small)");
+            var body = ScreenExtent(camera, cabinet);
+            Assert.True(MathF.Abs((body.Left + body.Right) * 0.5f - w * 0.5f) < w * 0.01f,
+                $"the fridge in a {window} window spans {body.Left:0}..{body.Right:0} across (off the middle)");
+        }
+    }
+
+    /// <summary>A phone-shaped window keeps the home pose framed by hand for it.</summary>
+    [Fact]
+    public void In_a_portrait_window_the_home_view_keeps_the_phone_pose()
+    {
+        var s = new GameScene(1);
+        foreach (var window in Windows.Where(w => w.W * 16 <= w.H * 9))
+        {
+            Fitted(s, window);
+            Assert.Equal(LevelBuilder.CameraHome, s.Scene.Find("CameraMainPosition")!.Transform.Position);
         }
     }
 

@@ -20,8 +20,8 @@ public sealed class SceneVisibilityTests
     public void With_its_door_shut_a_fridge_hides_its_inside_and_still_shows_its_outside_and_the_room()
     {
         var level = new GameScene(1);
-        var inside = new[] { "LinerBack", "LinerFloor", "Shelf", "Lamp", "Drawer_Goldbar", "Front", "Liner" };
-        var outside = new[] { "SideRight", "SideLeft", "Roof", "Base", "Badge", "Bar", "Post", "LockPlate" };
+        var inside = new[] { "LinerFloor", "Shelf", "Lamp", "Drawer_Goldbar", "Front", "Liner" };
+        var outside = new[] { "Shell", "Base", "Badge", "Bar", "Post", "LockPlate" };
         Assert.All(level.All<MeshRenderer>().Where(r => r.Style == RenderStyle.Normal), r => Assert.True(Shows(level, r), r.GameObject.Name + " with the door open"));
 
         ShutDoors(level);

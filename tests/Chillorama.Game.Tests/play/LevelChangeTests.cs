@@ -32,7 +32,7 @@ public sealed class LevelChangeTests : IDisposable
         for (var frame = 0; frame < 119; frame++)
         {
             f.Step();
-            totals.Add(int.Parse(f.Game.totalRewardText.Value));
+            totals.Add(int.Parse(f.Game.totalRewardText!.Value));
             earned.Add(int.Parse(f.Game.rewardText.Value));
             // Stored from the press on: closing the game during the count-up keeps the level's coins.
             Assert.Equal(170, f.Prefs.GetInt("Reward"));
@@ -48,13 +48,13 @@ public sealed class LevelChangeTests : IDisposable
         f.Step(2);
         Assert.False(f.Game.addRewardCoin);
         Assert.Equal(170, f.Prefs.GetInt("Reward"));
-        Assert.Equal(("170", "0"), (f.Game.totalRewardText.Value, f.Game.rewardText.Value));
+        Assert.Equal(("170", "0"), (f.Game.totalRewardText!.Value, f.Game.rewardText.Value));
         Assert.Equal((170, 0), (f.Game.TotalReward, f.Game.rewardAmount));
 
         // The texts keep their last values once the count-up is over.
         f.Game.TotalReward = 5;
         f.Step();
-        Assert.Equal("170", f.Game.totalRewardText.Value);
+        Assert.Equal("170", f.Game.totalRewardText!.Value);
     }
 
     [Fact]
@@ -195,7 +195,7 @@ public sealed class LevelChangeTests : IDisposable
         Assert.Equal(4, g.Prefs.GetInt("CurrentLevel"));
     }
 
-    public static TheoryData<string> Leaving => ["goToNextLevel", "goToFirstLevel", "goToRetroLevel"];
+    public static TheoryData<string> Leaving => ["goToNextLevel", "goToFirstLevel", "goToRetroLevel", "ReloadScene"];
 
     [Theory]
     [MemberData(nameof(Leaving))]

@@ -3,10 +3,9 @@ using Chillorama.Engine;
 
 namespace Chillorama.Game;
 
-// Leaving a level: Next with its count-up, coin flight and delayed load; Skip level, which goes on where
-// Next would; the loads by name and of the same scene. Every way out stores the coin total (CoinTotal),
-// so the counter, "Reward" and HighScore.dat hold one number whichever way the player leaves, and a
-// damaged HighScore.dat is put right by the next of them.
+// Leaving a level: Next with its count-up, coin flight and delayed load, and Skip level, which goes on
+// where Next would. The ways out both kinds of fridge share (first level, bonus fridge, the same scene
+// again) are FridgeController's.
 public sealed partial class GameController
 {
     const float CountUpSeconds = 2f;
@@ -42,8 +41,7 @@ public sealed partial class GameController
     {
         if (_rewardBanked) return;
         _rewardBanked = true;
-        coinHighScore = CoinTotal.Add(coinHighScore, rewardAmount);
-        CoinTotal.Store(Runtime, coinHighScore);
+        AddToCoinTotal(rewardAmount);
     }
 
     bool _rewardBanked;
@@ -57,7 +55,7 @@ public sealed partial class GameController
         addRewardCoin = false;
         TotalReward = _countUpTarget;
         rewardAmount = 0;
-        totalRewardText.SetNumber(TotalReward);
+        totalRewardText?.SetNumber(TotalReward);
         rewardText.SetNumber(rewardAmount);
     }
 
@@ -106,34 +104,12 @@ public sealed partial class GameController
 
     /// <summary>Skip level: goes on where Next would (from the last level to the bonus fridge). It pays
     /// nothing: coins are for fridges filled. The total is stored all the same, which mends a damaged file.</summary>
-    public void goToNextLevel()
+    public override void goToNextLevel()
     {
-        ResetSkyTint();
-        CoinTotal.Store(Runtime, coinHighScore);
+        Leaving();
         Prefs.SetInt(PrefKeys.CurrentLevel, LevelAfterThis);
         GoOnFromStoredLevel(async: false);
     }
 
-    public void goToFirstLevel()
-    {
-        ResetSkyTint();
-        CoinTotal.Store(Runtime, coinHighScore);
-        Scenes.Load(SceneNames.Level1);
-    }
-
-    /// <summary>The retro fridge. It ends there: a further load of the next build index would replace it.</summary>
-    public void goToRetroLevel()
-    {
-        ResetSkyTint();
-        CoinTotal.Store(Runtime, coinHighScore);
-        Scenes.Load(SceneNames.Retro);
-    }
-
-    /// <summary>Plays this scene again from its start; the stored level and total stay as they are.</summary>
-    public void ReloadScene()
-    {
-        CoinTotal.Store(Runtime, coinHighScore);
-        if (Scenes.ActiveBuildIndex >= 0) Scenes.Load(Scenes.ActiveBuildIndex);
-        else Scenes.Load(Scene.Name);
-    }
+    protected override int? RoadLevel => Scene.BuildIndex;
 }
