@@ -1,5 +1,6 @@
 using Chillorama.Engine;
 using Chillorama.Game;
+using Chillorama.Game.Checks;
 
 namespace Chillorama.Benchmarks;
 

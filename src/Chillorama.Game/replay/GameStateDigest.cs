@@ -28,7 +28,7 @@ public static class GameStateDigest
             text.Append('\n');
             foreach (var o in scene.Objects)
                 if (o.GetComponent<ContainerHost>() is { } host) Fields(host, text);
-            foreach (var lcm in LevelInvariants.Containers(scene)) Slots(lcm, text);
+            foreach (var lcm in SceneLookup.Containers(scene)) Slots(lcm, text);
         }
         foreach (var (key, value) in runtime.Prefs.Values.OrderBy(p => p.Key, StringComparer.Ordinal))
             text.Append(c, $"pref {key}={value}\n");
