@@ -6,6 +6,7 @@ internal static class Program
 {
     static int Main(string[] args)
     {
+        NativeHeap.Tune();
         var commandLine = new CommandLine();
         var outcome = commandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options) return outcome.ExitCode;

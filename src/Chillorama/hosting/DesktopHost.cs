@@ -97,8 +97,6 @@ internal sealed class DesktopHost : IDisposable
         var first = early.GetAwaiter().GetResult();
         host._textures.Adopt(first.Paintings);
         host._fonts.Adopt(first.Letters);
-        var scenes = session.Runtime.Scenes;
-        host._preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), window.RenderWidth, window.RenderHeight);
         return host.Loop(output, error);
     }
 
@@ -159,13 +157,14 @@ internal sealed class DesktopHost : IDisposable
             }
 
             if (!Draw(width, height, reason != QuitReason.None ? _options.Screenshot : null, error)) exitCode = 1;
+            var shownAt = first ? ShowFirstFrame(width, height, error) : TimeSpan.Zero;
 
             if (bench is not null && reason is not (QuitReason.WindowClosed or QuitReason.Signalled))
             {
                 var opened = !ReferenceEquals(sceneBefore, Runtime.ActiveScene);
                 var ms = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
                 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-                if (first) bench.StartUp = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                if (first) bench.StartUp = shownAt;
                 else bench.Add(ms, bytes, opened ? BenchmarkRecorder.OpeningMoment : _moment, _session.DriverBytes);
                 if (!first) _parts!.Time(ms, opened ? BenchmarkRecorder.OpeningMoment : _moment);
                 if (!first && !opened)
@@ -205,6 +204,24 @@ internal sealed class DesktopHost : IDisposable
             bench.Write(output, _session.Describe("window") + $"; last frame {c.DrawCalls} draw calls, {c.Triangles} triangles, {c.Drawn} drawn, {c.Culled} culled, {c.Meshes} meshes");
         }
         return exitCode;
+    }
+
+    /// <summary>
+    /// The first frame (the loading screen) was drawn while the window was hidden, which took the start's
+    /// first uploads and the driver's first programs: the window now appears with it (see
+    /// <see cref="GameWindow.Show"/>) and it is drawn once more for a driver that kept no copy, and only
+    /// then does the rest of the start begin behind the loading bar (the other scenes' pictures, letters
+    /// and meshes), which would otherwise compete with that frame.
+    /// </summary>
+    /// <returns>The time from the process's start to the frame on the screen.</returns>
+    TimeSpan ShowFirstFrame(int width, int height, TextWriter error)
+    {
+        _window.Show();
+        var shownAt = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Draw(width, height, null, error);
+        var scenes = Runtime.Scenes;
+        _preloader.LookAhead(scenes.BuildList.Concat(scenes.NamedScenes), width, height);
+        return shownAt;
     }
 
     /// <summary>Draws the frame, and writes it to <paramref name="screenshot"/> if given; false if that failed.</summary>

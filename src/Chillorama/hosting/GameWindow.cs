@@ -13,13 +13,18 @@ internal sealed class GameWindow : IDisposable
     bool _open;
     int _appliedFps = int.MinValue;
 
+    /// <summary>Opens the window hidden: it is shown (<see cref="Show"/>) once its first frame is drawn,
+    /// so that it never appears black while the start's first work is done. A window that fills the
+    /// monitor is shown at once: it takes the monitor's size only once it is on the screen.</summary>
     public GameWindow(int width, int height, bool fullscreen)
     {
         // No multisampling: the 3D picture is drawn into a texture and its edges smoothed there (see ScenePicture).
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        Raylib.SetConfigFlags(fullscreen ? flags : flags | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, ChilloramaGame.Title);
         _open = Raylib.IsWindowReady();
         if (!_open) return;
+        IsShown = fullscreen;
         Raylib.SetWindowMinSize(180, 320);
         // Escape is no way to lose a game by accident; the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -28,14 +33,29 @@ internal sealed class GameWindow : IDisposable
     }
 
     public bool IsOpen => _open;
+
+    /// <summary>Shown on the screen (see <see cref="Show"/>).</summary>
+    public bool IsShown { get; private set; }
+
+    /// <summary>Puts the window on the screen; once.</summary>
+    public void Show()
+    {
+        if (IsShown || !_open) return;
+        IsShown = true;
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // The software driver keeps the frame just drawn in its back buffer: presenting it again puts it
+        // in the window at once. Where a driver leaves that buffer undefined, the next frame follows soon.
+        Raylib.SwapScreenBuffer();
+    }
+
     public bool CloseRequested => Raylib.WindowShouldClose();
     public int RenderWidth => Math.Max(1, Raylib.GetRenderWidth());
     public int RenderHeight => Math.Max(1, Raylib.GetRenderHeight());
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Away: another window has the focus, or this one is minimised.</summary>
-    public bool IsAway => !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
+    /// <summary>Away: another window has the focus, or this one is minimised (not while it waits to be shown).</summary>
+    public bool IsAway => IsShown && (!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
 
     /// <summary>The window's place and size in screen points.</summary>
     public ScreenArea Area

@@ -104,24 +104,27 @@ internal static class BackgroundMusic
         return new BarParts(pad, bass, tune);
     }
 
-    /// <summary>Runs a filter over the loop played twice and keeps the second pass: the filter's state at
-    /// the start is then what the end of the loop left, as it is when the loop plays round.</summary>
+    /// <summary>Runs a filter over the loop played twice and keeps the second pass, in the loop's own array:
+    /// the filter's state at the start is then what the end of the loop left, as it is when the loop plays round.</summary>
     static float[] Looped(float[] loop, Func<float[], float[]> filter)
     {
         var twice = new float[loop.Length * 2];
         loop.CopyTo(twice, 0);
         loop.CopyTo(twice, loop.Length);
-        return filter(twice)[loop.Length..];
+        Array.Copy(filter(twice), loop.Length, loop, 0, loop.Length);
+        return loop;
     }
 
     static float[] Echo(float[] x, double delay, double feedback, double wet)
     {
         var d = Synth.Frames(delay);
-        var line = new float[x.Length];
+        // The delay line only ever looks d frames back: a ring of d frames holds all of it (the music's
+        // loops run to megabytes each, and the start makes them while everything else is made too).
+        var line = new float[Math.Max(1, d)];
         for (var i = 0; i < x.Length; i++)
         {
-            var back = i >= d ? line[i - d] : 0f;
-            line[i] = (float)(x[i] + back * feedback);
+            var back = i >= d && d > 0 ? line[i % d] : 0f;
+            line[d > 0 ? i % d : 0] = (float)(x[i] + back * feedback);
             x[i] += (float)(back * wet);
         }
         return x;
