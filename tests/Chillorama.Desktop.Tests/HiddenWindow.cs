@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RayColor = Raylib_cs.Color;
 
@@ -11,6 +12,13 @@ namespace Chillorama.Desktop.Tests;
 internal sealed class HiddenWindow : IDisposable
 {
     public const string Collection = "hidden GL window";
+
+    // Closing the window unloads the GL library and the next window loads it again, wherever it then
+    // lands; a texture upload in a later window once called through a pointer into where the first
+    // copy had been (a crash). While the tests ran one at a time it landed on the same address again;
+    // beside other tests, which map memory of their own in between, it did not. Held open for the
+    // whole run, the library stays where it was first loaded.
+    static HiddenWindow() => NativeLibrary.TryLoad("libGL.so.1", out _);
 
     public static HiddenWindow? TryOpen(int width, int height)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Chillorama.Engine;
 
 /// <summary>
@@ -69,9 +71,27 @@ public sealed class GameRuntime
 
     public Scene? ActiveScene => Scenes.ActiveScene;
 
+    // An async-local, not a thread-static: it follows the code that steps a runtime across awaits and
+    // into the workers that code starts, and a test's runtime does not show through in the next test run
+    // on the same pool thread. It holds a box that the flow's first step makes and later steps refill,
+    // because setting an async-local copies the flow's context: a test that steps two runtimes in turn
+    // would allocate on every frame.
+    static readonly AsyncLocal<StrongBox<GameRuntime?>> s_current = new();
+
+    /// <summary>
+    /// The runtime stepped last by this flow of control (the game's main loop, or one test): the one
+    /// whose <see cref="RuntimeLocal{T}"/> values its code sees. Set as each <see cref="Step"/> begins.
+    /// </summary>
+    public static GameRuntime? Current => s_current.Value?.Value;
+
+    /// <summary>The values of <see cref="RuntimeLocal{T}"/>s held by this runtime, keyed by the local.</summary>
+    internal Dictionary<object, object> Locals { get; } = [];
+
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (clamped to 1/3 s).</summary>
     public void Step(float deltaTime)
     {
+        if (s_current.Value is { } current) current.Value = this;
+        else s_current.Value = new StrongBox<GameRuntime?>(this);
         try
         {
             StepFrame(deltaTime);

@@ -20,8 +20,9 @@ public class MySoundManager : Behaviour
     public AudioClip? DrawerInOutClip;
     public AudioClip? LevelDoneClip;
 
-    /// <summary>The sound manager of the running scene; every caller goes through it.</summary>
-    public static MySoundManager? instance;
+    /// <summary>The sound manager of the running scene; every caller goes through it. Held per runtime.</summary>
+    public static MySoundManager? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    static readonly RuntimeLocal<MySoundManager> s_instance = new();
 
     // Each product placed in the level raises the placement sound by a fifteenth of its pitch, up to three
     // times the pitch: past that the pop turns into a click (a level of 325 slots would end near ×23).

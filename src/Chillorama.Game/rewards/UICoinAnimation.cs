@@ -10,8 +10,9 @@ namespace Chillorama.Game;
 /// </summary>
 public sealed class UICoinAnimation : Behaviour
 {
-    /// <summary>The animation created last.</summary>
-    public static UICoinAnimation? Inst;
+    /// <summary>The animation created last (in this runtime).</summary>
+    public static UICoinAnimation? Inst { get => s_inst.Value; set => s_inst.Value = value; }
+    static readonly RuntimeLocal<UICoinAnimation> s_inst = new();
 
     /// <summary>The coins after the first start at random moments in [0, this] seconds.</summary>
     public float spawnDuration = 1f;

@@ -25,11 +25,11 @@ public sealed class PictureRepaintTests
         textures.WindowScale = grown;
         // Until the new painting is uploaded the old picture shows.
         Assert.Equal(100, textures.Get(card).Width);
-        SpinWait.SpinUntil(() =>
+        Assert.True(Patience.Until(() =>
         {
             textures.Pump(double.PositiveInfinity);
             return textures.Idle;
-        }, TimeSpan.FromSeconds(30));
+        }));
 
         Assert.Equal(widthAfter, textures.Get(card).Width);
     }

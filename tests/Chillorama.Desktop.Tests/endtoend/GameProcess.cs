@@ -26,10 +26,10 @@ internal sealed class GameProcess : IDisposable
     public string Output { get { lock (_out) return _out.ToString(); } }
     public string Error { get { lock (_err) return _err.ToString(); } }
 
-    /// <summary>Waits for the process to end; its exit code, or null if it was still running.</summary>
-    public int? Wait(int seconds = 60)
+    /// <summary>Waits for the process to end; its exit code, or null if it was still running past <see cref="Patience.Limit"/>.</summary>
+    public int? Wait()
     {
-        if (!_process.WaitForExit(seconds * 1000)) return null;
+        if (!_process.WaitForExit(Patience.Limit)) return null;
         _process.WaitForExit();
         return _process.ExitCode;
     }

@@ -134,7 +134,7 @@ public sealed class GameProcessTests : IDisposable
         using var game = new GameProcess("--headless", "--seed", "3", "--data-dir", _data);
 
         // The run's lines are on disk while it runs, not only when it ends.
-        Assert.True(SpinWait.SpinUntil(() => ReadShared(LogFile).Contains("scene: Chillorama (build index 1)"), TimeSpan.FromSeconds(60)), game.Output);
+        Assert.True(Patience.Until(() => ReadShared(LogFile).Contains("scene: Chillorama (build index 1)")), game.Output);
         Assert.Equal(0, Kill(game.Id, signal == PosixSignal.SIGTERM ? 15 : 2));
 
         Assert.Equal(0, game.Wait());

@@ -4,16 +4,8 @@ namespace Chillorama.Desktop.Tests;
 
 public sealed class SceneStockTests
 {
-    static void TickUntil(SceneStock stock, Func<bool> done, bool mayBuild = true)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the stock did not finish building");
-            stock.Tick(mayBuild);
-            Thread.Sleep(1);
-        }
-    }
+    static void TickUntil(SceneStock stock, Func<bool> done, bool mayBuild = true) =>
+        Assert.True(Patience.Until(done, () => stock.Tick(mayBuild)), "the stock did not finish building");
 
     static string Shape(Scene scene) => string.Join("\n", scene.Objects.Select(o =>
         $"{o.Name} {o.Tag} {o.ActiveSelf} {o.Transform.LocalPosition} [{string.Join(",", o.Components.Select(c => c.GetType().Name))}]"));

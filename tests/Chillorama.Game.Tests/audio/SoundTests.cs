@@ -22,7 +22,6 @@ public class SoundTests
     static Rig Build()
     {
         var r = new Rig();
-        MySoundManager.instance = null;
         r.World = new TestWorld(scene =>
         {
             scene.Create("Probe").AddComponent<CreationProbe>().Seen = () => r.SeenAtCreation = MySoundManager.instance;
