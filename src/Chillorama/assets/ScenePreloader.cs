@@ -92,6 +92,11 @@ internal sealed class ScenePreloader(SpriteTextures textures, FontCache fonts, M
             foreach (var (size, drawn) in letters.Concat(own))
                 if (drawn.GetAwaiter().GetResult() is { } r) forMasks[size] = FontCache.ForMasks(r, size, _standInTexture);
             var sheets = new LetterSheets(forMasks, _builtIn);
+            // The scenes built to learn their uses and the letters' drawing leave 30-40 MB of garbage that the
+            // collector would keep committed until the hand-back, while the pictures' painting and uploads
+            // raise the rest of the footprint to the start's peak: given back here, before them, it is not
+            // part of that peak (about 12 MB less). One pause of the loading screen at a 30-50 MB live heap.
+            StartHandBack.CompactManagedHeap();
             foreach (var sprite in preview.Sprites)
             {
                 // A size whose letters could not be drawn: the picture is painted when a scene that shows it opens.

@@ -35,8 +35,15 @@ internal sealed class StartHandBack
     {
         if (Done) return;
         Done = true;
+        CompactManagedHeap();
+        NativeHeap.Trim();
+    }
+
+    /// <summary>A compacting collection of every generation, the large-object heap included, that returns
+    /// the emptied regions to the system. Also run in the middle of the start (see <see cref="ScenePreloader"/>).</summary>
+    public static void CompactManagedHeap()
+    {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.Trim();
     }
 }
