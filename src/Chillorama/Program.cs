@@ -7,6 +7,10 @@ internal static class Program
     static int Main(string[] args)
     {
         NativeHeap.Tune();
+        // The shipped levels' first read costs 100-200 ms of first-time work (the JSON reader's and the
+        // designs' checks), all before the window: begun on a worker now, it runs beside the command line
+        // and the session's set-up, and the session waits for it only where it needs the road.
+        _ = Task.Run(static () => LevelRoad.Shipped);
         var commandLine = new CommandLine();
         var outcome = commandLine.Parse(args, Console.Out, Console.Error);
         if (outcome.Options is not { } options) return outcome.ExitCode;
