@@ -73,9 +73,16 @@ internal sealed class DesktopHost : IDisposable
 
     static string FontFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
+    static int NoWindow(TextWriter error)
+    {
+        error.WriteLine("chillorama: cannot open a window (is there a display?); --headless runs without one");
+        return 1;
+    }
+
     public static int Run(GameSession session, HostOptions options, TextWriter output, TextWriter error)
     {
         RaylibLogRoute.To(session.Log);
+        if (!DisplayProbe.Reachable()) return NoWindow(error);
         // A full collection that stops every thread would land in one frame: in the window the collector
         // only runs them in the background (short pauses), unless memory runs short.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
@@ -86,11 +93,7 @@ internal sealed class DesktopHost : IDisposable
         foreach (var line in StderrCapture.Around(() => opened = new GameWindow(width, height, fullscreen)))
             session.Log.Detail("window: " + line);
         var window = opened!;
-        if (!window.IsOpen)
-        {
-            error.WriteLine("chillorama: cannot open a window (is there a display?); --headless runs without one");
-            return 1;
-        }
+        if (!window.IsOpen) return NoWindow(error);
         var area = window.Area;
         session.Log.Info($"window: {area.Width}x{area.Height} points, drawn at {window.RenderWidth}x{window.RenderHeight} pixels");
         using var host = new DesktopHost(session, options, window, WindowSettings.Restore(session.Runtime, window));

@@ -9,9 +9,14 @@ internal sealed class GameProcess : IDisposable
     readonly System.Text.StringBuilder _out = new();
     readonly System.Text.StringBuilder _err = new();
 
-    public GameProcess(params string[] args)
+    public GameProcess(params string[] args) : this(static _ => { }, args) { }
+
+    /// <summary>As the player's shell would, with <paramref name="adjust"/> given the start first (to change
+    /// its environment, say).</summary>
+    public GameProcess(Action<ProcessStartInfo> adjust, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        adjust(start);
         if (InterruptIgnored())
         {
             // A shell without job control starts its background commands with Ctrl+C ignored, and every

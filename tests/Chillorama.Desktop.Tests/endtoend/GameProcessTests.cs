@@ -123,6 +123,24 @@ public sealed class GameProcessTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData(":97")]
+    public void Without_a_display_the_window_run_says_so_in_one_line_instead_of_crashing(string? display)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // The window library crashes the process when it finds no display; the game asks first.
+        using var game = new GameProcess(start =>
+        {
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            if (display is null) start.Environment.Remove("DISPLAY");
+            else start.Environment["DISPLAY"] = display;
+        }, "--data-dir", _data, "--quit-after", "1");
+        Assert.Equal(1, game.Wait());
+        var line = Assert.Single(game.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("chillorama: cannot open a window (is there a display?); --headless runs without one", line);
+    }
+
+    [Theory]
     [InlineData(PosixSignal.SIGTERM)]
     [InlineData(PosixSignal.SIGINT)]
     public void A_signal_ends_the_run_as_closing_the_window_does_with_the_log_on_disk(PosixSignal signal)
